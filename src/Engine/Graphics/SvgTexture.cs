@@ -1,0 +1,24 @@
+using System.Xml.Linq;
+using Svg.Skia;
+
+namespace ClearToBoard.Engine;
+
+public static class SvgTexture
+{
+    /// <summary>
+    /// The root's <c>width</c> and <c>height</c> give the natural size, and <c>data-slice="left top right bottom"</c>
+    /// the margins that don't stretch. The drawing itself is read when it is first painted.
+    /// </summary>
+    public static PaintedTexture Parse(string name, string svg)
+    {
+        var root = XElement.Parse(svg);
+        var size = new Vector2((float)root.Attribute("width")!, (float)root.Attribute("height")!);
+        var slice = ((string?)root.Attribute("data-slice") ?? "0 0 0 0").Split(' ').Select(float.Parse).ToArray();
+        var drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg));
+        return new PaintedTexture(name, size, canvas => canvas.DrawPicture(drawing.Value.Picture))
+        {
+            Slice = new Edges(slice[0], slice[1], slice[2], slice[3]),
+            Repeats = root.Attribute("data-repeat") != null,
+        };
+    }
+}

@@ -1,0 +1,141 @@
+namespace ClearToBoard.Engine;
+
+/// <summary>
+/// A named node with a pose, children and components. A new object is outside the scene, and nothing on it
+/// runs or is drawn, until it is given a parent that is inside. An object that stays outside is a template.
+/// </summary>
+public sealed partial class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private bool _active = true;
+    private bool _isSceneRoot;
+
+    public SceneObject(string name, params ReadOnlySpan<SceneObject> children)
+    {
+        Name = name;
+        With(children);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+
+    /// <summary>0 to 31; a camera sees the layers of its mask. Null takes the parent's, so a clone shows where it is put.</summary>
+    public int? Layer { get; set; }
+
+    /// <summary>Fades everything drawn by this object and by those below it.</summary>
+    public float Opacity { get; set; } = 1;
+
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>True from the call to <see cref="Destroy"/> on this object or on one above it.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            _active = value;
+            RefreshActive();
+        }
+    }
+
+    public string Path => Parent is { _isSceneRoot: false } ? $"{Parent.Path}/{Name}" : Name;
+
+    /// <summary>Adds children and returns this object, for declaring a tree in one expression.</summary>
+    public SceneObject With(params ReadOnlySpan<SceneObject> children)
+    {
+        foreach (var child in children)
+            child.SetParent(this);
+        return this;
+    }
+
+    /// <summary>Adds a component and returns this object.</summary>
+    public SceneObject With(Component component)
+    {
+        Add(component);
+        return this;
+    }
+
+    public T Add<T>(T component) where T : Component
+    {
+        component.Owner = this;
+        _components.Add(component);
+        if (component is UiRect rect)
+        {
+            RectOrNull = rect;
+            Invalidate();
+        }
+
+        component.RefreshLive();
+        return component;
+    }
+
+    /// <summary>Becomes the last child of <paramref name="parent"/>; null takes the object out of the scene.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPose = false)
+    {
+        if (keepWorldPose)
+        {
+            var (position, rotation, scale) = (Position, Rotation, WorldScale);
+            SetParent(parent);
+            (Position, Rotation, LocalScale) = (position, rotation, scale / (parent?.WorldScale ?? Vector3.One));
+            return;
+        }
+
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        Invalidate();
+        RefreshActive();
+    }
+
+    /// <summary>Moves among its siblings. Later widgets are drawn over earlier ones.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        var siblings = Parent!._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    /// <summary>Leaves the scene at the end of the frame; from now on it is no longer found. Safe to call twice.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        MarkDestroyed();
+        Scene.Current.Retire(this);
+    }
+
+    public void DestroyChildren()
+    {
+        foreach (var child in _children)
+            child.Destroy();
+    }
+
+    public override string ToString() => Path;
+
+    internal static SceneObject CreateSceneRoot() => new("") { _isSceneRoot = true, ActiveInHierarchy = true };
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in _children)
+            child.MarkDestroyed();
+    }
+
+    private void RefreshActive()
+    {
+        var active = _active && (_isSceneRoot || Parent is { ActiveInHierarchy: true });
+        if (active == ActiveInHierarchy)
+            return;
+        ActiveInHierarchy = active;
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].RefreshLive();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].RefreshActive();
+    }
+}

@@ -1,0 +1,7 @@
+namespace ClearToBoard.Game;
+
+public enum eAppState
+{
+    INIT,
+    RUN,
+}

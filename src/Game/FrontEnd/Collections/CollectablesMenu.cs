@@ -1,0 +1,3 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class CollectablesMenu : MenuPage;

@@ -1,0 +1,3 @@
+namespace ClearToBoard.Game;
+
+public abstract partial class MenuPage : Component;

@@ -1,0 +1,6 @@
+namespace ClearToBoard.Server;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
