@@ -68,12 +68,11 @@ public abstract class Component
     }
 }
 
-/// <summary>The stages of a frame, in order. Pointer input has been delivered before the first.</summary>
+/// <summary>The stages of a frame, in order. Pointer input has been delivered before the first; physics runs before the last.</summary>
 public enum TickStage
 {
     Logic,
     Animation,
-    Physics,
     Layout,
 }
 

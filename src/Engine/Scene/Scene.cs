@@ -5,7 +5,7 @@ namespace ClearToBoard.Engine;
 /// <summary>Everything that exists while the program runs, and the order of a frame.</summary>
 public sealed class Scene
 {
-    private readonly List<Component?>[] _ticking = [[], [], [], []];
+    private readonly List<Component?>[] _ticking = [[], [], []];
     private readonly List<Component> _unstarted = [];
     private readonly List<SceneObject> _retired = [];
     private readonly List<Camera> _cameras = [];
@@ -22,6 +22,7 @@ public sealed class Scene
     public SceneObject Root { get; } = SceneObject.CreateSceneRoot();
     public InputQueue Input { get; } = new();
     public AudioMixer Audio { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
 
     /// <summary>The live cameras, in drawing order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -34,6 +35,7 @@ public sealed class Scene
     /// <summary>Replaces the current scene by an empty one, and with it all of the engine's state.</summary>
     public static Scene Begin(int screenWidth = 768, int screenHeight = 1024, int seed = 0, TimeProvider? calendar = null)
     {
+        Current.Physics.Stop();
         Resources.Reset();
         Rng.Seed(seed);
         (Clock.TimeScale, Clock.Calendar) = (1, calendar ?? TimeProvider.System);
@@ -60,7 +62,7 @@ public sealed class Scene
         Input.BeginFrame();
         Run(TickStage.Logic);
         Run(TickStage.Animation);
-        Run(TickStage.Physics);
+        Physics.Step(Clock.DeltaTime);
         RemoveRetired();
         Run(TickStage.Layout);
         Audio.Advance(Clock.UnscaledDeltaTime);

@@ -1,0 +1,159 @@
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+
+namespace ClearToBoard.Engine;
+
+/// <summary>Mirrors the scene's moving bodies and walls in the solver, steps it, and moves the objects to match.</summary>
+internal sealed class Simulation : IDisposable
+{
+    /// <summary>The solver is tuned for things about a unit across, and ours are a tenth of that.</summary>
+    private const float Magnification = 10;
+
+    private const float StepTime = 1f / 120;
+
+    // Bodies often start inside each other. These limits let them slide apart, where they would otherwise be shot apart.
+    private const float FastestSlide = 0.9f * Magnification;
+    private const float FastestRise = 0.35f * Magnification;
+    private const float FastestFall = 3 * Magnification;
+    private const float FastestSpin = 4;
+
+    private readonly World _world = new() { SolveMode = SolveMode.Deterministic, SubstepCount = 2 };
+    private readonly Dictionary<Component, Twin> _twins = [];
+    private readonly PhysicsWorld _scene;
+    private float _owedTime;
+
+    private Simulation(PhysicsWorld scene) => _scene = scene;
+
+    public static Simulation Of(PhysicsWorld scene) => new(scene);
+
+    public void Dispose() => _world.Dispose();
+
+    public void Advance(float seconds)
+    {
+        Mirror();
+        _world.Gravity = _scene.Gravity * Magnification;
+        for (_owedTime += seconds; _owedTime > StepTime / 2; _owedTime -= StepTime)
+        {
+            foreach (var body in _scene.Bodies)
+            {
+                if (_twins.TryGetValue(body, out var twin))
+                    Steer(body, twin.Body);
+            }
+
+            _world.Step(StepTime, multiThread: false);
+        }
+
+        foreach (var body in _scene.Bodies)
+        {
+            if (!_twins.TryGetValue(body, out var twin) || !twin.Body.IsActive)
+                continue;
+            (body.Owner.Position, body.Owner.Rotation) = ((Vector3)twin.Body.Position / Magnification, twin.Body.Orientation);
+            twin.Seen = body.Owner.WorldMatrix;
+        }
+    }
+
+    private void Mirror()
+    {
+        foreach (var (component, twin) in _twins)
+        {
+            if (component.IsLive && component is not RigidBody { IsKinematic: true } && twin.HasScale(component.Owner.WorldScale))
+                continue;
+            _world.Remove(twin.Body);
+            _twins.Remove(component);
+        }
+
+        foreach (var solid in _scene.Solids)
+        {
+            if (solid.Owner.Above<RigidBody>() == null)
+                Follow(solid);
+        }
+
+        foreach (var body in _scene.Bodies)
+        {
+            if (!body.IsKinematic)
+                Follow(body);
+        }
+    }
+
+    private void Follow(Component component)
+    {
+        var owner = component.Owner;
+        if (_twins.TryGetValue(component, out var twin) && twin.Seen == owner.WorldMatrix)
+            return;
+        if (!Vector3.AllWhereAllBitsSet(Vector3.IsFinite(owner.Position)))
+            return;
+        twin ??= _twins[component] = new Twin(component is Collider wall ? AddWall(wall) : AddBody((RigidBody)component), owner.WorldScale);
+        (twin.Body.Position, twin.Body.Orientation) = (owner.Position * Magnification, Quaternion.Normalize(owner.Rotation));
+        twin.Seen = owner.WorldMatrix;
+    }
+
+    private SolverBody AddWall(Collider collider)
+    {
+        var wall = _world.CreateRigidBody();
+        wall.MotionType = MotionType.Static;
+        AddShape(wall, collider.Owner, collider);
+        return wall;
+    }
+
+    private SolverBody AddBody(RigidBody source)
+    {
+        var body = _world.CreateRigidBody();
+        (body.Damping, body.Friction) = ((0.02f, 0.2f), 0.5f);
+        foreach (var collider in source.Owner.All<Collider>())
+        {
+            if (collider is { IsLive: true, IsTrigger: false } && collider.Owner.Above<RigidBody>() == source)
+                AddShape(body, source.Owner, collider);
+        }
+
+        // With equal masses a laptop cannot press a coin through the floor.
+        if (body.Shapes.Count > 0)
+            body.SetMassInertia(1);
+        return body;
+    }
+
+    private static void AddShape(SolverBody body, SceneObject origin, Collider collider)
+    {
+        var size = collider.WorldSize * Magnification;
+        if (!Vector3.GreaterThanAll(size, new Vector3(1e-3f)))
+            return;
+        var unturn = Quaternion.Conjugate(origin.Rotation);
+        JVector offset = Vector3.Transform(collider.WorldCenter - origin.Position, unturn) * Magnification;
+        var turn = JMatrix.CreateFromQuaternion(Quaternion.Normalize(unturn * collider.Owner.Rotation));
+        RigidBodyShape shape = collider is SphereCollider ? new SphereShape(size.X / 2) : new BoxShape(size);
+        body.AddShape(new TransformedShape(shape, offset, turn), MassInertiaUpdateMode.Preserve);
+    }
+
+    private void Steer(RigidBody source, SolverBody body)
+    {
+        Vector3 velocity = body.Velocity;
+        foreach (var joint in _scene.Springs)
+        {
+            if (joint.ConnectedBody != source)
+                continue;
+            var stretch = joint.Owner.Position * Magnification - (Vector3)body.Position;
+            body.Velocity = (velocity + stretch * (joint.Spring * StepTime)) / (1 + joint.Damper * StepTime);
+            body.SetActivationState(true);
+            return;
+        }
+
+        if (!body.IsActive)
+            return;
+        body.Velocity = Limit(velocity with { Y = 0 }, FastestSlide) with { Y = Math.Clamp(velocity.Y, -FastestFall, FastestRise) };
+        body.AngularVelocity = Limit(body.AngularVelocity, FastestSpin);
+    }
+
+    private static Vector3 Limit(Vector3 vector, float length) => vector.Length() > length ? Vector3.Normalize(vector) * length : vector;
+
+    private sealed class Twin(SolverBody body, Vector3 scale)
+    {
+        public SolverBody Body { get; } = body;
+
+        /// <summary>The object's pose when the two last agreed. Any other means that code has moved it since.</summary>
+        public Matrix4x4 Seen { get; set; }
+
+        public bool HasScale(Vector3 other) => Vector3.DistanceSquared(scale, other) < 1e-8f;
+    }
+}
