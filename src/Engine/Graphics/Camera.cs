@@ -77,6 +77,19 @@ public sealed class Camera : Component
         return new Vector3(pixels.Center + seen.AsVector2() * perUnit, seen.Z);
     }
 
+    /// <summary>The pixels that a box in front of the camera covers.</summary>
+    public Rect WorldToScreen(Bounds box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var pixel = WorldToScreen(box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2)).AsVector2();
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        return Rect.Between(min, max);
+    }
+
     /// <param name="point">Pixels, and in z the distance in front of the camera.</param>
     public Vector3 ScreenToWorld(Vector3 point) => Owner.Position + Through(point.AsVector2()) * point.Z;
 

@@ -8,7 +8,7 @@ public enum DrawKind
     /// <summary>One part of a mesh. It is tested against the depth that <see cref="Shading.Toon"/> parts have written.</summary>
     Mesh,
 
-    /// <summary>What follows lies over what came before: forget the depth.</summary>
+    /// <summary>What follows lies over what came before: forget the depth, within the clipped area when there is one.</summary>
     ClearDepth,
 }
 

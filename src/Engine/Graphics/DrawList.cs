@@ -16,26 +16,66 @@ public sealed partial class DrawList
     private Vector3 _eye;
     private Vector3 _ahead;
     private int _serial;
+    private bool _wroteDepth;
 
     /// <summary>The result is valid until the next call.</summary>
     public ReadOnlySpan<DrawItem> Build(Camera camera)
     {
-        (_camera, _eye, _ahead, _serial) = (camera, camera.Owner.Position, camera.Owner.Forward, 0);
-        _items.Clear();
-        _worldMeshes.Clear();
-        Gather(Scene.Current.Root, new Inherited(0, 1, null));
-        Emit(_worldMeshes);
+        Gather(camera);
+        _worldMeshes.Sort();
+        var next = 0;
+        foreach (var canvas in _canvases)
+        {
+            next = EmitWorldMeshes(next, canvas.Order);
+            EmitWidgets(canvas.Node, canvas.State);
+            EmitModel();
+        }
+
+        EmitWorldMeshes(next, int.MaxValue);
         return CollectionsMarshal.AsSpan(_items);
     }
 
-    private void Gather(SceneObject node, Inherited above)
+    private void Gather(Camera camera)
     {
-        if (!node.Active || node.Opacity <= 0)
+        (_camera, _eye, _ahead, _serial, _wroteDepth) = (camera, camera.Owner.Position, camera.Owner.Forward, 0, false);
+        _items.Clear();
+        _worldMeshes.Clear();
+        _canvases.Clear();
+        Gather(Scene.Current.Root, new Inherited(0, 1, null), inCanvas: false);
+        _canvases.Sort();
+    }
+
+    private void Gather(SceneObject node, Inherited above, bool inCanvas)
+    {
+        if (!IsShown(node))
             return;
         var state = Enter(node, above);
-        AddMeshes(node, state, _worldMeshes);
+        if (node.TryGet<Canvas>() is { IsLive: true } canvas)
+        {
+            (inCanvas, state) = (true, state with { Deaf = state.Deaf || !canvas.InputEnabled });
+            _canvases.Add(new CanvasEntry(node, state, canvas.SortingOrder, ++_serial));
+        }
+
+        if (!inCanvas)
+            AddMeshes(node, state, _worldMeshes);
         for (var i = 0; i < node.Children.Count; i++)
-            Gather(node.Children[i], state);
+            Gather(node.Children[i], state, inCanvas);
+    }
+
+    private static bool IsShown(SceneObject node) => node.Active && node.Opacity > 0;
+
+    /// <returns>The index of the first mesh that is left for later.</returns>
+    private int EmitWorldMeshes(int first, int upToOrder)
+    {
+        var next = first;
+        for (; next < _worldMeshes.Count && _worldMeshes[next].Renderer.SortingOrder <= upToOrder; next++)
+        {
+            if (next == first && _wroteDepth)
+                _items.Add(new DrawItem { Kind = DrawKind.ClearDepth });
+            Emit(_worldMeshes[next], Matrix4x4.Identity);
+        }
+
+        return next;
     }
 
     private Inherited Enter(SceneObject node, Inherited above)
@@ -64,21 +104,15 @@ public sealed partial class DrawList
         }
     }
 
-    private void Emit(List<MeshEntry> meshes)
+    private void Emit(in MeshEntry entry, in Matrix4x4 press)
     {
-        meshes.Sort();
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(meshes))
-            Emit(entry);
-    }
-
-    private void Emit(in MeshEntry entry)
-    {
+        _wroteDepth |= entry.Solid;
         var renderer = entry.Renderer;
         var material = renderer.Materials[entry.Part];
         _items.Add(new DrawItem
         {
             Kind = DrawKind.Mesh,
-            World = renderer.Owner.WorldMatrix,
+            World = renderer.Owner.WorldMatrix * press,
             Clip = entry.Clip,
             Color = material.Color.WithAlpha(material.Color.A * entry.Opacity),
             Texture = material.Texture ?? renderer.Mesh!.Picture,
@@ -90,7 +124,8 @@ public sealed partial class DrawList
         });
     }
 
-    private readonly record struct Inherited(int Layer, float Opacity, Clipping? Clip, float GroupDepth = 0, int GroupSerial = 0);
+    private readonly record struct Inherited(
+        int Layer, float Opacity, Clipping? Clip, float GroupDepth = 0, int GroupSerial = 0, bool Deaf = false, SceneObject? Held = null);
 
     private readonly record struct MeshEntry(
         MeshRenderer Renderer, int Part, float Opacity, Clipping? Clip, bool Solid, float GroupDepth, int GroupSerial, float Depth, int Serial)

@@ -21,6 +21,7 @@ public sealed class Scene
     public int ScreenHeight { get; }
     public SceneObject Root { get; } = SceneObject.CreateSceneRoot();
     public InputQueue Input { get; } = new();
+    public PointerRouter Pointer { get; } = new();
     public AudioMixer Audio { get; } = new();
     public PhysicsWorld Physics { get; } = new();
 
@@ -60,6 +61,7 @@ public sealed class Scene
 
         StartNewComponents();
         Input.BeginFrame();
+        Pointer.Route(Input);
         Run(TickStage.Logic);
         Run(TickStage.Animation);
         Physics.Step(Clock.DeltaTime);

@@ -64,6 +64,13 @@ public sealed class UiRect : Component
 
     private Rect ParentRect => Owner?.Parent?.RectOrNull?.Local ?? default;
 
+    /// <summary>The smallest upright box around it, in a camera's pixels.</summary>
+    public Rect OnScreen(Camera camera)
+    {
+        var local = Local;
+        return camera.WorldToScreen(new Bounds(new Vector3(local.Min, 0), new Vector3(local.Max, 0)).Transform(Owner.WorldMatrix));
+    }
+
     /// <summary>Sets the horizontal anchors and keeps the vertical ones.</summary>
     public void SetAnchorsX(float min, float max) => (AnchorMin, AnchorMax) = (new(min, _anchorMin.Y), new(max, _anchorMax.Y));
 

@@ -1,0 +1,177 @@
+namespace ClearToBoard.Engine;
+
+/// <param name="Time">1 at the end of the clip; it goes on rising, looping or not.</param>
+public readonly record struct StateInfo(string Name, string Tag, float Time);
+
+/// <summary>
+/// Plays a controller. Parameters take effect in the frame in which they are set, after the game's logic. When the
+/// animator stops being live it goes back to its first states and forgets its triggers; bools and integers are kept.
+/// </summary>
+public sealed partial class Animator : Component, ITicking
+{
+    private AnimatorController? _controller;
+    private LayerState[] _layers = [];
+
+    /// <summary>For a trigger: 0, or when it was fired, so that two in one frame are taken in their order.</summary>
+    private int[] _parameters = [];
+
+    private int _firings;
+
+    public Animator(AnimatorController? controller = null) => Controller = controller;
+
+    /// <summary>Another controller starts from scratch. Without one, the animator does nothing and ignores its parameters.</summary>
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            Unbind();
+            _controller = value;
+            _layers = new LayerState[value?.Layers.Count ?? 0];
+            _parameters = new int[value?.Parameters.Count ?? 0];
+        }
+    }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The state of the first layer.</summary>
+    public StateInfo State => StateOf(0);
+
+    public TickStage Stage => TickStage.Animation;
+
+    public StateInfo StateOf(int layer)
+    {
+        if (_controller == null)
+            return new StateInfo("", "", 0);
+        var state = _controller.Layers[layer].States[_layers[layer].State];
+        return new StateInfo(state.Name, state.Tag, _layers[layer].Seconds / state.Clip.Seconds);
+    }
+
+    /// <summary>Whether the first layer is in the state of that name or tag and has played its clip to the end.</summary>
+    public bool HasFinished(string nameOrTag) => State is { Time: >= 1 } state && (state.Name == nameOrTag || state.Tag == nameOrTag);
+
+    public void SetBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1 : 0);
+
+    public bool GetBool(string name) => IndexOf(name, ParameterKind.Bool) is >= 0 and var index && _parameters[index] != 0;
+
+    public void SetInteger(string name, int value) => Set(name, ParameterKind.Integer, value);
+
+    public void SetTrigger(string name) => Set(name, ParameterKind.Trigger, ++_firings);
+
+    public void ResetTrigger(string name) => Set(name, ParameterKind.Trigger, 0);
+
+    /// <summary>Jumps to a state.</summary>
+    public void Play(string state, int layer = 0, float normalisedTime = 0)
+    {
+        var index = _controller!.Layers[layer].IndexOf(state);
+        _layers[layer] = new LayerState { State = index, Seconds = normalisedTime * _controller.Layers[layer].States[index].Clip.Seconds };
+    }
+
+    public void Update(float deltaTime)
+    {
+        if (_controller is not { } controller)
+            return;
+        Bind(controller);
+        ulong taken = 0;
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            Advance(controller.Layers[i], ref _layers[i], deltaTime * Speed);
+            taken |= TakeTransitions(controller.Layers[i], ref _layers[i]);
+            Apply(controller, controller.Layers[i], _layers[i]);
+        }
+
+        for (var i = 0; i < _parameters.Length; i++)
+        {
+            if ((taken >> i & 1) != 0 || (_parameters[i] != 0 && controller.FleetingTriggers.Contains(controller.Parameters.GetAt(i).Key)))
+                _parameters[i] = 0;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        Array.Clear(_layers);
+        for (var i = 0; i < _parameters.Length; i++)
+        {
+            if (_controller!.Parameters.GetAt(i).Value == ParameterKind.Trigger)
+                _parameters[i] = 0;
+        }
+    }
+
+    private void Set(string name, ParameterKind kind, int value)
+    {
+        if (IndexOf(name, kind) is >= 0 and var index)
+            _parameters[index] = value;
+    }
+
+    private int IndexOf(string name, ParameterKind kind)
+    {
+        if (_controller == null)
+            return -1;
+        if (_controller.Parameters.TryGetValue(name, out var declared, out var index) && declared == kind)
+            return index;
+        Log.Error($"The animator of \"{Owner.Path}\" has no {kind} parameter \"{name}\".");
+        return -1;
+    }
+
+    private void Advance(AnimatorLayer layer, ref LayerState now, float seconds)
+    {
+        var (clip, before) = (layer.States[now.State].Clip, now.Seconds);
+        var after = now.Seconds += seconds;
+        now.FadeLeft = MathF.Max(0, now.FadeLeft - seconds);
+        foreach (var (time, raise) in clip.Events)
+        {
+            var due = clip.Loops ? time + clip.Seconds * MathF.Ceiling((before - time) / clip.Seconds) : time;
+            if (due >= before && due < after)
+                raise(Owner);
+        }
+    }
+
+    /// <summary>Takes one transition, and then more for as long as triggers fired later lead on from there.</summary>
+    /// <returns>A bit for each trigger that was used.</returns>
+    private ulong TakeTransitions(AnimatorLayer layer, ref LayerState now)
+    {
+        ulong taken = 0;
+        for (var first = true; Choose(layer, now, taken, first) is { } transition; first = false)
+        {
+            foreach (var test in transition.Tests)
+                taken |= test.Kind == ParameterKind.Trigger ? 1ul << test.Parameter : 0;
+            now = new LayerState { State = transition.To, Fade = transition.Fade, FadeLeft = transition.Fade };
+            foreach (var slot in layer.Slots)
+                _fadeFrom[slot] = _shown[slot];
+        }
+
+        return taken;
+    }
+
+    /// <summary>The transition of the oldest trigger; failing that, the first without a trigger.</summary>
+    private Transition? Choose(AnimatorLayer layer, in LayerState now, ulong taken, bool mayLackTrigger)
+    {
+        var (best, bestFiring) = ((Transition?)null, long.MaxValue);
+        foreach (var transition in layer.Transitions)
+        {
+            if ((transition.From >= 0 && transition.From != now.State)
+                || (transition.WaitsForEnd && now.Seconds < layer.States[now.State].Clip.Seconds))
+                continue;
+            var (holds, firing) = (true, int.MaxValue);
+            foreach (var (parameter, kind, value) in transition.Tests)
+            {
+                holds &= kind == ParameterKind.Trigger ? _parameters[parameter] != 0 && (taken >> parameter & 1) == 0 : _parameters[parameter] == value;
+                firing = kind == ParameterKind.Trigger ? _parameters[parameter] : firing;
+            }
+
+            var standsStill = transition.From < 0 && transition.To == now.State;
+            if (holds && firing < bestFiring && (firing != int.MaxValue || (mayLackTrigger && !standsStill)))
+                (best, bestFiring) = (transition, firing);
+        }
+
+        return best;
+    }
+
+    private struct LayerState
+    {
+        public int State;
+        public float Seconds;
+        public float Fade;
+        public float FadeLeft;
+    }
+}

@@ -1,0 +1,128 @@
+namespace ClearToBoard.Engine;
+
+internal enum ParameterKind
+{
+    Bool,
+    Integer,
+    Trigger,
+}
+
+/// <summary>A condition of a transition. Naming a parameter here declares it.</summary>
+public sealed class If
+{
+    private If(string name, ParameterKind kind, int value) => (Name, Kind, Value) = (name, kind, value);
+
+    internal string Name { get; }
+    internal ParameterKind Kind { get; }
+    internal int Value { get; }
+
+    public static If Fired(string trigger) => new(trigger, ParameterKind.Trigger, 1);
+
+    public static If True(string name) => new(name, ParameterKind.Bool, 1);
+
+    public static If False(string name) => new(name, ParameterKind.Bool, 0);
+
+    public static If Equal(string name, int value) => new(name, ParameterKind.Integer, value);
+}
+
+/// <summary>
+/// A state machine of clips, shared by any number of animators. Each layer starts in its first state.
+/// In a transition, <c>from</c> is one state, several joined by "|", or <see cref="Any"/>.
+/// </summary>
+public sealed class AnimatorController
+{
+    public const string Any = "*";
+
+    internal List<AnimatorLayer> Layers { get; } = [new()];
+    internal OrderedDictionary<string, ParameterKind> Parameters { get; } = [];
+
+    /// <summary>Triggers that lapse when no transition takes them in their frame.</summary>
+    internal HashSet<string> FleetingTriggers { get; } = [];
+
+    /// <summary>Every path and channel that some clip animates.</summary>
+    internal List<(string Path, Channel Channel)> Slots { get; } = [];
+
+    /// <summary>A controller with one state.</summary>
+    public static AnimatorController Playing(Clip clip) => new AnimatorController().State("play", clip);
+
+    /// <param name="clip">Null leaves everything at rest.</param>
+    public AnimatorController State(string name, Clip? clip = null, string tag = "")
+    {
+        clip ??= Clip.Rest;
+        var layer = Layers[^1];
+        var tracks = new Dictionary<int, Track>();
+        foreach (var (slot, track) in clip.Tracks)
+        {
+            if (!Slots.Contains(slot))
+                Slots.Add(slot);
+            var index = Slots.IndexOf(slot);
+            tracks[index] = track;
+            if (!layer.Slots.Contains(index))
+                layer.Slots.Add(index);
+        }
+
+        layer.States.Add(new AnimatorState(name, tag, clip, [.. Enumerable.Range(0, Slots.Count).Select(tracks.GetValueOrDefault)]));
+        return this;
+    }
+
+    /// <summary>Goes when a trigger has been fired. It may restart the state that it is in.</summary>
+    public AnimatorController On(string trigger, string to, string from = Any, float fade = 0) => Go(from, to, fade, If.Fired(trigger));
+
+    /// <summary>Goes as soon as all conditions hold. Of several that could, the one declared first goes.</summary>
+    /// <param name="fade">Seconds over which the picture blends. The state itself changes at once.</param>
+    public AnimatorController Go(string from, string to, float fade, params If[] conditions) => Add(from, to, fade, false, conditions);
+
+    public AnimatorController Go(string from, string to, params If[] conditions) => Go(from, to, 0, conditions);
+
+    /// <summary>Goes once the clip has played to its end and all conditions hold.</summary>
+    public AnimatorController After(string from, string to, float fade = 0, params If[] conditions) => Add(from, to, fade, true, conditions);
+
+    /// <summary>States and transitions from here on belong to a new layer, which should animate other things.</summary>
+    public AnimatorController Layer()
+    {
+        Layers.Add(new AnimatorLayer());
+        return this;
+    }
+
+    /// <summary>Declares parameters that the code sets and no transition tests.</summary>
+    public AnimatorController Declare(params If[] parameters)
+    {
+        foreach (var parameter in parameters)
+            Parameters[parameter.Name] = parameter.Kind;
+        return this;
+    }
+
+    /// <summary>A trigger normally waits until some transition takes it. These lapse instead.</summary>
+    public AnimatorController Fleeting(params string[] triggers)
+    {
+        FleetingTriggers.UnionWith(triggers);
+        return Declare([.. triggers.Select(If.Fired)]);
+    }
+
+    private AnimatorController Add(string from, string to, float fade, bool waitsForEnd, If[] conditions)
+    {
+        Declare(conditions);
+        var layer = Layers[^1];
+        var tests = conditions.Select(test => (Parameters.IndexOf(test.Name), test.Kind, test.Value)).ToArray();
+        foreach (var source in from.Split('|'))
+            layer.Transitions.Add(new Transition(source == Any ? -1 : layer.IndexOf(source), layer.IndexOf(to), fade, waitsForEnd, tests));
+        return this;
+    }
+}
+
+internal sealed class AnimatorLayer
+{
+    public List<AnimatorState> States { get; } = [];
+    public List<Transition> Transitions { get; } = [];
+    public List<int> Slots { get; } = [];
+
+    public int IndexOf(string name) => States.FindIndex(state => state.Name == name) is >= 0 and var index
+        ? index
+        : throw new KeyNotFoundException($"No animator state \"{name}\". Declare states before their transitions.");
+}
+
+/// <param name="Tracks">By the controller's slot. Slots that came later are beyond its end.</param>
+internal sealed record AnimatorState(string Name, string Tag, Clip Clip, Track?[] Tracks);
+
+/// <param name="From">-1 for any state.</param>
+internal sealed record Transition(int From, int To, float Fade, bool WaitsForEnd, (int Parameter, ParameterKind Kind, int Value)[] Tests);
