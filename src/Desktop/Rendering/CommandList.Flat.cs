@@ -1,0 +1,119 @@
+namespace ClearToBoard.Desktop;
+
+internal sealed partial class CommandList
+{
+    private const int LargestBatchedMesh = 64;
+
+    /// <summary>How far beyond its natural size a cut-out is repainted as it comes closer.</summary>
+    private const float LargestCutOutDetail = 4;
+
+    private void AddQuad(in DrawItem item)
+    {
+        var (area, toClip) = (item.Area, item.World * _viewProjection);
+        Span<Vector4> corners =
+        [
+            Vector4.Transform(area.Min, toClip), Vector4.Transform(new Vector2(area.X, area.Max.Y), toClip),
+            Vector4.Transform(area.Max, toClip), Vector4.Transform(new Vector2(area.Max.X, area.Y), toClip),
+        ];
+        var reach = ReachOf(corners);
+        if (!TryClip(item, reach, out var state))
+            return;
+
+        var (uv, uvTransform) = (item.Uv, UvTransformOf(item));
+        var natural = Vector2.Abs(uv.Size * uvTransform.AsVector2()) * (item.Texture?.Size ?? Vector2.One);
+        var origin = ToPixels(corners[0]);
+        var shown = new Vector2(Vector2.Distance(ToPixels(corners[3]), origin), Vector2.Distance(ToPixels(corners[1]), origin)) / natural;
+        if (!TryTexture(item.Texture, item.Detail, Math.Max(shown.X, shown.Y), ref state))
+            return;
+        SnapToPixels(corners, uv == Rect.Unit ? state.Texture?.Pixels : null);
+
+        var color = Premultiply(item.Color, item.Material);
+        AddTriangles(state, reach, QuadCorners);
+        _vertices.Add(new BatchVertex(corners[0], Apply(uvTransform, uv.Min), color));
+        _vertices.Add(new BatchVertex(corners[1], Apply(uvTransform, new Vector2(uv.X, uv.Max.Y)), color));
+        _vertices.Add(new BatchVertex(corners[2], Apply(uvTransform, uv.Max), color));
+        _vertices.Add(new BatchVertex(corners[3], Apply(uvTransform, new Vector2(uv.Max.X, uv.Y)), color));
+    }
+
+    /// <summary>Puts an upright quad on the pixel grid, so that text and edges are not smeared over two pixels.</summary>
+    /// <param name="texels">The size of the picture, when the quad shows all of one.</param>
+    private void SnapToPixels(Span<Vector4> corners, Vector2? texels)
+    {
+        const float upright = 0.02f;
+        var (from, side, to) = (ToPixels(corners[0]), ToPixels(corners[1]), ToPixels(corners[2]));
+        if (Math.Abs(side.X - from.X) > upright || Math.Abs(side.Y - to.Y) > upright || Math.Abs(corners[0].W / corners[2].W - 1) > 1e-4f)
+            return;
+        if (texels is { } size)
+        {
+            // A picture that is being zoomed gains nothing from the grid, and would wobble on it.
+            if (!Vector2.LessThanAll(Vector2.Abs(Vector2.Abs(to - from) - size), Vector2.One))
+                return;
+            size = Vector2.CopySign(size, to - from);
+            from = Nearest((from + to - size) / 2);
+            to = from + size;
+        }
+        else
+        {
+            (from, to) = (Nearest(from), Nearest(to));
+        }
+
+        (corners[0], corners[1]) = (ToClip(from), ToClip(new Vector2(from.X, to.Y)));
+        (corners[2], corners[3]) = (ToClip(to), ToClip(new Vector2(to.X, from.Y)));
+
+        // Layouts often end on half a pixel; the nudge keeps rounding noise from deciding which way those go.
+        static Vector2 Nearest(Vector2 pixel) => Vector2.Round(pixel + new Vector2(0.03f));
+    }
+
+    private void AddFlatMesh(in DrawItem item)
+    {
+        var (mesh, material) = (item.Mesh!, item.Material!);
+        if (mesh.Positions.Length > LargestBatchedMesh || material.Rim.A > 0)
+        {
+            AddMesh(item);
+            return;
+        }
+
+        var toClip = item.World * _viewProjection;
+        Span<Vector4> points = stackalloc Vector4[mesh.Positions.Length];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = Vector4.Transform(Vector3.Lerp(mesh.Positions[i], (mesh.BlendShape ?? mesh.Positions)[i], item.BlendWeight), toClip);
+        var reach = ReachOf(points);
+        if (!TryClip(item, reach, out var state))
+            return;
+
+        // Cut-outs walk to and fro, so they are painted in coarse steps of a half power of two.
+        var (least, most) = ShownScaleOf(item, points);
+        var detail = Math.Clamp(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(most / _scale.Y) - 0.1f) / 2), 0.25f, LargestCutOutDetail);
+        if (!TryTexture(item.Texture, detail, least, ref state))
+            return;
+
+        var uvTransform = UvTransformOf(item);
+        AddTriangles(state, reach, mesh.Parts[item.Part]);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var color = material.UsesVertexColors && mesh.Colors != null ? item.Color * mesh.Colors[i] : item.Color;
+            _vertices.Add(new BatchVertex(points[i], Apply(uvTransform, mesh.Uvs?[i] ?? default), Premultiply(color, material)));
+        }
+    }
+
+    /// <summary>Real pixels for each natural pixel of the texture, along the edges of the first triangle.</summary>
+    private (float Least, float Most) ShownScaleOf(in DrawItem item, ReadOnlySpan<Vector4> points)
+    {
+        var (corners, least, most) = (item.Mesh!.Parts[item.Part], float.MaxValue, 0f);
+        if (item is { Texture: { } texture, Mesh.Uvs: { } uvs } && corners.Length >= 3)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var (from, to) = (corners[i], corners[(i + 1) % 3]);
+                var natural = ((uvs[to] - uvs[from]) * item.Material!.TextureScale * texture.Size).Length();
+                if (natural < 1 || points[from].W <= 0 || points[to].W <= 0)
+                    continue;
+                var shown = Vector2.Distance(ToPixels(points[from]), ToPixels(points[to])) / natural;
+                (least, most) = (Math.Min(least, shown), Math.Max(most, shown));
+            }
+        }
+
+        // A picture that is stretched one way, such as a gradient, gains nothing from more texels.
+        return most > 0 ? (least, Math.Min(most, 2 * least)) : (0, _scale.Y * item.Detail);
+    }
+}

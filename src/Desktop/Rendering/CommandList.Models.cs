@@ -1,0 +1,91 @@
+namespace ClearToBoard.Desktop;
+
+internal sealed partial class CommandList
+{
+    /// <summary>In pixels of the game's screen, for an X-ray material that names no width.</summary>
+    private const float XRayLineWidth = 2;
+
+    /// <summary>Faint surfaces still get a firm line: it is the outline that tells the player what a thing is.</summary>
+    private const float XRayLineStrength = 1.8f;
+
+    private void AddModels(ReadOnlySpan<DrawItem> run)
+    {
+        foreach (ref readonly var item in run)
+            AddMesh(item);
+        foreach (ref readonly var item in run)
+            AddOutline(item);
+    }
+
+    private float LineWidthOf(Material material) =>
+        _scale.Y * (material is { Shading: Shading.XRay, OutlineWidth: 0 } ? XRayLineWidth : material.OutlineWidth);
+
+    private PixelBox ReachOfMesh(in DrawItem item)
+    {
+        if (item.Mesh!.BlendShape != null && item.BlendWeight != 0)
+            return Viewport;
+        var (min, max, toClip) = (item.Mesh.Bounds.Min, item.Mesh.Bounds.Max, item.World * _viewProjection);
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = Vector4.Transform(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, i < 4 ? min.Z : max.Z), toClip);
+        return ReachOf(corners, 2 * LineWidthOf(item.Material!));
+    }
+
+    private void AddMesh(in DrawItem item)
+    {
+        var (material, reach) = (item.Material!, ReachOfMesh(item));
+        if (!TryClip(item, reach, out var state) || !TryTexture(item.Texture, item.Detail, shown: 0, ref state))
+            return;
+        var solid = material.Shading == Shading.Toon;
+        var features = state.Features | ShaderFeatures.Mesh | (material.Rim.A > 0 ? ShaderFeatures.Rim : 0)
+            | (solid ? ShaderFeatures.Toon : material.Shading == Shading.XRay ? ShaderFeatures.XRay : 0);
+        var weights = new Vector3(item.BlendWeight, material.UsesVertexColors ? 1 : 0, material.Shading == Shading.Additive ? 0 : 1);
+        var mesh = meshes.Get(item.Mesh!);
+        _commands.Add(new DrawCommand
+        {
+            State = state with { Features = features, Depth = solid ? DepthUse.TestAndWrite : state.Depth },
+            FirstIndex = mesh.FirstIndexOf(item.Part),
+            IndexCount = item.Mesh!.Parts[item.Part].Length,
+            Pose = new MeshPose(mesh, item.World * _view, item.Color, material.Rim, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
+            ClearsDepth = solid && !_hasDepth,
+            Reach = reach.Intersect(state.Scissor),
+        });
+        _hasDepth |= solid;
+    }
+
+    private void AddOutline(in DrawItem item)
+    {
+        var (material, width, reach) = (item.Material!, LineWidthOf(item.Material!), ReachOfMesh(item));
+        if (width <= 0 || !TryClip(item, reach, out var state))
+            return;
+        reach = reach.Intersect(state.Scissor);
+        var inked = material.Shading == Shading.Toon;
+        state = inked ? state with { Depth = DepthUse.TestAndWrite } : state with { Features = state.Features | ShaderFeatures.XRay };
+
+        // Ink lies outside the surface, which would hide it otherwise. An X-ray's line lies astride the edge.
+        var (inner, outer) = inked ? (0, width) : (-width / 2, width / 2);
+        var silhouette = meshes.Get(item.Mesh!).SilhouetteOf(item.Part);
+        silhouette.Trace(item.World * _viewProjection * _clipToPixels, item.BlendWeight, item.World.GetDeterminant() < 0);
+        for (var i = 0; i < silhouette.Count; i++)
+        {
+            var (from, to) = silhouette[i];
+            var color = Premultiply(inked ? InkOf(item) : XRayLineOf(item, from.Vertex));
+            AddTriangles(state, reach, QuadCorners);
+            AddLineVertex(from, inner, color);
+            AddLineVertex(from, outer, color);
+            AddLineVertex(to, outer, color);
+            AddLineVertex(to, inner, color);
+        }
+    }
+
+    private static Color InkOf(in DrawItem item) => item.Material!.OutlineColor.WithAlpha(item.Material.OutlineColor.A * item.Color.A);
+
+    private static Color XRayLineOf(in DrawItem item, int vertex)
+    {
+        var material = item.Material!;
+        var color = material.UsesVertexColors && item.Mesh!.Colors is { } colors ? item.Color * colors[vertex] : item.Color;
+        return Color.Lerp(color, material.Rim, material.Rim.A).WithAlpha(Math.Min(0.9f, color.A * XRayLineStrength));
+    }
+
+    private void AddLineVertex(in Silhouette.Point point, float offset, Vector4 color) =>
+        _vertices.Add(new BatchVertex(ToClip(point.Projected.AsVector2() + point.Outward * offset, point.Projected.Z), default, color));
+}

@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+
+namespace ClearToBoard.Desktop;
+
+/// <summary>A mesh as the graphics card holds it.</summary>
+internal sealed class GpuMesh : IDisposable
+{
+    private readonly Mesh _mesh;
+    private readonly VertexArray<Vertex> _array;
+    private readonly int[] _firstIndex;
+    private readonly Silhouette?[] _silhouettes;
+
+    public GpuMesh(GL gl, Mesh mesh)
+    {
+        _mesh = mesh;
+        _silhouettes = new Silhouette?[mesh.Parts.Length];
+        _firstIndex = new int[mesh.Parts.Length];
+        for (var part = 1; part < mesh.Parts.Length; part++)
+            _firstIndex[part] = _firstIndex[part - 1] + mesh.Parts[part - 1].Length;
+
+        var normals = mesh.Normals ?? NormalsOf(mesh);
+        var vertices = new Vertex[mesh.Positions.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = new Vertex(
+                mesh.Positions[i], mesh.Uvs?[i] ?? default, (mesh.Colors?[i] ?? Color.White).ToVector(), normals[i],
+                (mesh.BlendShape ?? mesh.Positions)[i]);
+        }
+
+        _array = new VertexArray<Vertex>(gl, 3, 2, 4, 3, 3);
+        _array.Fill(vertices, [.. mesh.Parts.SelectMany(part => part)], BufferUsageARB.StaticDraw);
+    }
+
+    public long LastUsed { get; set; }
+    public uint Handle => _array.Handle;
+
+    public int FirstIndexOf(int part) => _firstIndex[part];
+
+    public Silhouette SilhouetteOf(int part) => _silhouettes[part] ??= new Silhouette(_mesh, part);
+
+    public void Dispose() => _array.Dispose();
+
+    private static Vector3[] NormalsOf(Mesh mesh)
+    {
+        var (positions, normals) = (mesh.Positions, new Vector3[mesh.Positions.Length]);
+        foreach (var corners in mesh.Parts)
+        {
+            for (var i = 0; i < corners.Length; i += 3)
+            {
+                var first = positions[corners[i]];
+                var normal = Vector3.Cross(positions[corners[i + 1]] - first, positions[corners[i + 2]] - first);
+                foreach (var corner in corners.AsSpan(i, 3))
+                    normals[corner] += normal;
+            }
+        }
+
+        return Array.ConvertAll(normals, normal => normal == Vector3.Zero ? -Vector3.UnitZ : Vector3.Normalize(normal));
+    }
+
+    private readonly record struct Vertex(Vector3 Position, Vector2 Uv, Vector4 Color, Vector3 Normal, Vector3 Blended);
+}

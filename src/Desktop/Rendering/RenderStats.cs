@@ -1,0 +1,19 @@
+namespace ClearToBoard.Desktop;
+
+/// <summary>What one frame took, and what the renderer holds after it.</summary>
+public record struct RenderStats
+{
+    public int Items;
+    public int DrawCalls;
+    public int Triangles;
+
+    /// <summary>Cameras that were drawn with multisampling, which the software rasteriser pays for dearly.</summary>
+    public int MultisampledCameras;
+
+    /// <summary>Textures that had to be painted in this frame.</summary>
+    public int TexturesPainted;
+
+    public int Textures;
+    public long TextureBytes;
+    public int Meshes;
+}

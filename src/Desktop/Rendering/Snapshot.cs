@@ -1,0 +1,62 @@
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace ClearToBoard.Desktop;
+
+/// <summary>Draws the current scene with the real renderer and no window. For tests and tools.</summary>
+public static class Snapshot
+{
+    private static GlWindow? _window;
+    private static Renderer? _renderer;
+
+    /// <summary>What the last picture took.</summary>
+    public static RenderStats Stats => _renderer?.Stats ?? default;
+
+    /// <param name="scale">Pixels of the picture for each pixel of the game's screen.</param>
+    public static SKBitmap Take(float scale = 1)
+    {
+        using var context = new ContextLease();
+        context.Renderer.Draw(scale, scale);
+        return context.Renderer.ReadPixels();
+    }
+
+    /// <summary>Writes a PNG file, and its folder if need be.</summary>
+    public static void Save(string path, float scale = 1)
+    {
+        using var bitmap = Take(scale);
+        Png.Save(bitmap, path);
+    }
+
+    /// <summary>Draws a frame to its last pixel and reads nothing back, for timing.</summary>
+    public static void Draw(float scale = 1)
+    {
+        using var context = new ContextLease();
+        context.Renderer.Draw(scale, scale);
+        _window!.Gl.Finish();
+    }
+
+    /// <summary>Tests run on whichever thread is free, and a context belongs to one thread at a time.</summary>
+    private readonly struct ContextLease : IDisposable
+    {
+        public ContextLease()
+        {
+            _window ??= OpenWindow();
+            _window.MakeCurrent();
+            Renderer = _renderer ??= new Renderer(_window.Gl);
+        }
+
+        public Renderer Renderer { get; }
+
+        public void Dispose() => _window!.ReleaseCurrent();
+    }
+
+    private static GlWindow OpenWindow()
+    {
+        // Elsewhere there is always a display, and a hidden window does the job.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        GlWindow.StartVideo();
+        return new GlWindow(16, 16);
+    }
+}

@@ -1,0 +1,77 @@
+using Silk.NET.OpenGL;
+
+namespace ClearToBoard.Desktop;
+
+/// <summary>Pixels that cameras draw into: the game's screen or a render texture.</summary>
+internal sealed class Surface : IDisposable
+{
+    private const uint Samples = 4;
+
+    private readonly GL _gl;
+    private uint _multisampled;
+    private uint _sampledColor;
+    private uint _sampledDepth;
+
+    public unsafe Surface(GL gl, int width, int height)
+    {
+        (_gl, Width, Height) = (gl, width, height);
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        Framebuffer = gl.GenFramebuffer();
+        Bind();
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public uint Texture { get; }
+    public uint Framebuffer { get; }
+    public PixelBox Whole => new(0, 0, Width, Height);
+
+    public void Bind() => _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+
+    /// <summary>Draws from now on into a multisampled twin with a depth buffer, until <see cref="Resolve"/>.</summary>
+    public void BindMultisampled()
+    {
+        var isNew = _multisampled == 0;
+        if (isNew)
+            _multisampled = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _multisampled);
+        if (!isNew)
+            return;
+        _sampledColor = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        _sampledDepth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+    }
+
+    public void Resolve(PixelBox box)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Framebuffer);
+        _gl.BlitFramebuffer(
+            box.Left, box.Bottom, box.Right, box.Top, box.Left, box.Bottom, box.Right, box.Top,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        Bind();
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Framebuffer);
+        _gl.DeleteFramebuffer(_multisampled);
+        _gl.DeleteRenderbuffer(_sampledColor);
+        _gl.DeleteRenderbuffer(_sampledDepth);
+        _gl.DeleteTexture(Texture);
+    }
+
+    private uint Attach(FramebufferAttachment attachment, InternalFormat format)
+    {
+        var buffer = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)Width, (uint)Height);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
+    }
+}
