@@ -1,0 +1,6 @@
+namespace ClearToBoard.Stage;
+
+internal static class FrontEndLayout
+{
+    public static SceneObject Build() => Page<FrontEndMenu>("Front End Menu", page => []);
+}

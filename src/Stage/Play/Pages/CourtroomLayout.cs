@@ -1,0 +1,6 @@
+namespace ClearToBoard.Stage;
+
+internal static class CourtroomLayout
+{
+    public static SceneObject Build() => Page<CourtroomMenu>("Courtroom Menu", page => []);
+}

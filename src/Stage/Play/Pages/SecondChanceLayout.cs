@@ -1,0 +1,6 @@
+namespace ClearToBoard.Stage;
+
+internal static class SecondChanceLayout
+{
+    public static SceneObject Build() => Page<SecondChanceMenu>("Second Chance Menu", page => []);
+}

@@ -1,0 +1,6 @@
+namespace ClearToBoard.Stage;
+
+internal static class WelcomeLayout
+{
+    public static SceneObject Build() => Page<WelcomeMenu>("Welcome Menu", page => []);
+}

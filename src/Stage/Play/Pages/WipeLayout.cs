@@ -1,0 +1,6 @@
+namespace ClearToBoard.Stage;
+
+internal static class WipeLayout
+{
+    public static SceneObject Build() => Page<Wipe>("Wipe", page => []);
+}

@@ -1,0 +1,6 @@
+namespace ClearToBoard.Stage;
+
+internal static class SmugglerStatusLayout
+{
+    public static SceneObject Build() => Page<SmugglerStatusMenu>("Smuggler Status Menu", page => []);
+}
