@@ -1,0 +1,11 @@
+namespace ClearToBoard.Server;
+
+/// <summary>One attempt at one command: what was asked, when, by whom, and the database to answer it from.</summary>
+internal sealed record Call(Fields Request, Caller Caller, GameDb Db, DateTime Now)
+{
+    /// <summary>The account behind the request's access token, if there is one.</summary>
+    public async Task<Account?> FindAccountAsync() =>
+        Request.Find("sAccessToken")?.Text() is { Length: > 0 } token ? await Db.FindAccountAsync(Secrets.Hash(token)) : null;
+
+    public async Task<Account> AccountAsync() => await FindAccountAsync() ?? throw new RefusalException(Status.BadCredentials);
+}

@@ -1,0 +1,42 @@
+namespace ClearToBoard.Server;
+
+internal sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options)
+{
+    public DbSet<Account> Accounts => Set<Account>();
+
+    public DbSet<AccessToken> AccessTokens => Set<AccessToken>();
+
+    public DbSet<FriendIdentity> FriendIdentities => Set<FriendIdentity>();
+
+    public DbSet<Mission> Missions => Set<Mission>();
+
+    public DbSet<Statistic> Statistics => Set<Statistic>();
+
+    /// <summary>Set for SQLite, whose writers otherwise poll for their turn with long sleeps.</summary>
+    public SemaphoreSlim? WriteQueue { get; set; }
+
+    public Task<Account?> FindAccountAsync(string tokenHash) =>
+        AccessTokens.Where(token => token.Hash == tokenHash).Select(token => token.Account).FirstOrDefaultAsync();
+
+    /// <summary>Stores every change or none. Call it once, after the last check that may refuse.</summary>
+    public async Task CommitAsync()
+    {
+        await (WriteQueue?.WaitAsync() ?? Task.CompletedTask);
+        try
+        {
+            await SaveChangesAsync();
+        }
+        finally
+        {
+            WriteQueue?.Release();
+        }
+    }
+
+    protected override void OnModelCreating(ModelBuilder modelBuilder)
+    {
+        // Indexes and unique keys are in the migrations, which alone make the schema.
+        modelBuilder.Entity<Account>().Property(account => account.Version).IsConcurrencyToken();
+        modelBuilder.Entity<AccessToken>().HasKey(token => token.Hash);
+        modelBuilder.Entity<Statistic>().HasKey(statistic => new { statistic.AccountId, statistic.Fingerprint });
+    }
+}
