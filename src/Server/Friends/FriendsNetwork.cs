@@ -14,7 +14,7 @@ internal sealed class FriendsNetwork(Database database, RateLimits limits, Catal
 {
     private const int MaxFriends = 50;
     private const int IdLength = 16;
-    private const string Bearer = "Bearer ";
+    private const int MaxFormBytes = 1024;
 
     /// <returns>The id of the identity that the token belongs to, if any.</returns>
     public static Task<string?> IdentifyAsync(GameDb db, string token)
@@ -30,35 +30,34 @@ internal sealed class FriendsNetwork(Database database, RateLimits limits, Catal
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/friends/identities", Answer(JoinAsync));
-        routes.MapGet("/friends/me/friends", Answer(ListAsync));
-        routes.MapGet("/friends/{id:regex(^[0-9a-f]+$)}", Answer(DescribeAsync));
+        routes.MapPost("/friends/join", JoinAsync);
+        routes.MapPost("/friends/member", DescribeAsync);
+        routes.MapPost("/friends/list", ListAsync);
     }
 
-    private async Task<JsonObject> JoinAsync(GameDb db, HttpContext http)
+    private Task JoinAsync(HttpContext http) => AnswerAsync(http, async (db, _) =>
     {
         limits.Admit(Attempt.NewAccount, new Caller(http));
         var (id, token) = (RandomNumberGenerator.GetHexString(IdLength, lowercase: true), Secrets.New());
         db.FriendIdentities.Add(new FriendIdentity { Id = id, TokenHash = Secrets.Hash(token) });
         await db.CommitAsync();
         return new JsonObject { ["id"] = id, ["token"] = token };
-    }
+    });
 
-    private async Task<JsonObject> ListAsync(GameDb db, HttpContext http)
+    private Task DescribeAsync(HttpContext http) => AnswerAsync(http, async (db, form) =>
     {
-        var friends = await FriendsOfAsync(db, await AuthenticateAsync(db, http));
-        return new JsonObject { ["data"] = friends.Select(friend => Describe(friend.FriendId!, friend)).ToJsonArray() };
-    }
-
-    private async Task<JsonObject> DescribeAsync(GameDb db, HttpContext http)
-    {
-        var me = await AuthenticateAsync(db, http);
-        var id = (string)http.GetRouteValue("id")!;
-        RefusalException.Require(id.All(char.IsAsciiHexDigit), "no such member");
+        var me = await AuthenticateAsync(db, form);
+        var id = form["id"].ToString();
+        RefusalException.Require(id.All(char.IsAsciiHexDigit), "id is not an id");
         var player = (await Profile.ListAsync(db.Accounts.Where(account => account.FriendId == id))).FirstOrDefault();
-        RefusalException.Require(player != null || id == me, "no such member");
-        return Describe(id, player);
-    }
+        return player != null || id == me ? Describe(id, player) : throw new RefusalException(Status.UnknownUser);
+    });
+
+    private Task ListAsync(HttpContext http) => AnswerAsync(http, async (db, form) =>
+    {
+        var friends = await FriendsOfAsync(db, await AuthenticateAsync(db, form));
+        return new JsonObject { ["data"] = friends.Select(friend => Describe(friend.FriendId!, friend)).ToJsonArray() };
+    });
 
     /// <summary>A member goes by the name and avatar of the connected account.</summary>
     private JsonObject Describe(string id, Profile? player) => new()
@@ -68,27 +67,19 @@ internal sealed class FriendsNetwork(Database database, RateLimits limits, Catal
         ["avatar"] = player == null ? Account.NoAvatar : catalogue.AvatarOrNone(player.AvatarId),
     };
 
-    private static async Task<string> AuthenticateAsync(GameDb db, HttpContext http)
-    {
-        var header = http.Request.Headers.Authorization.ToString();
-        return (header.StartsWith(Bearer) ? await IdentifyAsync(db, header[Bearer.Length..]) : null)
-            ?? throw new RefusalException(Status.BadCredentials);
-    }
+    private static async Task<string> AuthenticateAsync(GameDb db, IFormCollection form) =>
+        await IdentifyAsync(db, form["token"].ToString()) ?? throw new RefusalException(Status.BadCredentials);
 
-    private RequestDelegate Answer(Func<GameDb, HttpContext, Task<JsonObject>> work) => async http =>
+    private async Task AnswerAsync(HttpContext http, Func<GameDb, IFormCollection, Task<JsonObject>> work)
     {
         try
         {
-            await http.WriteJsonAsync(await database.RunAsync(db => work(db, http)));
+            var form = await http.ReadFormAsync(MaxFormBytes);
+            await http.WriteJsonAsync(await database.RunAsync(db => work(db, form)));
         }
         catch (RefusalException refusal)
         {
-            http.Response.StatusCode = refusal.Status switch
-            {
-                Status.BadCredentials => StatusCodes.Status401Unauthorized,
-                Status.Unavailable => StatusCodes.Status429TooManyRequests,
-                _ => StatusCodes.Status404NotFound,
-            };
+            await http.WriteJsonAsync(new JsonObject { ["error"] = refusal.Status.ToString() });
         }
-    };
+    }
 }
