@@ -115,7 +115,7 @@ public sealed partial class DrawList
             World = renderer.Owner.WorldMatrix * press,
             Clip = entry.Clip,
             Color = material.Color.WithAlpha(material.Color.A * entry.Opacity),
-            Texture = material.Texture ?? renderer.Mesh!.Picture,
+            Texture = renderer.Mesh!.KeepsPicture ? renderer.Mesh.Picture : material.Texture ?? renderer.Mesh.Picture,
             Material = material,
             Detail = 1,
             Mesh = renderer.Mesh,

@@ -20,6 +20,9 @@ public sealed class Mesh
     /// <summary>The picture of a cut-out, shown by any material that has no texture of its own.</summary>
     public Texture? Picture { get; init; }
 
+    /// <summary>The picture shows even under a material with a texture: a face stays a face when its figure changes clothes.</summary>
+    public bool KeepsPicture { get; init; }
+
     public Bounds Bounds => _bounds ??= Bounds.Of(Positions);
 
     /// <summary>A flat rectangle at z = 0 that reads the right way round to a camera looking along +z.</summary>
