@@ -1,4 +1,5 @@
 namespace ClearToBoard.Game;
+
 public sealed class PlayAudio : Component
 {
     public void PlaySfxId(eSounds s) => _ = Owner;
