@@ -19,7 +19,7 @@ public sealed class SpriteSheet : ISheet
     public void Write(string folder, string filter)
     {
         using var typeface = SKTypeface.FromFile(Assets.PathOf("fonts/Nunito-ExtraBold.ttf"));
-        using var font = new SKFont(typeface, 12);
+        using var font = new SKFont(typeface, 12) { Subpixel = true, Hinting = SKFontHinting.None };
         var sprites = SpriteLibrary.Names.Where(name => Regex.IsMatch(name, filter)).Select(SpriteLibrary.Get);
         foreach (var page in Arrange(sprites, font).GroupBy(cell => cell.Page))
         {
