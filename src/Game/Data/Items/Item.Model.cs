@@ -13,6 +13,9 @@ public partial class Item
             renderer.SortingOrder = iSortingOrder;
             renderer.Materials = Array.ConvertAll(renderer.Materials, material => MenuMaterial(material, bXRayMode));
         }
+
+        foreach (var body in obj.All<RigidBody>())
+            body.IsKinematic = true;
     }
 
     /// <summary>The template of the item's model.</summary>

@@ -16,7 +16,7 @@ public sealed class AgentDefinition : FigureLook
     {
     }
 
-    private protected override SceneObject MeshHolder => App.s_Instance.GetAgentMeshes();
+    private protected override SceneObject MeshHolder => App.GetAgentMeshes();
 
     public static AgentDefinition GetAgentDefinition(int iAgentId) => s_AgentDefinitions[iAgentId];
 

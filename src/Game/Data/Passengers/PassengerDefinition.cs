@@ -28,7 +28,7 @@ public sealed class PassengerDefinition : FigureLook
 
     private PassengerDefinition(Json json) : base(json, "passenger_00_", s_aPartNames) => m_eType = json["type"].AsDefined<ePassengerType>();
 
-    private protected override SceneObject MeshHolder => App.s_Instance.GetPassengerMeshes();
+    private protected override SceneObject MeshHolder => App.GetPassengerMeshes();
 
     public static PassengerDefinition GetPassengerDefinition(int iPassengerId) => s_PassengerDefinitions[iPassengerId];
 

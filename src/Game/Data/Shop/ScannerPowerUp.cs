@@ -73,7 +73,7 @@ public sealed class ScannerPowerUp
     public string m_sDescription => Str.Get($"SCANNER_POWERUP_{(int)m_eId}_DESCRIPTION");
 
     /// <summary>The template of its button in the HUD.</summary>
-    public SceneObject m_PreFab => App.s_Instance.GetScannerPowerUpPreFab(m_eId);
+    public SceneObject m_PreFab => App.s_Instance.GetScannerPowerUpPreFab((int)m_eId);
 
     public static ScannerPowerUp GetPowerUp(eScannerPowerUp eId) => s_PowerUps[eId];
 

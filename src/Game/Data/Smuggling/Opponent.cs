@@ -1,7 +1,7 @@
 namespace ClearToBoard.Game;
 
 /// <summary>Another player, as the server describes them.</summary>
-public sealed partial class Opponent
+public sealed class Opponent
 {
     public readonly int m_iId;
     public readonly string m_sName;
@@ -22,6 +22,7 @@ public sealed partial class Opponent
     public readonly int m_iAvatarId;
 
     private Texture? m_Photo;
+    private Image? m_ImageToUpdate;
 
     public Opponent(Json json, bool bLoadProfilePicture)
     {
@@ -41,6 +42,13 @@ public sealed partial class Opponent
     /// <summary>A friend's picture, or a placeholder until it has come; for a stranger, their avatar.</summary>
     public Texture GetPhoto() => m_Photo ?? App.s_Instance.GetAvatar(m_bFriend ? Collection.None : m_iAvatarId);
 
+    /// <summary>Shows the photo in the image, now and again when a friend's picture comes. Only the last image is kept.</summary>
+    public void SetImageToUpdateOnPhotoLoad(Image image)
+    {
+        m_ImageToUpdate = image;
+        image.Sprite = GetPhoto();
+    }
+
     // Dots are escaped as well, since ".." would climb the path.
     private static string PicturePath(string id) =>
         $"/{Uri.EscapeDataString(id).Replace(".", "%2E")}/picture?type=square&height=128&width=128";
@@ -50,5 +58,6 @@ public sealed partial class Opponent
         if (result is not { Error: null, Picture: { } picture })
             return;
         m_Photo = picture;
+        m_ImageToUpdate?.Sprite = picture;
     }
 }

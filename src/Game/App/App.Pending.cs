@@ -1,0 +1,26 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class App
+{
+    public static App s_Instance = null!;
+    public Player m_Player = null!;
+
+    public static SceneObject GetPassengerMeshes() => Resources.Load<SceneObject>("Figures/PassengerMeshes");
+    public static SceneObject GetAgentMeshes() => Resources.Load<SceneObject>("Figures/AgentMeshes");
+    public Texture GetAvatar(int iAvatarId) => null!;
+    public SceneObject GetScannerPowerUpPreFab(int iPowerUp) => null!;
+    public Material GetItemMenuMaterial(int iKind, bool bXRay) => null!;
+}
+
+public sealed class MenuManager
+{
+    public static MenuManager GetInstance() => new();
+    public T GetPage<T>() where T : MenuPage => null!;
+}
+
+public sealed partial class GameMaster
+{
+    public static GameMaster GetInstance() => new();
+}
+
+public sealed partial class Passenger;

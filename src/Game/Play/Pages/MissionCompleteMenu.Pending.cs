@@ -1,0 +1,6 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class MissionCompleteMenu
+{
+    public void SetAirportCompletionReward(Collection reward, int iCoinBonus) { }
+}
