@@ -2,7 +2,6 @@ namespace ClearToBoard.Game;
 
 public sealed partial class App
 {
-    public static App s_Instance = null!;
     public Player m_Player = null!;
 
     public static SceneObject GetPassengerMeshes() => Resources.Load<SceneObject>("Figures/PassengerMeshes");
@@ -12,10 +11,9 @@ public sealed partial class App
     public Material GetItemMenuMaterial(int iKind, bool bXRay) => null!;
 }
 
-public sealed class MenuManager
+public static class MenuManager
 {
-    public static MenuManager GetInstance() => new();
-    public T GetPage<T>() where T : MenuPage => null!;
+    public static T Page<T>() where T : MenuPage => null!;
 }
 
 public sealed partial class GameMaster

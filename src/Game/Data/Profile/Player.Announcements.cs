@@ -8,7 +8,7 @@ public sealed partial class Player
     /// <summary>A save is read before the pages exist, and what it grants is no news.</summary>
     private bool _isLoading;
 
-    private T? Page<T>() where T : MenuPage => _isLoading ? null : MenuManager.GetInstance().GetPage<T>();
+    private T? Page<T>() where T : MenuPage => _isLoading ? null : MenuManager.Page<T>();
 
     private void AnnounceCollection(eCollectionType type)
     {
