@@ -7,7 +7,7 @@ public sealed class CatalogueException(string fileName, string problem, Exceptio
     : Exception($"{fileName}.json: {problem}", cause);
 
 /// <summary>The records of one content file, by id and in file order.</summary>
-public sealed class Catalogue<TId, TRecord>(string fileName, Func<TRecord, TId> idOf) : IReadOnlyCollection<TRecord>
+public sealed class Catalogue<TId, TRecord>(string fileName, Func<TRecord, TId> idOf) : IEnumerable<TRecord>
     where TId : notnull
     where TRecord : class
 {
