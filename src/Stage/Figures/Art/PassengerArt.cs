@@ -27,7 +27,7 @@ public static class PassengerArt
     private static readonly Cell Leg = new(new Rect(-11, -6, 29, 40), "leg", new("foot", "translate(0 23)"));
     private static readonly Cell SideLeg = new(new Rect(-11, -29, 29, 40), new("leg", "translate(0 -23)"), "foot") { View = "side" };
     private static readonly Matrix3x2 Hips = Matrix3x2.CreateTranslation(0, -HipHeight);
-    private static readonly Matrix3x2 TurnedFace = Matrix3x2.CreateScale(0.86f, 1) * Matrix3x2.CreateTranslation(8, 0) * OnNeck;
+    private static readonly Matrix3x2 TurnedFace = Matrix3x2.CreateScale(0.84f, 1) * Matrix3x2.CreateTranslation(7, 0) * OnNeck;
 
     public static Atlas Atlas { get; } = new([Head, SideHead, BackHead, Torso, SideTorso, BackTorso, Arm, Leg, SideLeg, .. Faces]);
 
