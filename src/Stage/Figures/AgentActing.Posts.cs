@@ -8,14 +8,17 @@ internal static partial class AgentActing
     private static readonly AgentPose ArmsFolded = AtEase with { Left = new(14, -104, Hand.Fist), Right = new(10, -88, Hand.Fist) };
     private static readonly AgentPose InTheBag = AtEase.Both(new(38, -75, Hand.Fist)) with { Face = AgentFace.Cross, Crouch = 14 };
 
-    private static Beat<AgentPose>[] Blink(float time, AgentPose pose) => [(time, pose with { Face = AgentFace.Blink }), (time + 0.13f, pose)];
+    private static Beat<AgentPose>[] Blink(float time, AgentPose pose) =>
+        [(time, pose with { Face = AgentFace.Blink }), (time + 0.13f, pose)];
 
     private static Clip WatchingTheQueue()
     {
         var salute = AtEase with { Left = new(108, 88, Hand.Flat), HeadTilt = 4, Face = AgentFace.Blink };
         return Loop(8.3f, [
-            (0, AtEase), .. Blink(1.2f, AtEase with { Crouch = 10, HeadTilt = -5 }), (2.4f, AtEase), (2.8f, HandsOnHips, Ease.Overshoot),
-            .. Blink(3.8f, HandsOnHips with { Lean = 2, HeadTilt = 6 }), (5.2f, HandsOnHips with { Lean = -2, HeadTilt = -4 }), (5.7f, AtEase),
+            (0, AtEase), .. Blink(1.2f, AtEase with { Crouch = 10, HeadTilt = -5 }), (2.4f, AtEase),
+            (2.8f, HandsOnHips, Ease.Overshoot),
+            .. Blink(3.8f, HandsOnHips with { Lean = 2, HeadTilt = 6 }), (5.2f, HandsOnHips with { Lean = -2, HeadTilt = -4 }),
+            (5.7f, AtEase),
             (6.5f, AtEase), (6.8f, salute, Ease.Overshoot), (7.3f, salute), (7.7f, AtEase)]);
     }
 
@@ -29,7 +32,8 @@ internal static partial class AgentActing
 
     private static Clip WatchingTheEnd() => Loop(5.9f, [
         (0, ArmsFolded), .. Blink(1.5f, ArmsFolded with { Crouch = 10, HeadTilt = 5 }),
-        .. Shake(2.6f, 0.18f, 7, ArmsFolded, ArmsFolded with { Kick = 9 }), .. Blink(4.7f, ArmsFolded with { Crouch = 10, HeadTilt = -5 })]);
+        .. Shake(2.6f, 0.18f, 7, ArmsFolded, ArmsFolded with { Kick = 9 }),
+        .. Blink(4.7f, ArmsFolded with { Crouch = 10, HeadTilt = -5 })]);
 
     private static Clip Panic()
     {
@@ -38,7 +42,8 @@ internal static partial class AgentActing
         var clutching = aghast.Both(new(112, 72, Hand.Flat)) with { Crouch = 20, Mark = Mark.Sweat };
         return Once([
             (0, aghast with { Crouch = 35 }),
-            .. Shake(0.15f, 0.14f, 11, waving, waving with { Left = waving.Right, Right = waving.Left, Lean = -5, Y = 0, Kick = 0, Crouch = 22 }),
+            .. Shake(0.15f, 0.14f, 11, waving,
+                waving with { Left = waving.Right, Right = waving.Left, Lean = -5, Y = 0, Kick = 0, Crouch = 22 }),
             .. Shake(1.8f, 0.25f, 4, clutching with { Lean = 5, HeadTilt = 6 }, clutching with { Lean = -5, HeadTilt = -6 }),
             (3, AtEase with { Face = AgentFace.Cross })]);
     }
@@ -57,7 +62,8 @@ internal static partial class AgentActing
 
     private static Clip CallingItIn()
     {
-        var calling = AtEase with { Right = new(70, 115, Hand.Radio), Left = new(88, 4, Hand.Point), Face = AgentFace.Cross, HeadTilt = 6 };
+        var calling =
+            AtEase with { Right = new(70, 115, Hand.Radio), Left = new(88, 4, Hand.Point), Face = AgentFace.Cross, HeadTilt = 6 };
         return Once([
             (0, calling with { Crouch = 25, Face = AgentFace.Shocked, Mark = Mark.Alarm }),
             .. Shake(0.35f, 0.2f, 6, calling, calling with { HeadTilt = 10, Left = new(80, 22, Hand.Point) }), (1.8f, AtEase)]);
@@ -65,7 +71,10 @@ internal static partial class AgentActing
 
     private static Clip RubbingHands()
     {
-        var eager = AtEase with { Face = AgentFace.Cross, Lean = 6, Crouch = 18, Left = new(22, -128, Hand.Flat), Right = new(10, -112, Hand.Flat) };
+        var eager = AtEase with
+        {
+            Face = AgentFace.Cross, Lean = 6, Crouch = 18, Left = new(22, -128, Hand.Flat), Right = new(10, -112, Hand.Flat),
+        };
         return Loop(0.3f, (0, eager), (0.15f, eager with { Left = eager.Right, Right = eager.Left, Crouch = 22 }));
     }
 
@@ -85,21 +94,26 @@ internal static partial class AgentActing
 
     private static Clip Triumphant()
     {
-        var aha = AtEase with { Left = new(125, 35, Hand.Point), Right = new(32, -128, Hand.Thumb), Face = AgentFace.Blink, Lean = 4, HeadTilt = 5 };
+        var aha = AtEase with
+        {
+            Left = new(125, 35, Hand.Point), Right = new(32, -128, Hand.Thumb), Face = AgentFace.Blink, Lean = 4, HeadTilt = 5,
+        };
         return Loop(0.7f, (0, aha with { Crouch = 16 }), (0.35f, aha with { Y = 0.1f, Left = new(135, 22, Hand.Point) }));
     }
 
     private static Clip Shrugging()
     {
         var shrug = AtEase.Both(new(42, 68, Hand.Flat)) with { Face = AgentFace.Shocked, Mark = Mark.Sweat, HeadTilt = 8 };
-        return Loop(1.4f, (0, shrug with { Crouch = 14 }), (0.3f, shrug.Both(new(58, 62, Hand.Flat)) with { Y = 0.06f, HeadTilt = -8 }), (0.9f, shrug));
+        return Loop(1.4f, (0, shrug with { Crouch = 14 }),
+            (0.3f, shrug.Both(new(58, 62, Hand.Flat)) with { Y = 0.06f, HeadTilt = -8 }), (0.9f, shrug));
     }
 
     /// <param name="direction">1 to the right of the screen, -1 to the left.</param>
     private static Clip SweepingTheBag(int direction, AgentFace face)
     {
         var (back, through) = (new ArmPose(-25, -55, Hand.Flat), new ArmPose(98, 12, Hand.Palm));
-        return Once((0, Swing(back, direction * 9)), (0.2f, Swing(through, direction * -12), Ease.Overshoot), (0.5f, Swing(through, direction * -8)), (0.8f, AtEase));
+        return Once((0, Swing(back, direction * 9)), (0.2f, Swing(through, direction * -12), Ease.Overshoot),
+            (0.5f, Swing(through, direction * -8)), (0.8f, AtEase));
 
         AgentPose Swing(ArmPose arm, float lean) =>
             (direction > 0 ? HandsOnHips with { Left = arm } : HandsOnHips with { Right = arm }) with { Lean = lean, Face = face };

@@ -6,10 +6,11 @@ namespace ClearToBoard.Stage;
 // The suspect stands to the left of the screen, within an arm's length.
 internal static partial class AgentActing
 {
-    private static AgentPose Collaring => HandsOnHips with { Right = new(104, 10, Hand.Fist), Lean = -7, Crouch = 10, Face = AgentFace.Cross };
+    private static AgentPose Collaring =>
+        HandsOnHips with { Right = new(104, 10, Hand.Fist), Lean = -7, Crouch = 10, Face = AgentFace.Cross };
 
     private static AgentPose FollowingThrough =>
-        AtEase with { Right = new(108, 0, Hand.Palm), Left = new(70, 25), Lean = 18, X = -0.4f, Crouch = 24, Face = AgentFace.Cross };
+        Collaring with { Right = new(108, 0, Hand.Palm), Left = new(70, 25), Lean = 18, X = -0.4f, Crouch = 24 };
 
     private static Clip Grabbing() => Once(
         (0, Collaring with { Right = new(40, 60, Hand.Palm) }),
@@ -17,7 +18,8 @@ internal static partial class AgentActing
         (0.26f, Collaring with { Right = new(122, 10, Hand.Fist), Lean = -11, Crouch = 0 }, Ease.Out),
         (0.55f, Collaring, Ease.Bounce));
 
-    private static Clip HoldingUp() => Loop(1.7f, [.. Shake(0, 0.15f, 5, Collaring, Collaring with { Lean = -5, Crouch = 15 }), (1.1f, Collaring with { HeadTilt = 8 })]);
+    private static Clip HoldingUp() => Loop(1.7f,
+        [.. Shake(0, 0.15f, 5, Collaring, Collaring with { Lean = -5, Crouch = 15 }), (1.1f, Collaring with { HeadTilt = 8 })]);
 
     private static Clip Releasing()
     {
@@ -27,12 +29,17 @@ internal static partial class AgentActing
 
     private static Clip SendingOn()
     {
-        var bowing = AtEase with { Left = new(92, 8, Hand.Flat), Right = new(5, -100, Hand.Flat), Lean = -14, Crouch = 18, Face = AgentFace.Blink, Mark = Mark.Sweat };
-        return Once((0, Collaring), (Shove, Collaring with { Lean = 12, X = -0.2f }), (0.45f, bowing, Ease.Overshoot), (1, bowing), (1.3f, AtEase));
+        var bowing = AtEase with
+        {
+            Left = new(92, 8, Hand.Flat), Right = new(5, -100, Hand.Flat), Lean = -14, Crouch = 18, Face = AgentFace.Blink, Mark = Mark.Sweat,
+        };
+        return Once((0, Collaring), (Shove, Collaring with { Lean = 12, X = -0.2f }), (0.45f, bowing, Ease.Overshoot), (1, bowing),
+            (1.3f, AtEase));
     }
 
     private static Clip Tossing() => Throw(
-        Toss, FollowingThrough, (Toss - 0.1f, Collaring with { Right = new(165, 25, Hand.Fist), Lean = -20, X = 0.3f, Crouch = 26 }));
+        Toss, FollowingThrough,
+        (Toss - 0.1f, Collaring with { Right = new(165, 25, Hand.Fist), Lean = -20, X = 0.3f, Crouch = 26 }));
 
     private static Clip Booting()
     {
@@ -58,9 +65,11 @@ internal static partial class AgentActing
         var watching = HandsOnHips with { Right = new(112, 92, Hand.Flat), Lean = 7 };
         var dusting = AtEase with { Face = AgentFace.Blink, Left = new(24, -132, Hand.Flat), Right = new(8, -100, Hand.Flat) };
         return Once([
-                (0, Collaring), .. windUp, (launch, release, Ease.In), (launch + 0.25f, release), (launch + 0.5f, watching), (landing - 0.05f, watching),
+                (0, Collaring), .. windUp, (launch, release, Ease.In), (launch + 0.25f, release), (launch + 0.5f, watching),
+                (landing - 0.05f, watching),
                 (landing + 0.05f, watching with { Crouch = 32, Lean = -6, Face = AgentFace.Shocked }),
-                .. Shake(landing + 0.4f, 0.13f, 5, dusting, dusting with { Left = dusting.Right, Right = dusting.Left }), (landing + 1.2f, AtEase)])
+                .. Shake(landing + 0.4f, 0.13f, 5, dusting, dusting with { Left = dusting.Right, Right = dusting.Left }),
+                (landing + 1.2f, AtEase)])
             .At(launch, rig => rig.Get<PlayAudio>().PlaySfxId(eSounds.GUARD_KNOCK))
             .At(landing, rig => rig.Get<PlayAudio>().PlaySfxId(eSounds.CRASHES_CLASS));
     }

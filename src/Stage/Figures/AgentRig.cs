@@ -24,7 +24,8 @@ public static class AgentRig
         var body = Dressed("body", 0, -HipHeight, 0, Anatomy.Torso).With(
             Arm("l", 1),
             Arm("r", -1),
-            Joint("headnull2", 0, Anatomy.Neck.Y, 3).With(Choices<AgentFace>("head")).With(Cloth(new Cut(AgentArt.Hat, Anatomy.OnNeck))));
+            Joint("headnull2", 0, Anatomy.Neck.Y, 3).With(Choices<AgentFace>("head"))
+                .With(Cloth(new Cut(AgentArt.Hat, Anatomy.OnNeck))));
         return new SceneObject(
             name, Prop("shadow", layer: -20), Joint("ctrl").With([.. controls.Select(part => Joint($"ctrl_{part}"))]),
             Leg("l", 1), Leg("r", -1), body, Marks.Build());

@@ -15,7 +15,8 @@ internal static class ConveyorBag
 
     public static SceneObject Template() => new SceneObject(
             "Conveyor Bag",
-            Joint("Closed").Turned().Showing().With(new BoxCollider { Center = new Vector3(0, Size.Y / 2, 0), Size = Size, IsTrigger = true }),
+            Joint("Closed").Turned().Showing()
+                .With(new BoxCollider { Center = new Vector3(0, Size.Y / 2, 0), Size = Size, IsTrigger = true }),
             Joint("Open").Turned().Showing().Off(),
             Joint("debris", 0, -45).Turned().With([.. Debris.Select(id => Prop(id, layer: 2).Off())]))
         .With(new DrawGroup())

@@ -16,10 +16,12 @@ public static class FigureResources
             _ => null,
         });
         Resources.Register("Badges/", name => int.TryParse(name, out var index) ? Badges.Template(index) : null);
-        Resources.Register("Textures/", name => Look.Uniforms.FirstOrDefault(look => look.Name == name) is { } uniform ? AgentArt.Uniform.Paint(uniform) : null);
+        Resources.Register("Textures/",
+            name => Look.Uniforms.FirstOrDefault(look => look.Name == name) is { } uniform ? AgentArt.Uniform.Paint(uniform) : null);
     }
 
     /// <summary>An object with a child for each mesh, named after its look and its part.</summary>
-    private static SceneObject Holder(string name, IEnumerable<Look> looks, Func<Look, IEnumerable<(string Part, Mesh Mesh)>> meshes) =>
+    private static SceneObject Holder(
+        string name, IEnumerable<Look> looks, Func<Look, IEnumerable<(string Part, Mesh Mesh)>> meshes) =>
         new(name, [.. looks.SelectMany(meshes, (look, cut) => new SceneObject(look.Name + cut.Part).Showing(cut.Mesh))]);
 }

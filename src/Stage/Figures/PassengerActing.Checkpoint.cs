@@ -19,7 +19,8 @@ internal static partial class PassengerActing
 
     private const float OffRight = 8;
 
-    private static readonly PassengerPose Held = new() { X = 0.1f, Y = 0.45f, Spin = -7, Face = Expression.Worried, Mark = Mark.Sweat, FreeArm = 14, BagArm = 20 };
+    private static readonly PassengerPose Held =
+        new() { X = 0.1f, Y = 0.45f, Spin = -7, Face = Expression.Worried, Mark = Mark.Sweat, FreeArm = 14, BagArm = 20 };
     private static readonly PassengerPose Flailing = new() { Face = Expression.Shocked, FreeArm = 120, BagArm = 120, Stride = 1 };
     private static readonly PassengerPose HandsOnBag = new() { BagOnBelt = 1, FreeArm = 32, BagArm = 32 };
 
@@ -45,7 +46,8 @@ internal static partial class PassengerActing
 
     private static Clip Dangling() => Loop(
         1.7f, (0, Held), (0.15f, Held with { Stride = 1, FreeArm = 50 }), (0.3f, Held with { Stride = -1, BagArm = 60, Spin = -11 }),
-        (0.45f, Held with { Stride = 1, FreeArm = 50 }), (0.6f, Held with { Stride = -1, BagArm = 60, Face = Expression.Sly, Spin = -11 }),
+        (0.45f, Held with { Stride = 1, FreeArm = 50 }),
+        (0.6f, Held with { Stride = -1, BagArm = 60, Face = Expression.Sly, Spin = -11 }),
         (0.95f, Held with { Spin = -2, HeadTilt = 6, Face = Expression.Sly }), (1.3f, Held with { Spin = -9 }));
 
     private static Clip Ungrabbed() => Once(
@@ -94,7 +96,8 @@ internal static partial class PassengerActing
     {
         var aloft = Flailing with { X = 1.2f, Y = 2.9f, Face = Expression.Dizzy };
         return Once([
-                (0, Held), (0.22f, aloft with { Spin = 90 }, Ease.Out), (Whirl - 0.14f, aloft with { X = 2, Spin = 810 }, Ease.Linear),
+                (0, Held), (0.22f, aloft with { Spin = 90 }, Ease.Out),
+                (Whirl - 0.14f, aloft with { X = 2, Spin = 810 }, Ease.Linear),
                 .. Fly(Whirl, (t, pose) => pose with
                 {
                     Y = 2.6f - 1.6f * t * t, Spin = 810, Stretch = 0.2f, FreeArm = 150, BagArm = 150, Face = Expression.Dizzy,

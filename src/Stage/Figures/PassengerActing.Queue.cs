@@ -9,7 +9,8 @@ internal static partial class PassengerActing
 
     private static Clip[] Habits() => [Daydreaming(), TappingAFoot(), CheckingTheTime(), Yawning()];
 
-    private static Beat<PassengerPose>[] Blink(float time, PassengerPose pose) => [(time, pose with { Face = Expression.Blink }), (time + 0.13f, pose)];
+    private static Beat<PassengerPose>[] Blink(float time, PassengerPose pose) =>
+        [(time, pose with { Face = Expression.Blink }), (time + 0.13f, pose)];
 
     private static Clip Daydreaming()
     {
@@ -21,7 +22,8 @@ internal static partial class PassengerActing
     private static Clip TappingAFoot()
     {
         var waiting = new PassengerPose { HeadTilt = -4, FreeArm = 10 };
-        var taps = Enumerable.Range(0, 8).Select(beat => new Beat<PassengerPose>(1.2f + beat * 0.17f, waiting with { Stride = beat % 2 * 0.4f }));
+        var taps = Enumerable.Range(0, 8)
+            .Select(beat => new Beat<PassengerPose>(1.2f + beat * 0.17f, waiting with { Stride = beat % 2 * 0.4f }));
         return Loop(4.7f, [(0, AtEase), .. Blink(0.6f, Inhaling), .. taps, (2.7f, waiting), .. Blink(3.6f, Inhaling)]);
     }
 
@@ -29,7 +31,8 @@ internal static partial class PassengerActing
     {
         var wrist = new PassengerPose { FreeArm = 72, HeadTilt = -13 };
         return Loop(6.1f, [
-            (0, AtEase), .. Blink(1.1f, Inhaling), (2.2f, AtEase), (2.5f, wrist, Ease.Overshoot), (3, wrist with { Face = Expression.Worried }),
+            (0, AtEase), .. Blink(1.1f, Inhaling), (2.2f, AtEase), (2.5f, wrist, Ease.Overshoot),
+            (3, wrist with { Face = Expression.Worried }),
             (3.5f, wrist), (3.9f, AtEase), .. Blink(5, Inhaling)]);
     }
 
@@ -37,7 +40,8 @@ internal static partial class PassengerActing
     {
         var stretched = new PassengerPose { Stretch = 0.07f, FreeArm = 125, BagArm = 14, HeadTilt = 9, Face = Expression.Blink };
         return Loop(7.3f, [
-            (0, AtEase), .. Blink(0.9f, Inhaling), (2, AtEase), .. Blink(2.9f, Inhaling), (3.8f, AtEase with { Face = Expression.Blink }),
+            (0, AtEase), .. Blink(0.9f, Inhaling), (2, AtEase), .. Blink(2.9f, Inhaling),
+            (3.8f, AtEase with { Face = Expression.Blink }),
             (4.4f, stretched), (5, stretched with { HeadTilt = -4 }), (5.4f, AtEase with { Stretch = -0.04f }), (6.3f, Inhaling)]);
     }
 
@@ -46,8 +50,10 @@ internal static partial class PassengerActing
         var cross = new PassengerPose { Face = Expression.Cross, Mark = Mark.Anger, HeadTilt = -5 };
         var fist = cross with { FreeArm = 112, Stretch = 0.03f, HeadTilt = 4 };
         return Loop(
-            2.6f, (0, cross), (0.2f, cross with { Stride = 0.8f, Y = 0.06f }), (0.3f, cross with { Stretch = -0.07f }, Ease.In), (0.6f, cross),
-            (1, fist), (1.12f, fist with { FreeArm = 90 }), (1.24f, fist), (1.36f, fist with { FreeArm = 90 }), (1.48f, fist), (1.9f, cross));
+            2.6f, (0, cross), (0.2f, cross with { Stride = 0.8f, Y = 0.06f }), (0.3f, cross with { Stretch = -0.07f }, Ease.In),
+            (0.6f, cross),
+            (1, fist), (1.12f, fist with { FreeArm = 90 }), (1.24f, fist), (1.36f, fist with { FreeArm = 90 }), (1.48f, fist),
+            (1.9f, cross));
     }
 
     private static Clip Humming()

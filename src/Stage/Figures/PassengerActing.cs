@@ -29,7 +29,8 @@ internal static partial class PassengerActing
     {
         (string Name, Clip Clip, If[] When)[] idles =
         [
-            .. Habits().Select((clip, habit) => ($"idle {habit}", clip, (If[])[If.False("Angry"), If.False("Happy"), If.Equal(Habit, habit)])),
+            .. Habits().Select((clip, habit) =>
+                ($"idle {habit}", clip, (If[])[If.False("Angry"), If.False("Happy"), If.Equal(Habit, habit)])),
             ("idle angry", Fuming(), [If.True("Angry")]),
             ("idle happy", Humming(), [If.False("Angry"), If.True("Happy")]),
         ];

@@ -10,7 +10,8 @@ public readonly record struct PassengerPose
 
     private const float ArmsAtEase = 9;
 
-    private static readonly Channel Legs = Channel.Number(PassengerArt.Standing, (body, weight) => body.Get<MeshRenderer>().BlendWeight = weight);
+    private static readonly Channel Legs =
+        Channel.Number(PassengerArt.Standing, (body, weight) => body.Get<MeshRenderer>().BlendWeight = weight);
 
     private static readonly Channel Blinking = new(_ => Vector4.Zero, (head, shown) => head.Opacity = shown.X, blends: false);
 
@@ -103,10 +104,12 @@ public readonly record struct PassengerPose
         foreach (var face in FacesOf(view))
             dance.Switch($"{view}/ctrl_{view}_head{(int)face}", Channel.Y, pose => pose.FaceIn(view) == face);
         if (IsSide(view))
-            dance.Switch($"{head}/{PartPrefix}{view}_head{(int)Expression.Blink}", Blinking, pose => pose.Face is Expression.Blink or Expression.Happy);
+            dance.Switch($"{head}/{PartPrefix}{view}_head{(int)Expression.Blink}", Blinking,
+                pose => pose.Face is Expression.Blink or Expression.Happy);
     }
 
-    private static void PerformFrontBag(Choreography<PassengerPose> dance, string bag, Vector2 rest, Func<PassengerPose, Vector2> carried)
+    private static void PerformFrontBag(
+        Choreography<PassengerPose> dance, string bag, Vector2 rest, Func<PassengerPose, Vector2> carried)
     {
         var path = $"front/{bag}_00_front";
         var onBelt = new Vector2(0, BeltHeight + BagArt.Height / Atlas.Units) - Atlas.ToPuppet(rest).AsVector2();

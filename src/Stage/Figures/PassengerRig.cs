@@ -37,7 +37,9 @@ public static class PassengerRig
 
     /// <summary>The heads that the game chooses among by their controls.</summary>
     internal static Expression[] FacesOf(string view) =>
-        view == "front" ? Enum.GetValues<Expression>() : IsSide(view) ? [Expression.Content, Expression.Cross, Expression.Shocked] : [];
+        view == "front" ? Enum.GetValues<Expression>()
+        : IsSide(view) ? [Expression.Content, Expression.Cross, Expression.Shocked]
+        : [];
 
     private static SceneObject Back() => View(
         "back",
@@ -81,13 +83,16 @@ public static class PassengerRig
     private static SceneObject Arm(string view, string arm, float x, int layer) =>
         Joint($"{view}_{arm}", x, FrontShoulder.Y, layer).With(Part($"{view}_{arm}"));
 
-    private static SceneObject Neck(string view, float x = 0) => Joint($"{view}_head", x, Anatomy.Neck.Y - PassengerArt.HipHeight, 4);
+    private static SceneObject Neck(string view, float x = 0) =>
+        Joint($"{view}_head", x, Anatomy.Neck.Y - PassengerArt.HipHeight, 4);
 
-    private static SceneObject[] Heads(string view, Expression[] faces) => [.. faces.Select(face => Part($"{view}_head{(int)face}"))];
+    private static SceneObject[] Heads(string view, Expression[] faces) =>
+        [.. faces.Select(face => Part($"{view}_head{(int)face}"))];
 
     private static SceneObject[] Luggage(string view, int layer) =>
         [.. HandLuggage.Select(bag => Joint($"{view}_{bag}_null", 0, ArmLength, layer).With(Joint($"{bag}_00_{view}").Showing()))];
 
     private static SceneObject Backpack(string view, float x, int layer) =>
-        Joint($"{view}_backpack_null", x, -74, layer).Scaled(IsSide(view) ? 0.95f : 1.2f, 1.25f).With(Joint($"backpack_00_{view}").Showing());
+        Joint($"{view}_backpack_null", x, -74, layer).Scaled(IsSide(view) ? 0.95f : 1.2f, 1.25f)
+            .With(Joint($"backpack_00_{view}").Showing());
 }

@@ -14,7 +14,8 @@ public static class Puppet
     private const float LayerThickness = 0.004f;
 
     /// <summary>Draws nothing, and reaches from the soles to the top of a hat.</summary>
-    private static readonly Mesh Outline = new() { Name = "outline", Positions = [new(-1.1f, 0, 0), new(1.1f, Height + 0.35f, 0)], Parts = [] };
+    private static readonly Mesh Outline =
+        new() { Name = "outline", Positions = [new(-1.1f, 0, 0), new(1.1f, Height + 0.35f, 0)], Parts = [] };
 
     /// <summary>
     /// Makes a widget the place for a figure that is cloned under it and then fitted with <c>App.ScaleToAnchor</c>:
@@ -39,7 +40,8 @@ public static class Puppet
     internal static SceneObject Showing(this SceneObject joint, Mesh? mesh = null, Material? material = null) =>
         joint.With(new MeshRenderer(mesh, material ?? CutOut));
 
-    internal static SceneObject Prop(string id, float x = 0, float y = 0, int layer = 0) => Joint(id, x, y, layer).Showing(Props.Get(id));
+    internal static SceneObject Prop(string id, float x = 0, float y = 0, int layer = 0) =>
+        Joint(id, x, y, layer).Showing(Props.Get(id));
 
     internal static SceneObject Scaled(this SceneObject joint, float x, float y)
     {

@@ -6,13 +6,15 @@ namespace ClearToBoard.Dev;
 public sealed class FigureCheck : ILintCheck
 {
     private static readonly (IEnumerable<Look> Looks, Atlas Atlas)[] Families =
-        [(Look.Passengers, PassengerArt.Atlas), (Look.Agents, AgentArt.Person), (Look.Uniforms, AgentArt.Uniform), (Look.Bags, BagArt.Atlas)];
+        [(Look.Passengers, PassengerArt.Atlas), (Look.Agents, AgentArt.Person), (Look.Uniforms, AgentArt.Uniform),
+            (Look.Bags, BagArt.Atlas)];
 
     public IEnumerable<string> Problems() =>
     [
         .. Unknown("passengers", Look.Passengers, record => record["meshPath"].AsString()),
         .. Unknown("agents", Look.Agents, record => record["meshPath"].AsString()),
-        .. Unknown("collections", Look.Uniforms, record => record.Has("iAgentTextureId") ? $"agent_{record["iAgentTextureId"].AsInt()}" : null),
+        .. Unknown("collections", Look.Uniforms,
+            record => record.Has("iAgentTextureId") ? $"agent_{record["iAgentTextureId"].AsInt()}" : null),
         .. Families.SelectMany(family => family.Looks.SelectMany(look => Gaps(look, family.Atlas))),
         .. Pieces.Except(Families.SelectMany(family => family.Looks).SelectMany(look => look.Pieces))
             .Select(piece => $"{Look.FilePath}: no look wears \"{piece}\""),
@@ -31,7 +33,7 @@ public sealed class FigureCheck : ILintCheck
         foreach (var piece in look.Pieces.Except(Pieces))
             yield return $"{where} wears \"{piece}\", which is not drawn";
         foreach (var cell in atlas.Cells.Where(cell => cell.Markup(look) == "" && !AgentArt.MayStayBare(cell)))
-            yield return $"{where} has nothing in the {cell.View} view of {string.Join(", ", cell.Layers.Select(layer => layer.Name))}";
+            yield return $"{where} has nothing in the {cell.View} view of \"{cell.Layers[0].Name}\"";
         foreach (var colour in atlas.Cells.SelectMany(cell => Wardrobe.ColoursOf(cell.Markup(look))).Except(look.Colours.Keys))
             yield return $"{where} lacks the colour \"{colour}\"";
     }

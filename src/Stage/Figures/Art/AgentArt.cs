@@ -19,7 +19,8 @@ public static class AgentArt
 
     private static readonly Cell Neckline = new(new Rect(-10, -55, 20, 20), "neck");
     private static readonly Cell Ankle = new(FootBox, "ankle");
-    private static readonly Cell[] Hands = [.. Enum.GetNames<Hand>().Select(name => new Cell(new Rect(-18, -4, 30, 36), name.ToLowerInvariant()))];
+    private static readonly Cell[] Hands =
+        [.. Enum.GetNames<Hand>().Select(name => new Cell(new Rect(-18, -4, 30, 36), name.ToLowerInvariant()))];
 
     internal static Cell Hat { get; } = new(HeadBox, "hat");
     internal static Cell UpperArm { get; } = new(LimbBox, "upperarm");
@@ -29,7 +30,8 @@ public static class AgentArt
     internal static Cell Shoe { get; } = new(FootBox, "foot");
 
     public static Atlas Person { get; } =
-        new([Head, .. Enum.GetValues<AgentFace>().Select(face => FaceOf(face).Cell), .. Hands, Neckline, UpperArm, Forearm, Thigh, Shin, Ankle]);
+        new([Head, .. Enum.GetValues<AgentFace>().Select(face => FaceOf(face).Cell), .. Hands, Neckline, UpperArm, Forearm, Thigh,
+            Shin, Ankle]);
 
     public static Atlas Uniform { get; } = new(Hat, Torso, UpperArm, Forearm, Thigh, Shin, Shoe);
 

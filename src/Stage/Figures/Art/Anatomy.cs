@@ -19,7 +19,8 @@ internal static class Anatomy
 
     private static readonly Rect FaceBox = new(-28, -14, 56, 42);
 
-    public static Cell[] Faces { get; } = [.. Enum.GetNames<Expression>().Select(name => new Cell(FaceBox, name.ToLowerInvariant(), "features"))];
+    public static Cell[] Faces { get; } =
+        [.. Enum.GetNames<Expression>().Select(name => new Cell(FaceBox, name.ToLowerInvariant(), "features"))];
 
     public static Cut FaceOnNeck(Expression face) => new(Faces[(int)face], OnNeck);
 }

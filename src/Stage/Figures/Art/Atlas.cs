@@ -47,7 +47,8 @@ public sealed class Atlas
     public PaintedTexture Paint(Look look) => Paint(look.Name, cell => Wardrobe.Dye(cell.Markup(look), look));
 
     public PaintedTexture Paint(string name, Func<Cell, string> markup) => Wardrobe.Picture(name, _size, PixelsPerUnit, () =>
-        string.Concat(_origins.Select(entry => $"""<g transform="translate({entry.Value.X} {entry.Value.Y})">{markup(entry.Key)}</g>""")));
+        string.Concat(_origins.Select(entry =>
+            $"""<g transform="translate({entry.Value.X} {entry.Value.Y})">{markup(entry.Key)}</g>""")));
 
     /// <param name="picture">Null leaves the picture to the material.</param>
     /// <param name="cuts">From back to front.</param>

@@ -14,15 +14,18 @@ public static class PassengerArt
 
     private const string Narrowed = "scale(.88 1)";
     private const float StrideSlant = 0.52f;
-    private const float LiftedLeg = 0.72f;
+    private const float StepDepth = 0.28f;
 
-    private static readonly Cell SideHead = new(HeadBox, new("behind", "translate(-4)"), "skull", "jaw", "hair", "ear", "hat") { View = "side" };
+    private static readonly Cell SideHead =
+        new(HeadBox, new("behind", "translate(-4)"), "skull", "jaw", "hair", "ear", "hat") { View = "side" };
     private static readonly Cell BackHead = new(HeadBox, "skull", "hair", "behind", "hat") { View = "back" };
 
     private static readonly Cell SideTorso =
-        new(TorsoBox, new("hips", Narrowed), new("torso", Narrowed), new("print", Narrowed), new("front", "translate(4) scale(.7 1)")) { View = "side" };
+        new(TorsoBox, new("hips", Narrowed), new("torso", Narrowed), new("print", Narrowed),
+            new("front", "translate(4) scale(.7 1)")) { View = "side" };
 
-    private static readonly Cell BackTorso = new(TorsoBox, "hips", "torso", "print", new("front") { OwnViewOnly = true }) { View = "back" };
+    private static readonly Cell BackTorso =
+        new(TorsoBox, "hips", "torso", "print", new("front") { OwnViewOnly = true }) { View = "back" };
     private static readonly Cell Arm = new(new Rect(-10, -9, 20, 49), "arm");
     private static readonly Cell Leg = new(new Rect(-11, -6, 29, 40), "leg", new("foot", "translate(0 23)"));
     private static readonly Cell SideLeg = new(new Rect(-11, -29, 29, 40), new("leg", "translate(0 -23)"), "foot") { View = "side" };
@@ -31,7 +34,7 @@ public static class PassengerArt
 
     public static Atlas Atlas { get; } = new([Head, SideHead, BackHead, Torso, SideTorso, BackTorso, Arm, Leg, SideLeg, .. Faces]);
 
-    internal static Expression[] SideFaces { get; } = [Expression.Content, Expression.Cross, Expression.Shocked, Expression.Blink];
+    private static Expression[] SideFaces => [Expression.Content, Expression.Cross, Expression.Shocked, Expression.Blink];
 
     /// <summary>By the names of the parts.</summary>
     public static IEnumerable<(string Part, Mesh Mesh)> Meshes(Look look)
@@ -50,7 +53,8 @@ public static class PassengerArt
         foreach (var face in Enum.GetValues<Expression>())
             yield return ($"front_head{(int)face}", Atlas.Mesh(picture, new(Head, OnNeck), FaceOnNeck(face)));
 
-        var side = SideFaces.Select(face => (Part: $"head{(int)face}", Mesh: Atlas.Mesh(picture, new(SideHead, OnNeck), new(Faces[(int)face], TurnedFace))));
+        var side = SideFaces.Select(face =>
+            (Part: $"head{(int)face}", Mesh: Atlas.Mesh(picture, new(SideHead, OnNeck), new(Faces[(int)face], TurnedFace))));
         foreach (var (part, mesh) in side.Append(("body", Atlas.Mesh(picture, Striding(1), Striding(-1), new(SideTorso, Hips)))))
         {
             yield return ($"left_{part}", mesh);
@@ -60,9 +64,10 @@ public static class PassengerArt
 
     private static Cut Stepping(int side)
     {
-        return new Cut(Leg, Stretched(side > 0 ? LiftedLeg : 2 - LiftedLeg)) { Blended = Stretched(side > 0 ? 2 - LiftedLeg : LiftedLeg) };
+        return new Cut(Leg, Stretched(1 - side * StepDepth)) { Blended = Stretched(1 + side * StepDepth) };
 
-        Matrix3x2 Stretched(float length) => Matrix3x2.CreateScale(side, length) * Matrix3x2.CreateTranslation(side * 9.5f, 0) * Hips;
+        Matrix3x2 Stretched(float length) =>
+            Matrix3x2.CreateScale(side, length) * Matrix3x2.CreateTranslation(side * 9.5f, 0) * Hips;
     }
 
     private static Cut Striding(int side)

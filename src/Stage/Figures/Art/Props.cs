@@ -10,5 +10,6 @@ public static class Props
     private static readonly ConcurrentDictionary<string, Mesh> Meshes = [];
 
     public static Mesh Get(string id) => Meshes.GetOrAdd(id, _ => Atlas.Mesh(
-        Atlas.Paint(id, _ => Wardrobe.Find(id) ?? throw new KeyNotFoundException($"No drawing \"{id}\" in assets/figures.")), Frame));
+        Atlas.Paint(id, _ => Wardrobe.Find(id) ?? throw new KeyNotFoundException($"No drawing \"{id}\" in assets/figures.")),
+        Frame));
 }

@@ -42,7 +42,8 @@ public sealed class FigureSheet : ISheet
     private static void AllFaces(FigureStudio studio, Look look, int _)
     {
         foreach (var face in Enum.GetValues<Expression>())
-            studio.Passenger(look.Name, "front", x: (int)face * 2).Find($"passenger_anims/front/ctrl_front_head{(int)face}").LocalPosition = Vector3.UnitY;
+            studio.Passenger(look.Name, "front", x: (int)face * 2).Find($"passenger_anims/front/ctrl_front_head{(int)face}")
+                .LocalPosition = Vector3.UnitY;
     }
 
     private static void AllAgents(FigureStudio studio, Look uniform, int index)
@@ -61,7 +62,8 @@ public sealed class FigureSheet : ISheet
         {
             var path = $"Badges/{perk + shielded * 6}";
             if (Resources.TryLoad<SceneObject>(path) != null)
-                studio.Place(path, 2 * Spacing, 0.5f + 2 * shielded).TryFind("passengerbadges:placecounter")?.Get<MeshRenderer>().BlendWeight = 33;
+                studio.Place(path, 2 * Spacing, 0.5f + 2 * shielded).TryFind("passengerbadges:placecounter")?.Get<MeshRenderer>()
+                    .BlendWeight = 33;
         }
 
         studio.Run(0.5f + perk * 0.1f);

@@ -19,7 +19,7 @@ public sealed class FigureStudio
         FigureResources.Register();
         var fieldOfView = 2 * MathF.Atan(view.Height / 2 / Distance) / Rotations.ToRadians;
         _scene.Root.With(
-            new SceneObject("Camera") { LocalPosition = new Vector3(-view.Center.X, view.Center.Y, Distance), LocalEuler = new Vector3(0, 180, 0) }
+            new SceneObject("Camera") { LocalPosition = new(-view.Center.X, view.Center.Y, Distance), LocalEuler = new(0, 180, 0) }
                 .With(new Camera { FieldOfView = fieldOfView, Background = Color.Hex(0xe9e2d2) }));
     }
 
@@ -57,7 +57,8 @@ public sealed class FigureStudio
     {
         var bag = Place("Figures/ConveyorBag", x, y, 1);
         foreach (var state in (string[])["Open", "Closed"])
-            bag.Find<MeshRenderer>(state).Mesh = Resources.Load<SceneObject>("Figures/BagMeshes").Find<MeshRenderer>($"{look}:{state.ToLowerInvariant()}").Mesh;
+            bag.Find<MeshRenderer>(state).Mesh =
+                Resources.Load<SceneObject>("Figures/BagMeshes").Find<MeshRenderer>($"{look}:{state.ToLowerInvariant()}").Mesh;
         return bag;
     }
 
@@ -87,11 +88,13 @@ public sealed class FigureStudio
     private static bool IsPartOf(SceneObject part, SceneObject control) =>
         part.TryGet<MeshRenderer>() != null && part.Name.EndsWith(control.Name[Control.Length..], StringComparison.Ordinal);
 
-    private static IEnumerable<SceneObject> Below(SceneObject node) => node.Children.SelectMany(child => Below(child).Prepend(child));
+    private static IEnumerable<SceneObject> Below(SceneObject node) =>
+        node.Children.SelectMany(child => Below(child).Prepend(child));
 
     private static void Dress(SceneObject figure, string prefix, string holder, string look)
     {
-        foreach (var renderer in figure.All<MeshRenderer>().Where(each => each.Owner.Name.StartsWith(prefix, StringComparison.Ordinal)))
+        foreach (var renderer in figure.All<MeshRenderer>().Where(each =>
+            each.Owner.Name.StartsWith(prefix, StringComparison.Ordinal)))
             renderer.Mesh = Resources.Load<SceneObject>(holder).Find<MeshRenderer>(look + renderer.Owner.Name[prefix.Length..]).Mesh;
     }
 }
