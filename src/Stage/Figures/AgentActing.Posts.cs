@@ -73,7 +73,11 @@ internal static partial class AgentActing
     {
         var eager = AtEase with
         {
-            Face = AgentFace.Cross, Lean = 6, Crouch = 18, Left = new(22, -128, Hand.Flat), Right = new(10, -112, Hand.Flat),
+            Face = AgentFace.Cross,
+            Lean = 6,
+            Crouch = 18,
+            Left = new(22, -128, Hand.Flat),
+            Right = new(10, -112, Hand.Flat),
         };
         return Loop(0.3f, (0, eager), (0.15f, eager with { Left = eager.Right, Right = eager.Left, Crouch = 22 }));
     }
@@ -96,7 +100,11 @@ internal static partial class AgentActing
     {
         var aha = AtEase with
         {
-            Left = new(125, 35, Hand.Point), Right = new(32, -128, Hand.Thumb), Face = AgentFace.Blink, Lean = 4, HeadTilt = 5,
+            Left = new(125, 35, Hand.Point),
+            Right = new(32, -128, Hand.Thumb),
+            Face = AgentFace.Blink,
+            Lean = 4,
+            HeadTilt = 5,
         };
         return Loop(0.7f, (0, aha with { Crouch = 16 }), (0.35f, aha with { Y = 0.1f, Left = new(135, 22, Hand.Point) }));
     }

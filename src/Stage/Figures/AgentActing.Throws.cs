@@ -31,7 +31,12 @@ internal static partial class AgentActing
     {
         var bowing = AtEase with
         {
-            Left = new(92, 8, Hand.Flat), Right = new(5, -100, Hand.Flat), Lean = -14, Crouch = 18, Face = AgentFace.Blink, Mark = Mark.Sweat,
+            Left = new(92, 8, Hand.Flat),
+            Right = new(5, -100, Hand.Flat),
+            Lean = -14,
+            Crouch = 18,
+            Face = AgentFace.Blink,
+            Mark = Mark.Sweat,
         };
         return Once((0, Collaring), (Shove, Collaring with { Lean = 12, X = -0.2f }), (0.45f, bowing, Ease.Overshoot), (1, bowing),
             (1.3f, AtEase));

@@ -22,7 +22,8 @@ public static class PassengerArt
 
     private static readonly Cell SideTorso =
         new(TorsoBox, new("hips", Narrowed), new("torso", Narrowed), new("print", Narrowed),
-            new("front", "translate(4) scale(.7 1)")) { View = "side" };
+            new("front", "translate(4) scale(.7 1)"))
+        { View = "side" };
 
     private static readonly Cell BackTorso =
         new(TorsoBox, "hips", "torso", "print", new("front") { OwnViewOnly = true }) { View = "back" };
