@@ -1,0 +1,109 @@
+using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace ClearToBoard.Dev;
+
+/// <summary>Finds the text tags that C# source names: its strings in capitals with underscores.</summary>
+public static partial class SourceTags
+{
+    /// <summary>Animator states, advert zones and product ids, which only look like tags.</summary>
+    private static readonly string[] NotTags =
+        ["LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE"];
+
+    public static List<TagUse> Find(IEnumerable<(string Path, string Code)> files)
+    {
+        List<SyntaxNode> nodes =
+            [.. files.SelectMany(file => CSharpSyntaxTree.ParseText(file.Code, path: file.Path).GetRoot().DescendantNodes())];
+        var variables = nodes.SelectMany(Assignments).ToLookup(assigned => assigned.Variable, assigned => assigned.Tag);
+        return
+        [
+            .. from node in nodes let tag = TagOf(node) where tag != null select new TagUse(tag, PlaceOf(node)),
+            .. nodes.OfType<InvocationExpressionSyntax>().Where(IsFormatCall).SelectMany(call => Formatted(call, variables)),
+        ];
+    }
+
+    private static string? TagOf(SyntaxNode node)
+    {
+        var text = node switch
+        {
+            LiteralExpressionSyntax { Token.Value: string value } => Placeholder().Replace(value, "*"),
+            InterpolatedStringExpressionSyntax parts =>
+                string.Concat(parts.Contents.Select(part => (part as InterpolatedStringTextSyntax)?.TextToken.ValueText ?? "*")),
+            _ => "",
+        };
+        if (!TagShape().IsMatch(text) || NotTags.Contains(text))
+            return null;
+        if (node.Parent is BinaryExpressionSyntax sum && sum.IsKind(SyntaxKind.AddExpression))
+            return sum.Left == node ? text + "*" : "*" + text;
+        return text;
+    }
+
+    /// <summary>The fields and locals that are given a text, so that it can be followed to where it is formatted.</summary>
+    private static IEnumerable<(string Variable, string Tag)> Assignments(SyntaxNode node)
+    {
+        var (name, value) = node switch
+        {
+            AssignmentExpressionSyntax { Left: IdentifierNameSyntax left } set => (left.Identifier.Text, set.Right),
+            VariableDeclaratorSyntax { Initializer: { } start } variable => (variable.Identifier.Text, start.Value),
+            _ => ("", null),
+        };
+        return value == null ? [] : Sources(value).Select(TagOf).OfType<string>().Select(tag => (Scoped(node, name), tag));
+    }
+
+    private static IEnumerable<TagUse> Formatted(InvocationExpressionSyntax call, ILookup<string, string> variables)
+    {
+        var arguments = call.ArgumentList.Arguments;
+        for (var i = 0; i < arguments.Count; i++)
+        {
+            List<string> tags = [.. Sources(arguments[i].Expression).SelectMany(source => source switch
+            {
+                IdentifierNameSyntax name => variables[Scoped(name, name.Identifier.Text)],
+                _ => TagOf(source) is { } tag ? [tag] : [],
+            })];
+            if (tags.Count > 0)
+                return tags.Select(tag => new TagUse(tag, PlaceOf(call), arguments.Count - i - 1));
+
+            // Only a format provider may stand before the format; texts further on are arguments.
+            if (!arguments[i].ToString().Contains("Culture"))
+                break;
+        }
+
+        return [];
+    }
+
+    /// <summary>Looks through lookups, changes of case and conditions, to the strings and variables that a text comes from.</summary>
+    private static IEnumerable<ExpressionSyntax> Sources(ExpressionSyntax value) => value switch
+    {
+        ConditionalExpressionSyntax choice => [.. Sources(choice.WhenTrue), .. Sources(choice.WhenFalse)],
+        ParenthesizedExpressionSyntax inner => Sources(inner.Expression),
+        InvocationExpressionSyntax call when IsFormatCall(call) => [],
+        InvocationExpressionSyntax { ArgumentList.Arguments: [var only] } => Sources(only.Expression),
+        InvocationExpressionSyntax { ArgumentList.Arguments: [], Expression: MemberAccessExpressionSyntax member } =>
+            Sources(member.Expression),
+        _ => [value],
+    };
+
+    /// <summary>True for a call that fills in a text; false for one that builds a tag from "ITEM_{0}".</summary>
+    private static bool IsFormatCall(InvocationExpressionSyntax call) =>
+        call.Expression.GetLastToken().Text.Contains("Format")
+        && !(call.ArgumentList.Arguments is [{ Expression: LiteralExpressionSyntax first }, ..] && first.Token.Text.Contains('{'));
+
+    /// <summary>Fields are shared by all files of a partial class; other names belong to their method.</summary>
+    private static string Scoped(SyntaxNode node, string name)
+    {
+        var isField = name.Contains('_') || char.IsUpper(name[0]);
+        var method = isField ? null : node.FirstAncestorOrSelf<MethodDeclarationSyntax>()?.Identifier.Text;
+        return $"{node.FirstAncestorOrSelf<TypeDeclarationSyntax>()?.Identifier.Text}.{method}.{name}";
+    }
+
+    private static string PlaceOf(SyntaxNode node) =>
+        $"{node.SyntaxTree.FilePath}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}";
+
+    [GeneratedRegex(@"\{\d[^}]*\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex("^(?=.*[A-Z]{2})(?=.*_)[A-Z0-9_*]+$")]
+    private static partial Regex TagShape();
+}
