@@ -7,10 +7,12 @@ namespace ClearToBoard.Dev;
 /// <param name="Arguments">How many arguments the text is formatted with here; null where it is only named.</param>
 public sealed record TagUse(string Tag, string Place, int? Arguments = null)
 {
+    public bool IsFamily => Tag.Contains('*');
+
     /// <summary>The tags of <paramref name="texts"/> that this use may ask for.</summary>
     public IEnumerable<string> Among(IReadOnlyDictionary<string, string> texts)
     {
-        if (!Tag.Contains('*'))
+        if (!IsFamily)
             return texts.ContainsKey(Tag) ? [Tag] : [];
         var family = new Regex($"^{Tag.Replace("*", @"\w+")}$");
         return texts.Keys.Where(tag => family.IsMatch(tag));

@@ -13,7 +13,7 @@ public static partial class TextRules
         {
             List<string> tags = [.. use.Among(english)];
             unused.ExceptWith(tags);
-            if (tags.Count == 0 && use.Arguments == null)
+            if (tags.Count == 0)
                 yield return $"{use.Place}: the text {use.Tag} is not in en_US.json";
             foreach (var tag in tags)
             {
