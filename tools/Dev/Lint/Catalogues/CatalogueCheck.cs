@@ -9,6 +9,7 @@ public sealed class CatalogueCheck : ILintCheck
         (Collectable.s_Collectables.FileName, ItemRules.CheckCollectables),
         (Collection.s_Collections.FileName, CollectionRules.Check),
         (Airport.s_Airports.FileName, AirportRules.Check),
+        (Airport.s_Airports.FileName, RouteRules.Check),
         (Mission.s_Missions.FileName, MissionRules.Check),
         (PassengerDefinition.s_PassengerDefinitions.FileName, PeopleRules.CheckLooks),
         (PassengerDifficulty.s_PassengerDifficulty.FileName, PeopleRules.CheckDifficulties),
