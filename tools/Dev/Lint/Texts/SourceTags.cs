@@ -6,23 +6,37 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace ClearToBoard.Dev;
 
 /// <summary>Finds the text tags that C# source names: its strings in capitals with underscores.</summary>
-public static partial class SourceTags
+public sealed partial class SourceTags
 {
     /// <summary>Animator states, advert zones and product ids, which only look like tags.</summary>
     private static readonly string[] NotTags =
         ["LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE"];
 
+    private readonly HashSet<string> _formatters;
+    private readonly ILookup<string, string> _variables;
+
+    private SourceTags(List<SyntaxNode> nodes)
+    {
+        _formatters = ["Format", .. nodes.OfType<MethodDeclarationSyntax>().Where(IsFormatter).Select(method => method.Identifier.Text)];
+        _variables = nodes.SelectMany(Assignments).ToLookup(assigned => assigned.Variable, assigned => assigned.Tag);
+    }
+
     public static List<TagUse> Find(IEnumerable<(string Path, string Code)> files)
     {
         List<SyntaxNode> nodes =
             [.. files.SelectMany(file => CSharpSyntaxTree.ParseText(file.Code, path: file.Path).GetRoot().DescendantNodes())];
-        var variables = nodes.SelectMany(Assignments).ToLookup(assigned => assigned.Variable, assigned => assigned.Tag);
+        var source = new SourceTags(nodes);
         return
         [
             .. from node in nodes let tag = TagOf(node) where tag != null select new TagUse(tag, PlaceOf(node)),
-            .. nodes.OfType<InvocationExpressionSyntax>().Where(IsFormatCall).SelectMany(call => Formatted(call, variables)),
+            .. nodes.OfType<InvocationExpressionSyntax>().Where(source.IsFormatCall).SelectMany(source.Formatted),
         ];
     }
+
+    /// <summary>Any helper shaped like string.Format, with a tag or a format followed by its arguments.</summary>
+    private static bool IsFormatter(MethodDeclarationSyntax method) =>
+        method.ParameterList.Parameters is [{ Type: PredefinedTypeSyntax { Keyword.Text: "string" } }, var rest]
+        && rest.Modifiers.Any(SyntaxKind.ParamsKeyword) && rest.ToString().Contains("object");
 
     private static string? TagOf(SyntaxNode node)
     {
@@ -41,7 +55,7 @@ public static partial class SourceTags
     }
 
     /// <summary>The fields and locals that are given a text, so that it can be followed to where it is formatted.</summary>
-    private static IEnumerable<(string Variable, string Tag)> Assignments(SyntaxNode node)
+    private IEnumerable<(string Variable, string Tag)> Assignments(SyntaxNode node)
     {
         var (name, value) = node switch
         {
@@ -52,29 +66,21 @@ public static partial class SourceTags
         return value == null ? [] : Sources(value).Select(TagOf).OfType<string>().Select(tag => (Scoped(node, name), tag));
     }
 
-    private static IEnumerable<TagUse> Formatted(InvocationExpressionSyntax call, ILookup<string, string> variables)
+    private IEnumerable<TagUse> Formatted(InvocationExpressionSyntax call)
     {
         var arguments = call.ArgumentList.Arguments;
-        for (var i = 0; i < arguments.Count; i++)
-        {
-            List<string> tags = [.. Sources(arguments[i].Expression).SelectMany(source => source switch
-            {
-                IdentifierNameSyntax name => variables[Scoped(name, name.Identifier.Text)],
-                _ => TagOf(source) is { } tag ? [tag] : [],
-            })];
-            if (tags.Count > 0)
-                return tags.Select(tag => new TagUse(tag, PlaceOf(call), arguments.Count - i - 1));
-
-            // Only a format provider may stand before the format; texts further on are arguments.
-            if (!arguments[i].ToString().Contains("Culture"))
-                break;
-        }
-
-        return [];
+        return arguments.Take(1).SelectMany(format => Sources(format.Expression)).SelectMany(TagsIn)
+            .Select(tag => new TagUse(tag, PlaceOf(call), arguments.Count - 1));
     }
 
+    private IEnumerable<string> TagsIn(ExpressionSyntax source) => source switch
+    {
+        IdentifierNameSyntax name => _variables[Scoped(name, name.Identifier.Text)],
+        _ => TagOf(source) is { } tag ? [tag] : [],
+    };
+
     /// <summary>Looks through lookups, changes of case and conditions, to the strings and variables that a text comes from.</summary>
-    private static IEnumerable<ExpressionSyntax> Sources(ExpressionSyntax value) => value switch
+    private IEnumerable<ExpressionSyntax> Sources(ExpressionSyntax value) => value switch
     {
         ConditionalExpressionSyntax choice => [.. Sources(choice.WhenTrue), .. Sources(choice.WhenFalse)],
         ParenthesizedExpressionSyntax inner => Sources(inner.Expression),
@@ -86,8 +92,8 @@ public static partial class SourceTags
     };
 
     /// <summary>True for a call that fills in a text; false for one that builds a tag from "ITEM_{0}".</summary>
-    private static bool IsFormatCall(InvocationExpressionSyntax call) =>
-        call.Expression.GetLastToken().Text.Contains("Format")
+    private bool IsFormatCall(InvocationExpressionSyntax call) =>
+        _formatters.Contains(call.Expression.GetLastToken().Text)
         && !(call.ArgumentList.Arguments is [{ Expression: LiteralExpressionSyntax first }, ..] && first.Token.Text.Contains('{'));
 
     /// <summary>Fields are shared by all files of a partial class; other names belong to their method.</summary>
