@@ -6,10 +6,8 @@ namespace ClearToBoard.Stage;
 /// </summary>
 public static partial class Ui
 {
-    private const string AutoScaleTag = "UI Auto Scale";
-
     /// <summary>An invisible rectangle that groups widgets or receives a model.</summary>
-    public static SceneObject Box(string name, Place place) => new SceneObject(name) { Tag = AutoScaleTag }.With(place.ToRect());
+    public static SceneObject Box(string name, Place place) => new SceneObject(name) { Tag = App.AutoScaleTag }.With(place.ToRect());
 
     /// <summary>A sprite stretched over the place, in nine slices when it has them.</summary>
     public static SceneObject Picture(string name, Place place, string sprite, Color? tint = null) =>

@@ -1,0 +1,54 @@
+namespace ClearToBoard.Game;
+
+// The smuggling missions of the last reply that carried them, in the server's order.
+public sealed partial class App
+{
+    /// <summary>Aimed at this player's airports.</summary>
+    public readonly List<SmugglingMission> m_lIncomingSmugglingMissions = [];
+
+    /// <summary>Of this player's smugglers, until their report has been shown.</summary>
+    public readonly List<SmugglingMission> m_lOutgoingSmugglingMissions = [];
+
+    /// <summary>False from each synchronisation until its reply.</summary>
+    public bool m_bSmugglingMissionsSynced;
+
+    public void UpdateSmugglingMissions(Json lList)
+    {
+        m_lIncomingSmugglingMissions.Clear();
+        m_lOutgoingSmugglingMissions.Clear();
+        foreach (var json in lList.Items)
+        {
+            if (json["bIncoming"].AsBool())
+                m_lIncomingSmugglingMissions.Add(new SmugglingMission(json));
+            else if (IsStillOutstanding(json))
+                m_lOutgoingSmugglingMissions.Add(new SmugglingMission(json));
+        }
+
+        m_Player.ClearCompletedSmugglingMissions(m_lIncomingSmugglingMissions);
+        m_Player.ClearReportedSmugglingMissions(m_lOutgoingSmugglingMissions);
+        m_bSmugglingMissionsSynced = true;
+        MenuManager.Page<MainMenu>().UpdateSmugglingNotification();
+    }
+
+    /// <summary>The first smuggler who waits at an airport and has not been dealt with.</summary>
+    public SmugglingMission? GetSmugglingMissionForAirport(int iAirportId) => m_lIncomingSmugglingMissions.Find(mission =>
+        mission.m_iAirportId == iAirportId
+        && mission.m_eStatus == eSmugglingMissionStatus.PENDING
+        && !m_Player.isSmugglingMissionCompleted(mission.m_iMissionId));
+
+    public List<SmugglingMission> GetOutstandingSmugglingMissionsForAirport(int iAirportId) =>
+        m_lOutgoingSmugglingMissions.FindAll(mission => mission.m_iAirportId == iAirportId);
+
+    public int GetNumOutstandingSmugglingMissionsForAirport(int iAirportId) =>
+        m_lOutgoingSmugglingMissions.Count(mission => mission.m_iAirportId == iAirportId);
+
+    public bool GetCompletedSmugglingMissionsForAirport(int iAirportId) => m_lOutgoingSmugglingMissions.Exists(mission =>
+        mission.m_iAirportId == iAirportId && mission.m_eStatus == eSmugglingMissionStatus.COMPLETED);
+
+    /// <summary>The first finished mission whose result the player has not seen.</summary>
+    public SmugglingMission? GetNextSmugglingMissionReport() => m_lOutgoingSmugglingMissions.Find(static mission =>
+        mission.m_eStatus == eSmugglingMissionStatus.COMPLETED && !s_Instance.m_Player.isSmugglingMissionReported(mission.m_iMissionId));
+
+    private bool IsStillOutstanding(Json json) =>
+        !m_Player.isSmugglingMissionReported(json["iMissionId"].AsInt()) && m_Player.GetSmuggler(json["smuggler"]["iId"].AsInt()) != null;
+}

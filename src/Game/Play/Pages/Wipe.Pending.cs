@@ -1,0 +1,8 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class Wipe
+{
+    public void InterstitialStarted() { }
+
+    public void StartWipeOut() { }
+}

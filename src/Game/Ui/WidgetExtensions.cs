@@ -1,0 +1,17 @@
+namespace ClearToBoard.Game;
+
+public static class WidgetExtensions
+{
+    public static void SetSprite(this Image image, eUISprite eSprite) => image.Sprite = App.s_Instance.GetUISprite(eSprite);
+
+    /// <summary>Lets a button be clicked or not, and gives it the face that says so.</summary>
+    public static void SetEnabled(
+        this Button button, bool bEnabled, eUISprite eOn = eUISprite.BUTTON_GREEN, eUISprite eOff = eUISprite.BUTTON_EMPTY)
+    {
+        button.Enabled = bEnabled;
+        button.Owner.First<Image>().SetSprite(bEnabled ? eOn : eOff);
+    }
+
+    /// <summary>The first label on the button or below it.</summary>
+    public static Label Caption(this Button button) => button.Owner.First<Label>();
+}

@@ -1,0 +1,48 @@
+namespace ClearToBoard.Stage;
+
+/// <summary>What a host decides before the game starts.</summary>
+public sealed record BootOptions(HostServices Services)
+{
+    public int Width { get; init; } = 768;
+    public int Height { get; init; } = 1024;
+    public int Seed { get; init; }
+
+    /// <summary>Null is the machine's own.</summary>
+    public TimeProvider? Calendar { get; init; }
+}
+
+public static class GameBoot
+{
+    /// <summary>
+    /// Replaces whatever ran before by a fresh game. The host then steps the scene, and tells
+    /// <see cref="App.s_Instance"/> when the window loses focus, regains it or closes.
+    /// </summary>
+    public static Scene Start(BootOptions options)
+    {
+        var scene = Scene.Begin(options.Width, options.Height, options.Seed, options.Calendar);
+        Services.Use(options.Services with { Adverts = options.Services.Adverts ?? new PosterAdverts() });
+        ResourceSources.Register();
+
+        var app = new App();
+        scene.Root.With(
+            new SceneObject(App.ObjectName).With(app),
+            MainCamera(),
+            AnimationCamera(),
+            GameSceneLayout.Build(),
+            MenuCanvas());
+        app.StartUp();
+        return scene;
+    }
+
+    /// <summary>It looks along world -z. The application sets its height and distance from the belt.</summary>
+    private static SceneObject MainCamera() =>
+        new SceneObject("Main Camera") { Tag = Camera.MainTag, LocalEuler = new Vector3(0, 180, 0) }
+            .With(new Camera { Background = Palette.Ink });
+
+    private static SceneObject AnimationCamera() => new SceneObject("Animation Camera").With(new Camera { Order = -1, Enabled = false });
+
+    private static SceneObject MenuCanvas() =>
+        new SceneObject("Menu Canvas") { LocalEuler = new Vector3(0, 180, 0) }
+            .With(new UiRect())
+            .With([.. PageLayouts.All(), StatusBarLayout.Build()]);
+}

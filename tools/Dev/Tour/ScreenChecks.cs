@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace ClearToBoard.Dev;
+
+/// <summary>Faults that can be seen on a screen. A missing text or sprite is logged as an error, which the driver catches.</summary>
+public static partial class ScreenChecks
+{
+    /// <summary>Pixels that a widget may reach over the screen's edge.</summary>
+    private const float Slack = 2;
+
+    public static IEnumerable<string> Problems(GameDriver game)
+    {
+        var page = game.Menus.TopPage!;
+        var buttons = page.Owner.All<Button>().Where(button => page.InputEnabled && IsVisible(button));
+        return TextProblems(game).Concat(buttons.Select(button => ButtonProblem(game, button.Owner)).OfType<string>());
+    }
+
+    public static IEnumerable<string> TextProblems(GameDriver game) =>
+        game.Scene.Root.All<Label>().Where(IsVisible).Select(LabelProblem).OfType<string>();
+
+    private static string? LabelProblem(Label label)
+    {
+        var problem = label.MissingGlyphs is { Length: > 0 } glyphs ? $"has no glyph for \"{glyphs}\""
+            : label.Overflows ? "leaves its box"
+            : UnfilledPlace().IsMatch(label.Text) ? "is a format that was never filled"
+            : null;
+        return problem == null ? null : $"the text \"{label.Text}\" of \"{label.Owner.Path}\" {problem}";
+    }
+
+    private static string? ButtonProblem(GameDriver game, SceneObject button)
+    {
+        var (area, screen) = (button.Rect.OnScreen(Camera.Main), Camera.Main.PixelRect);
+
+        // What is scrolled out of its window is meant to be out of reach, and a backdrop to lie behind the page's card.
+        if (IsScrolledAway(button, area.Center) || area.Width * area.Height > screen.Width * screen.Height / 2)
+            return null;
+        var cutOff = area.Size - area.Intersect(screen).Size;
+        var problem = button.Above<Mask>() == null && MathF.Max(cutOff.X, cutOff.Y) > Slack ? "it leaves the screen" : game.Obstacle(button);
+        return problem == null ? null : $"the button \"{button.Path}\" is out of reach: {problem}";
+    }
+
+    private static bool IsScrolledAway(SceneObject? node, Vector2 position) =>
+        node?.Above<Mask>() is { Owner: var window }
+        && (!window.Rect.OnScreen(Camera.Main).Contains(position) || IsScrolledAway(window.Parent, position));
+
+    private static bool IsVisible(Component widget) => widget.IsLive && widget.Owner.WorldScale.X != 0 && IsOpaque(widget.Owner);
+
+    private static bool IsOpaque(SceneObject? node) => node == null || (node.Opacity > 0 && IsOpaque(node.Parent));
+
+    [GeneratedRegex(@"\{\d[^{}]*\}")]
+    private static partial Regex UnfilledPlace();
+}
