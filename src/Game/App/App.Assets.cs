@@ -57,7 +57,8 @@ public sealed partial class App
 
     public SceneObject GetScannerPowerUpPreFab(int iPowerUp) => m_aScannerPowerUps[iPowerUp];
 
-    public SceneObject GetPassengerBadge(int iIndex) => m_aPassengerBadges[iIndex];
+    /// <returns>Null for 0, which is no badge.</returns>
+    public SceneObject? GetPassengerBadge(int iIndex) => iIndex == 0 ? null : m_aPassengerBadges[iIndex];
 
     /// <param name="iKind">0 dense, 1 hollow, 2 anything else; likewise for the other materials.</param>
     public Material GetMarkedProhibitedMaterial(int iKind) => m_aMarkedProhibited[iKind];

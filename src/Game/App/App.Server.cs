@@ -50,14 +50,8 @@ public sealed partial class App : IServerApiResultHandler
     {
         if (m_GM.m_bRunning)
             m_GM.EndDay();
-        if (json["saveData"].IsObject)
-        {
-            m_Player.Save(json["saveData"]);
-            m_Player.Reset();
-            m_Player.Load();
+        if (m_Player.ReplaceWith(json["saveData"]))
             m_CoinRewardAirport = null;
-        }
-
         UpdateSmugglingMissions(json["aSmugglingMissions"]);
         m_MM.ClearStack();
         m_MM.PushPage(eMenuPages.FRONT_END);
@@ -129,8 +123,6 @@ public sealed partial class App : IServerApiResultHandler
     private void OnIncompatibleVersion()
     {
         PauseRunningDay();
-        var str = Str.GetInstance();
-        MessageBoxMenu.ShowMessage(
-            str.GetString("INCOMPATIBLE_VERSION_MESSAGE_TITLE"), str.GetString("INCOMPATIBLE_VERSION_MESSAGE_BODY"));
+        MessageBoxMenu.ShowMessage(Str.Get("INCOMPATIBLE_VERSION_MESSAGE_TITLE"), Str.Get("INCOMPATIBLE_VERSION_MESSAGE_BODY"));
     }
 }

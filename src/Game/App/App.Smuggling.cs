@@ -16,12 +16,12 @@ public sealed partial class App
     {
         m_lIncomingSmugglingMissions.Clear();
         m_lOutgoingSmugglingMissions.Clear();
-        foreach (var json in lList.Items)
+        foreach (var mission in lList.Items.Select(SmugglingMission.TryRead).OfType<SmugglingMission>())
         {
-            if (json["bIncoming"].AsBool())
-                m_lIncomingSmugglingMissions.Add(new SmugglingMission(json));
-            else if (IsStillOutstanding(json))
-                m_lOutgoingSmugglingMissions.Add(new SmugglingMission(json));
+            if (mission.m_bIncoming)
+                m_lIncomingSmugglingMissions.Add(mission);
+            else if (!m_Player.isSmugglingMissionReported(mission.m_iMissionId))
+                m_lOutgoingSmugglingMissions.Add(mission);
         }
 
         m_Player.ClearCompletedSmugglingMissions(m_lIncomingSmugglingMissions);
@@ -48,7 +48,4 @@ public sealed partial class App
     /// <summary>The first finished mission whose result the player has not seen.</summary>
     public SmugglingMission? GetNextSmugglingMissionReport() => m_lOutgoingSmugglingMissions.Find(static mission =>
         mission.m_eStatus == eSmugglingMissionStatus.COMPLETED && !s_Instance.m_Player.isSmugglingMissionReported(mission.m_iMissionId));
-
-    private bool IsStillOutstanding(Json json) =>
-        !m_Player.isSmugglingMissionReported(json["iMissionId"].AsInt()) && m_Player.GetSmuggler(json["smuggler"]["iId"].AsInt()) != null;
 }

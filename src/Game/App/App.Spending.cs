@@ -35,9 +35,9 @@ public sealed partial class App
         var bDue = Analytics.GetInstance().m_nTotalScannedBags > BagsForEarlyCoinReward || Clock.Now > Settings.s_CoinRewardDate;
         if (!bDue || m_CoinRewardAirport != null || m_Player.GetRank() < ePlayerRank.PRO)
             return;
-        var lCompleted = COMPLETED;
+        var lCompleted = m_Player.m_KnownAirports.Values.Where(status => status.m_bCompleted).ToList();
         if (lCompleted.Count > 0)
-            m_CoinRewardAirport = Rng.Pick(lCompleted);
+            m_CoinRewardAirport = Rng.Pick(lCompleted).Airport;
     }
 
     public void ClearCoinRewardAirport()

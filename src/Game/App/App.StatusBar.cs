@@ -36,10 +36,9 @@ public sealed partial class App
 
     private void SetupStrings()
     {
-        var str = Str.GetInstance();
-        m_BucksStatus.SetFormat(str.GetString("STATUS_BAR_BUCKS"));
-        m_XPStatus.SetFormat(str.GetString("STATUS_BAR_XP"));
-        m_CoinsStatus.SetFormat(str.GetString("STATUS_BAR_COINS"));
+        m_BucksStatus.SetFormat(Str.Get("STATUS_BAR_BUCKS"));
+        m_XPStatus.SetFormat(Str.Get("STATUS_BAR_XP"));
+        m_CoinsStatus.SetFormat(Str.Get("STATUS_BAR_COINS"));
     }
 
     private sealed class StatusCounter(Label label)

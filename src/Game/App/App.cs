@@ -40,7 +40,7 @@ public sealed partial class App : Component, ITicking
         SetupAds();
         SetupStrings();
         SetupSceneAspect();
-        LoadCatalogues();
+        Catalogues.Load();
         Str.GetInstance().AddUpdateStringsCallback(SetupStrings);
         m_Player = new Player();
         m_Player.Load();
@@ -114,7 +114,7 @@ public sealed partial class App : Component, ITicking
     /// <summary>All of the game's static state that its owner's Load does not replace is reset here, and only here.</summary>
     private static void ForgetLastRun()
     {
-        Str.s_Instance = null;
+        GameData.Reset();
         MenuManager.s_Instance = null;
         GameMaster.s_Instance = null;
         Analytics.s_Instance = null;

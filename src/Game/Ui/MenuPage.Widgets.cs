@@ -12,14 +12,14 @@ public abstract partial class MenuPage
     protected static Texture Sprite(eUISprite eSprite) => App.GetUISprite(eSprite);
 
     /// <summary>The text of a tag in the current language.</summary>
-    protected static string Text(string sTag) => Str.GetInstance().GetString(sTag);
+    protected static string Text(string sTag) => Str.Get(sTag);
 
     /// <summary>The text of a tag, used as a format.</summary>
-    protected static string Text(string sTag, params object?[] args) => string.Format(Text(sTag), args);
+    protected static string Text(string sTag, params ReadOnlySpan<object?> args) => Str.Format(sTag, args);
 
-    protected static string Upper(string sTag) => Text(sTag).ToUpperInvariant();
+    protected static string Upper(string sTag) => Str.Upper(sTag);
 
-    protected static string Upper(string sTag, params object?[] args) => Text(sTag, args).ToUpperInvariant();
+    protected static string Upper(string sTag, params ReadOnlySpan<object?> args) => Str.ToUpper(Text(sTag, args));
 
     protected SceneObject Find(string sPath) => Owner.Find(sPath);
 

@@ -20,7 +20,7 @@ internal static class PosterLayout
         var (name, accent, motion) = Posters[turn % Posters.Length];
         var cover = ArtSize * MathF.Max(Screen.X / ArtSize.X, Screen.Y / ArtSize.Y);
         var corner = Place.Top(22, 72).Right(22, 68);
-        string Words(string part) => Str.GetInstance().GetString($"ADVERT_{name.ToUpperInvariant()}_{part}");
+        string Words(string part) => Str.Get($"ADVERT_{name.ToUpperInvariant()}_{part}");
 
         return Box(PosterAdverts.ObjectName, Place.Fill).With(new Canvas { SortingOrder = AboveStatusBar }).Solid().With(
                 Picture("Scenery", Place.Center(cover.X, cover.Y), $"poster_{name}"),

@@ -12,7 +12,7 @@ public sealed class ServerClientTests : IServerApiResultHandler, IDisposable
 
     public ServerClientTests() => _game = new GameDriver(new GameSetup { Server = _server });
 
-    public void OnServerApiResult(Json? json) => _replies.Add(json);
+    void IServerApiResultHandler.OnServerApiResult(Json? json) => _replies.Add(json);
 
     public void Dispose() => _game.Dispose();
 

@@ -169,6 +169,7 @@ public sealed partial class GameDriver : IDisposable
         {
             Scene.Begin(calendar: Calendar);
             Services.Use(new HostServices(Server, Credentials, Device));
+            GameData.Reset();
             Settings.Load();
             Settings.s_sSelectedLanguage = _setup.Language;
             Settings.Save();

@@ -8,8 +8,7 @@ public sealed class ShellLeg : ITourLeg
     public void Run(Tour tour)
     {
         var game = tour.Boot();
-        var str = Str.GetInstance();
-        var (title, body) = (str.GetString("INCOMPATIBLE_VERSION_MESSAGE_TITLE"), str.GetString("INCOMPATIBLE_VERSION_MESSAGE_BODY"));
+        var (title, body) = (Str.Get("INCOMPATIBLE_VERSION_MESSAGE_TITLE"), Str.Get("INCOMPATIBLE_VERSION_MESSAGE_BODY"));
         game.WaitFor(eMenuPages.FRONT_END);
         game.App.SetStatusBarEnabled(true);
 
@@ -19,7 +18,7 @@ public sealed class ShellLeg : ITourLeg
         game.WaitFor(eMenuPages.FRONT_END);
 
         MessageBoxMenu.ShowConfirm(
-            title, body, str.GetString("GENERIC_BUTTON_CANCEL").ToUpperInvariant(), str.GetString("MESSAGE_BOX_MENU_OK_BUTTON"), () => true);
+            title, body, Str.Upper("GENERIC_BUTTON_CANCEL"), Str.Get("MESSAGE_BOX_MENU_OK_BUTTON"), () => true);
         tour.Visit(eMenuPages.MESSAGE_BOX, "confirm");
         game.Tap("Body/Confirm Buttons/Action Button");
         game.WaitFor(eMenuPages.FRONT_END);
