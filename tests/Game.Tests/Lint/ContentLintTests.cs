@@ -51,8 +51,8 @@ public sealed class ContentLintTests
         const string draw = """
             partial class Page { void Draw() {
                 Show(string.Format(m_sScore, score));
-                Show(Str.Format("DAY_FORMAT", Str.Get("BROKEN_TEXT")));
-            } }
+                Show(Upper("DAY_FORMAT", Str.Get("BROKEN_TEXT")));
+            } string Upper(string tag, params object[] arguments) => ""; }
             """;
         var english = new Dictionary<string, string>
         {

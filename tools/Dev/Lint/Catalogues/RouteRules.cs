@@ -11,8 +11,8 @@ public static class RouteRules
         var records = Json.Parse(Assets.ReadText("data/airports.json")).Items.ToDictionary(record => record["id"].AsInt());
         foreach (var (id, record) in records)
         {
-            file.Require(Math.Abs(record["latitude"].AsFloat(float.NaN)) <= 90 && Math.Abs(record["longitude"].AsFloat(float.NaN)) <= 180,
-                id, "needs a latitude and a longitude in degrees");
+            file.Require(Math.Abs(record["latitude"].AsFloat(float.NaN)) <= 90
+                && Math.Abs(record["longitude"].AsFloat(float.NaN)) <= 180, id, "needs a latitude and a longitude in degrees");
             foreach (var other in record["aConnections"].AsInts())
             {
                 file.Require(DegreesBetween(record, records[other]) <= LongestRouteDegrees, id,

@@ -17,7 +17,8 @@ public sealed partial class SourceTags
 
     private SourceTags(List<SyntaxNode> nodes)
     {
-        _formatters = ["Format", .. nodes.OfType<MethodDeclarationSyntax>().Where(IsFormatter).Select(method => method.Identifier.Text)];
+        _formatters =
+            ["Format", .. nodes.OfType<MethodDeclarationSyntax>().Where(IsFormatter).Select(method => method.Identifier.Text)];
         _variables = nodes.SelectMany(Assignments).ToLookup(assigned => assigned.Variable, assigned => assigned.Tag);
     }
 
@@ -69,7 +70,7 @@ public sealed partial class SourceTags
     private IEnumerable<TagUse> Formatted(InvocationExpressionSyntax call)
     {
         var arguments = call.ArgumentList.Arguments;
-        return arguments.Take(1).SelectMany(format => Sources(format.Expression)).SelectMany(TagsIn)
+        return Sources(arguments[0].Expression).SelectMany(TagsIn)
             .Select(tag => new TagUse(tag, PlaceOf(call), arguments.Count - 1));
     }
 
@@ -91,10 +92,10 @@ public sealed partial class SourceTags
         _ => [value],
     };
 
-    /// <summary>True for a call that fills in a text; false for one that builds a tag from "ITEM_{0}".</summary>
+    /// <summary>True for a call that fills in a text; false for one that only fetches it, or builds a tag from "ITEM_{0}".</summary>
     private bool IsFormatCall(InvocationExpressionSyntax call) =>
-        _formatters.Contains(call.Expression.GetLastToken().Text)
-        && !(call.ArgumentList.Arguments is [{ Expression: LiteralExpressionSyntax first }, ..] && first.Token.Text.Contains('{'));
+        _formatters.Contains(call.Expression.GetLastToken().Text) && call.ArgumentList.Arguments is [var first, _, ..]
+        && !(first.Expression is LiteralExpressionSyntax literal && literal.Token.Text.Contains('{'));
 
     /// <summary>Fields are shared by all files of a partial class; other names belong to their method.</summary>
     private static string Scoped(SyntaxNode node, string name)
