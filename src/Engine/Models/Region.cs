@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace ClearToBoard.Engine;
+
+/// <summary>One connected area: its outer outline first, then those of its holes.</summary>
+internal sealed record Region(Outline[] Outlines)
+{
+    public static IEnumerable<Region> Of(SKPath path)
+    {
+        using var simple = path.Simplify();
+        var all = Outline.Of(simple ?? path).Select(outline => outline with { IsClosed = true })
+            .Where(outline => MathF.Abs(outline.Area) > 0.05f).ToList();
+        var around = all.ConvertAll(inner => all.FindAll(outer => outer != inner && outer.Surrounds((inner[0] + inner[1]) / 2)));
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (around[i].Count % 2 == 1)
+                continue;
+            var holes = all.Where((_, j) => around[j].Count == around[i].Count + 1 && around[j].Contains(all[i]));
+            yield return new Region([all[i].Area > 0 ? all[i] : all[i].Reversed(), .. holes.Select(hole => hole.Area < 0 ? hole : hole.Reversed())]);
+        }
+    }
+
+    public Region Divided(float longestSegment) => new(Array.ConvertAll(Outlines, outline => outline.Divided(longestSegment)));
+
+    public bool Contains(Vector2 point) => Outlines.Count(outline => outline.Surrounds(point)) % 2 == 1;
+
+    public float DistanceToEdge(Vector2 point)
+    {
+        var nearest = float.MaxValue;
+        foreach (var outline in Outlines)
+        {
+            var from = outline.Points[^1];
+            foreach (var to in outline.Points)
+            {
+                var (edge, offset) = (to - from, point - from);
+                var along = Math.Clamp(Vector2.Dot(offset, edge) / edge.LengthSquared(), 0, 1);
+                nearest = MathF.Min(nearest, (offset - edge * along).LengthSquared());
+                from = to;
+            }
+        }
+
+        return MathF.Sqrt(nearest);
+    }
+
+    /// <summary>How far, up to a limit, a point of an outline can move inwards before another edge is nearer than its own.</summary>
+    public float Room(Outline outline, int i, float limit)
+    {
+        var inward = -outline.Outward(i) * outline.Mitre(i);
+        var (room, step) = (limit, limit / 2);
+        for (var tries = 0; tries < 7; tries++, step /= 2)
+        {
+            var fits = DistanceToEdge(outline[i] + inward * room) > room * 0.93f;
+            if (fits && tries == 0)
+                break;
+            room += fits ? step : -step;
+        }
+
+        return room;
+    }
+}
