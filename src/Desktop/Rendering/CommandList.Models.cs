@@ -82,7 +82,8 @@ internal sealed partial class CommandList
     private static Color XRayLineOf(in DrawItem item, int vertex)
     {
         var material = item.Material!;
-        var color = material.UsesVertexColors && item.Mesh!.Colors is { } colors ? item.Color * colors[vertex] : item.Color;
+        var own = item.Mesh!.Colors?[vertex] ?? Color.White;
+        var color = item.Color * (material.UsesVertexColors ? own : Color.White.WithAlpha(own.A));
         return Color.Lerp(color, material.Rim, material.Rim.A).WithAlpha(Math.Min(0.9f, color.A * XRayLineStrength));
     }
 

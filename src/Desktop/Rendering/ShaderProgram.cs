@@ -43,6 +43,12 @@ internal sealed class ShaderProgram
             vToEye = normalize(-seen.xyz);
             vUv = uv * uvTransform.xy + uvTransform.zw;
             vec4 straight = tint * mix(vec4(1.0), color, weights.y);
+            // A model's vertex alpha is its density, which X-rays always see and the eye never does.
+            #if defined(XRAY)
+                straight.a = tint.a * color.a;
+            #elif defined(TOON)
+                straight.a = tint.a;
+            #endif
             vColor = vec4(straight.rgb, weights.z) * straight.a;
         #else
             gl_Position = position;
