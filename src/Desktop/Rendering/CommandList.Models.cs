@@ -64,7 +64,8 @@ internal sealed partial class CommandList
         // Ink lies outside the surface, which would hide it otherwise. An X-ray's line lies astride the edge.
         var (inner, outer) = inked ? (0, width) : (-width / 2, width / 2);
         var silhouette = meshes.Get(item.Mesh!).SilhouetteOf(item.Part);
-        silhouette.Trace(item.World * _viewProjection * _clipToPixels, item.BlendWeight, item.World.GetDeterminant() < 0);
+        // A model's open sheets are paint on its surface, which ink would smother.
+        silhouette.Trace(item.World * _viewProjection * _clipToPixels, item.BlendWeight, item.World.GetDeterminant() < 0, withOpenEdges: !inked);
         for (var i = 0; i < silhouette.Count; i++)
         {
             var (from, to) = silhouette[i];

@@ -40,7 +40,8 @@ internal sealed class Silhouette
 
     /// <param name="toPixels">From the mesh's space to pixels, before the division by w.</param>
     /// <param name="mirrored">Whether that transform turns the mesh inside out.</param>
-    public void Trace(in Matrix4x4 toPixels, float blendWeight, bool mirrored)
+    /// <param name="withOpenEdges">Whether the borders of a sheet without thickness count too.</param>
+    public void Trace(in Matrix4x4 toPixels, float blendWeight, bool mirrored, bool withOpenEdges)
     {
         var (positions, blended) = (_mesh.Positions, _mesh.BlendShape ?? _mesh.Positions);
         for (var i = 0; i < _projected.Length; i++)
@@ -60,7 +61,9 @@ internal sealed class Silhouette
         foreach (var edge in _edges)
         {
             var clockwise = _facesEye[edge.Face];
-            if (edge.OtherFace == NoFace ? clockwise != mirrored || _mesh.Normals == null : clockwise != _facesEye[edge.OtherFace])
+            if (edge.OtherFace == NoFace
+                ? _mesh.Normals == null || (withOpenEdges && clockwise != mirrored)
+                : clockwise != _facesEye[edge.OtherFace])
                 Add(clockwise ? edge.From : edge.To, clockwise ? edge.To : edge.From);
         }
     }
