@@ -3,7 +3,7 @@ namespace ClearToBoard.Desktop;
 internal sealed partial class CommandList
 {
     /// <summary>In pixels of the game's screen, for an X-ray material that names no width.</summary>
-    private const float XRayLineWidth = 2;
+    private const float XRayLineWidth = 1.5f;
 
     /// <summary>Faint surfaces still get a firm line: it is the outline that tells the player what a thing is.</summary>
     private const float XRayLineStrength = 1.8f;

@@ -5,6 +5,9 @@ namespace ClearToBoard.Engine;
 /// <summary>Collects a model's triangles in the drawing's space: x right, y down the page, z up off the page.</summary>
 internal sealed class ModelBuilder(int materials)
 {
+    /// <summary>An X-ray shows paint only faintly, or it would drown the insides.</summary>
+    private const float PaintDensity = 0.6f;
+
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
@@ -37,7 +40,7 @@ internal sealed class ModelBuilder(int materials)
     /// <summary>A vertex just above whatever the earlier shapes have put at that place.</summary>
     public int PaintedVertex(Vector2 place)
     {
-        const float Lift = 0.3f;
+        const float Lift = 0.45f;
         var (height, normal) = Ground(place);
         return Add(place, height + Lift / MathF.Max(normal.Z, 0.4f), normal);
     }
@@ -117,7 +120,7 @@ internal sealed class ModelBuilder(int materials)
     {
         _positions.Add(new Vector3(Vector2.Transform(place, _shape.Transform), height));
         _normals.Add(normal.LengthSquared() > 1e-10f ? Vector3.Normalize(normal) : Vector3.UnitZ);
-        _colors.Add(_shape.Color);
+        _colors.Add(_shape.Form == ShapeForm.Paint ? _shape.Color.WithAlpha(_shape.Color.A * PaintDensity) : _shape.Color);
         return Count - 1;
     }
 }

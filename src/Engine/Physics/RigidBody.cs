@@ -9,6 +9,9 @@ public sealed class RigidBody : Component
     /// <summary>A kinematic body is out of the simulation: it stays where it is put, and nothing bumps into it.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>How eagerly, for each second, it turns its own up or down back to the vertical. 0 lets it tumble.</summary>
+    public float Levelling { get; init; }
+
     protected override void OnEnable() => Scene.Current.Physics.Bodies.Add(this);
 
     protected override void OnDisable() => Scene.Current.Physics.Bodies.Remove(this);

@@ -101,7 +101,7 @@ internal sealed class Simulation : IDisposable
     private SolverBody AddBody(RigidBody source)
     {
         var body = _world.CreateRigidBody();
-        (body.Damping, body.Friction) = ((0.02f, 0.2f), 0.5f);
+        (body.Damping, body.Friction) = ((0.02f, 0.2f), 0.2f);
         foreach (var collider in source.Owner.All<Collider>())
         {
             if (collider is { IsLive: true, IsTrigger: false } && collider.Owner.Above<RigidBody>() == source)
@@ -128,6 +128,8 @@ internal sealed class Simulation : IDisposable
 
     private void Steer(RigidBody source, SolverBody body)
     {
+        if (body.IsActive && source.Levelling > 0)
+            Level(body, source.Levelling);
         Vector3 velocity = body.Velocity;
         foreach (var joint in _scene.Springs)
         {
@@ -143,6 +145,12 @@ internal sealed class Simulation : IDisposable
             return;
         body.Velocity = Limit(velocity with { Y = 0 }, FastestSlide) with { Y = Math.Clamp(velocity.Y, -FastestFall, FastestRise) };
         body.AngularVelocity = Limit(body.AngularVelocity, FastestSpin);
+    }
+
+    private static void Level(SolverBody body, float rate)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, body.Orientation);
+        body.AngularVelocity = (Vector3.Cross(up, Vector3.UnitY) * (up.Y < 0 ? -rate : rate)) with { Y = body.AngularVelocity.Y };
     }
 
     private static Vector3 Limit(Vector3 vector, float length) => vector.Length() > length ? Vector3.Normalize(vector) * length : vector;

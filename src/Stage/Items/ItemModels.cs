@@ -15,7 +15,7 @@ public static class ItemModels
     private const float SmallestSolid = 0.016f;
 
     /// <summary>Things in a bag nestle into each other, which boxes can only do by being smaller than they look.</summary>
-    private const float SolidShare = 0.85f;
+    private const float SolidShare = 0.75f;
 
     private static readonly ConcurrentDictionary<string, Mesh> Meshes = [];
 
@@ -42,7 +42,8 @@ public static class ItemModels
         foreach (var slice in ColliderFit.Slices(mesh, 6))
             model.Add(Box(slice.Center, slice.Size + new Vector3(TriggerMargin), SmallestTrigger, trigger: true));
 
-        var item = new SceneObject(name, model).With(new RigidBody()).With(new Showpiece(BestSide(size))).With(new Animator(Motions(size)));
+        var item = new SceneObject(name, model).With(new RigidBody { Levelling = 6 })
+            .With(new Showpiece(BestSide(size))).With(new Animator(Motions(size)));
         // All slices are equally thick, so that the item comes to rest with its drawn side up.
         foreach (var slice in ColliderFit.Slices(mesh, 3))
             item.Add(Box(slice.Center with { Y = 0 }, new Vector3(slice.Size.X, size.Y * SolidShare, slice.Size.Z), SmallestSolid, trigger: false));
