@@ -4,6 +4,7 @@ namespace ClearToBoard.Server;
 
 internal static class Program
 {
+    private const string DefaultUrl = "http://127.0.0.1:5080";
     private const string EnvironmentPrefix = "CTB_";
 
     private static readonly Dictionary<string, string> s_Switches = new()
@@ -50,7 +51,7 @@ internal static class Program
     {
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        var settings = new ServerSettings { DataDirectory = Path.Combine(userData, "ClearToBoardServer"), Urls = "http://127.0.0.1:5080" };
+        var settings = new ServerSettings { DataDirectory = Path.Combine(userData, "ClearToBoardServer"), Urls = DefaultUrl };
         configuration.Bind(settings);
         return settings;
     }

@@ -32,7 +32,8 @@ internal sealed class AccountCommands(RateLimits limits, SaveCommands saves)
         var account = await call.AccountAsync();
         var email = ReadEmail(call.Request);
         var password = call.Request["sPassword"].Text(Passwords.MaxLength);
-        RefusalException.Require(MailAddress.TryCreate(email, out var parsed) && parsed.Address == email, "sEmail is not an address");
+        RefusalException.Require(
+            MailAddress.TryCreate(email, out var parsed) && parsed.Address == email, "sEmail is not an address");
         RefusalException.Require(password != "", "sPassword is empty");
         limits.Admit(Attempt.Login, call.Caller);
 

@@ -23,7 +23,8 @@ internal static class Passwords
         account.PasswordHash = s_Hasher.HashPassword(account, password);
 
     public static bool HasPassword(this Account account, string password) =>
-        account.PasswordHash is { } hash && s_Hasher.VerifyHashedPassword(account, hash, password) != PasswordVerificationResult.Failed;
+        account.PasswordHash is { } hash
+            && s_Hasher.VerifyHashedPassword(account, hash, password) != PasswordVerificationResult.Failed;
 }
 
 internal sealed class AccessToken

@@ -3,7 +3,8 @@ using System.Net;
 namespace ClearToBoard.Server;
 
 /// <summary>The mail with a one-time link, and the form behind that link.</summary>
-internal sealed class PasswordReset(ServerSettings settings, Database database, TimeProvider time, RateLimits limits, Mailer mailer)
+internal sealed class PasswordReset(
+    ServerSettings settings, Database database, TimeProvider time, RateLimits limits, Mailer mailer)
 {
     private const string Route = "/reset";
     private const int MaxFormBytes = 8192;
@@ -67,7 +68,8 @@ internal sealed class PasswordReset(ServerSettings settings, Database database, 
         {
             var form = await http.ReadFormAsync(MaxFormBytes);
             var password = form["password"].ToString();
-            RefusalException.Require(password.Length is > 0 and <= Passwords.MaxLength && !password.Any(char.IsControl), "password");
+            var typeable = password.Length is > 0 and <= Passwords.MaxLength && !password.Any(char.IsControl);
+            RefusalException.Require(typeable, "the game could not send this password");
             await database.RunAsync(db => ChangePasswordAsync(db, form["token"].ToString(), password));
             await WritePageAsync(http, "<p>Your password is changed. You can log in with it now.</p>");
         }

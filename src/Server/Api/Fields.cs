@@ -3,7 +3,7 @@ using System.Text;
 
 namespace ClearToBoard.Server;
 
-/// <summary>Reads JSON that nobody vouches for. A missing key, a wrong type or a value out of range refuses the request.</summary>
+/// <summary>Reads JSON that nobody vouches for. A missing key, a wrong type or a wild value refuses the request.</summary>
 /// <param name="name">The key that the value was found under, for the refusal's reason.</param>
 internal readonly struct Fields(JsonElement value, string name)
 {

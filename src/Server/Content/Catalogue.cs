@@ -8,7 +8,7 @@ internal sealed record CollectableEntry(int Id, int ItemId, double MinRarity, bo
 internal sealed record PassengerEntry(int Id, bool IsFemale, bool IsTraveller);
 
 /// <summary>As much of the game's catalogues as it takes to check a mission and to pack a bag, read at first use.</summary>
-internal sealed class Catalogue(ServerSettings settings, ContentFiles newer)
+internal sealed class Catalogue(ContentFiles newer)
 {
     private const int FillerCategory = 2;
     private const int SmugglingAvailability = 2;
@@ -22,9 +22,9 @@ internal sealed class Catalogue(ServerSettings settings, ContentFiles newer)
         item["id"].Int(), item["difficulty"].Int(), item["bAllowed"].Bool(), item.Find("iCategory")?.Int() == FillerCategory,
         item.Find("smugglability")?.Number(double.MinValue, double.MaxValue) ?? double.PositiveInfinity));
 
-    public IReadOnlyList<CollectableEntry> Collectables => field ??= Read("collectables").ConvertAll(entry => new CollectableEntry(
-        entry["id"].Int(), entry["itemId"].Int(), entry["fMinRarity"].Number(0, 1),
-        ((entry.Find("iAvailability")?.Int() ?? SmugglingAvailability) & SmugglingAvailability) != 0));
+    public IReadOnlyList<CollectableEntry> Collectables => field ??= Read("collectables").ConvertAll(row => new CollectableEntry(
+        row["id"].Int(), row["itemId"].Int(), row["fMinRarity"].Number(0, 1),
+        ((row.Find("iAvailability")?.Int() ?? SmugglingAvailability) & SmugglingAvailability) != 0));
 
     public IReadOnlyList<PassengerEntry> Passengers => field ??= Read("passengers").ConvertAll(look => new PassengerEntry(
         look["id"].Int(), look.Find("gender")?.Int() == 1,
@@ -40,10 +40,11 @@ internal sealed class Catalogue(ServerSettings settings, ContentFiles newer)
     public int AvatarOrNone(int avatarId) =>
         (_avatarIds ??= ReadIds("collections", "iAvatarId")).Contains(avatarId) ? avatarId : Account.NoAvatar;
 
-    private HashSet<int> ReadIds(string name, string key) => [.. Read(name).Select(record => record.Find(key)?.Int()).OfType<int>()];
+    private HashSet<int> ReadIds(string name, string key) =>
+        [.. Read(name).Select(record => record.Find(key)?.Int()).OfType<int>()];
 
     private List<Fields> Read(string name) => Fields.Parse(
-        newer.TextOf(name) ?? File.ReadAllText(Path.Combine(settings.CatalogueDirectory ?? FindShipped(), name + ".json"))).Items();
+        newer.TextOf(name) ?? File.ReadAllText(Path.Combine(FindShipped(), name + ".json"))).Items();
 
     private static string FindShipped()
     {

@@ -10,7 +10,7 @@ internal sealed class ContentFiles
         var folder = Path.Combine(settings.DataDirectory, "content");
         var index = Path.Combine(folder, "index.json");
         if (File.Exists(index))
-            _files = HostFiles.TryRead(index, log, text => Fields.Parse(text).Items().ConvertAll(entry => Read(folder, entry))) ?? [];
+            _files = HostFiles.TryRead(index, log, text => ReadAll(folder, text)) ?? [];
     }
 
     /// <summary>The version and revision of each file that the game says it holds.</summary>
@@ -43,6 +43,9 @@ internal sealed class ContentFiles
 
     private static (int, int) EditionOf(Fields file) => (file["iVersion"].Int(), file.Find("iRevision")?.Int() ?? 0);
 
+    private static List<ContentFile> ReadAll(string folder, string index) =>
+        Fields.Parse(index).Items().ConvertAll(entry => Read(folder, entry));
+
     private static ContentFile Read(string folder, Fields entry)
     {
         var name = entry["sFileName"].Text();
@@ -52,5 +55,6 @@ internal sealed class ContentFiles
         return new ContentFile(name, entry["sDescription"].Text(), EditionOf(entry), entry["iType"].Int(), text);
     }
 
-    private sealed record ContentFile(string Name, string Description, (int Version, int Revision) Edition, int Type, string Text);
+    private sealed record ContentFile(
+        string Name, string Description, (int Version, int Revision) Edition, int Type, string Text);
 }

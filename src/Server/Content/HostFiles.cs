@@ -9,7 +9,8 @@ internal static class HostFiles
         {
             return read(File.ReadAllText(path));
         }
-        catch (Exception problem) when (problem is RefusalException or IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception problem)
+            when (problem is RefusalException or IOException or UnauthorizedAccessException or FormatException)
         {
             log.FileLeftOut(path, problem.Message);
             return null;

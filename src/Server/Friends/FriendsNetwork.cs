@@ -20,7 +20,8 @@ internal sealed class FriendsNetwork(Database database, RateLimits limits, Catal
     public static Task<string?> IdentifyAsync(GameDb db, string token)
     {
         var hash = Secrets.Hash(token);
-        return db.FriendIdentities.Where(identity => identity.TokenHash == hash).Select(identity => identity.Id).FirstOrDefaultAsync();
+        return db.FriendIdentities.Where(identity => identity.TokenHash == hash)
+            .Select(identity => identity.Id).FirstOrDefaultAsync();
     }
 
     public static async Task<List<Profile>> FriendsOfAsync(GameDb db, string? friendId) => friendId == null

@@ -24,7 +24,8 @@ public sealed class GameServer : IAsyncDisposable
     /// work, nothing is printed, and the process's signals are left alone.
     /// </summary>
     /// <param name="report">Is given each warning and error, on any thread.</param>
-    public static Task<GameServer> StartAsync(ServerSettings settings, TimeProvider? time = null, Action<string>? report = null) =>
+    public static Task<GameServer> StartAsync(
+        ServerSettings settings, TimeProvider? time = null, Action<string>? report = null) =>
         Task.Run(() => StartAsync(settings, time ?? TimeProvider.System, builder =>
         {
             builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
@@ -49,7 +50,8 @@ public sealed class GameServer : IAsyncDisposable
         await _app.DisposeAsync().ConfigureAwait(false);
     }
 
-    private static async Task<GameServer> StartAsync(ServerSettings settings, TimeProvider time, Action<WebApplicationBuilder> adapt)
+    private static async Task<GameServer> StartAsync(
+        ServerSettings settings, TimeProvider time, Action<WebApplicationBuilder> adapt)
     {
         var folder = Directory.CreateDirectory(settings.DataDirectory).FullName;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = folder });

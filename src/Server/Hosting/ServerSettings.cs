@@ -12,9 +12,6 @@ public sealed class ServerSettings
     /// <summary>A PostgreSQL connection string. Without one the server uses SQLite.</summary>
     public string? ConnectionString { get; set; }
 
-    /// <summary>The shipped catalogues. By default assets/data, at or above the program's folder.</summary>
-    public string? CatalogueDirectory { get; set; }
-
     /// <summary>The address at which players reach the server, for the link in a password mail.</summary>
     public Uri? PublicUrl { get; set; }
 

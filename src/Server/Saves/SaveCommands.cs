@@ -1,7 +1,8 @@
 namespace ClearToBoard.Server;
 
 /// <summary>The cloud save: synchronising it, and the two ways out of a conflict.</summary>
-internal sealed class SaveCommands(ServerSettings settings, RateLimits limits, MissionLists missions, ContentFiles content, Dice dice)
+internal sealed class SaveCommands(
+    ServerSettings settings, RateLimits limits, MissionLists missions, ContentFiles content, Dice dice)
 {
     public async Task<JsonObject> SyncAsync(Call call)
     {

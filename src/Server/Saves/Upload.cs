@@ -25,7 +25,8 @@ internal sealed class Upload
         _coins = save.Find("coins")?.Int() ?? 0;
         _avatarId = save.Find("iAvatarId")?.Int() ?? Account.NoAvatar;
         _airportIds = string.Join(',', save.ItemsOf("aAirports").Select(airport => airport["id"].Int()));
-        Results = [.. save.ItemsOf("aSmugglingMissionsCompleted").Select(done => (done["iMissionId"].Int(), done["bSuccess"].Bool()))];
+        Results = [.. save.ItemsOf("aSmugglingMissionsCompleted")
+            .Select(done => (done["iMissionId"].Int(), done["bSuccess"].Bool()))];
         SeenMissionIds = [.. save.ItemsOf("aSmugglingMissionsReported").Select(id => id.Int())];
 
         _build = request["iAppVer"].Int();

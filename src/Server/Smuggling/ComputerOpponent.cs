@@ -69,7 +69,8 @@ internal sealed class ComputerOpponent(ServerSettings settings, Catalogue catalo
         return new Smuggler(0, search, packing, sneak, record.ToJsonString());
     }
 
-    private double Near(double skill) => Math.Round(Math.Clamp(skill + dice.Between(-SkillSpread, SkillSpread), LowestSkill, 1), 3);
+    private double Near(double skill) =>
+        Math.Round(Math.Clamp(skill + dice.Between(-SkillSpread, SkillSpread), LowestSkill, 1), 3);
 
     private CollectableEntry DrawCollectable(double search)
     {
@@ -81,7 +82,8 @@ internal sealed class ComputerOpponent(ServerSettings settings, Catalogue catalo
     private string Pack(CollectableEntry collectable, double packing)
     {
         var fillers = catalogue.Items.Where(item => item.IsFiller && item.Difficulty == (int)(packing * 3 + 0.5)).ToList();
-        var pool = catalogue.Items.Where(item => item.IsAllowed && item.Smugglability > 0 && item.Smugglability <= Reach(packing));
+        var pool = catalogue.Items
+            .Where(item => item.IsAllowed && item.Smugglability > 0 && item.Smugglability <= Reach(packing));
         var cover = pool.OrderBy(_ => dice.Between(0.0, 1.0)).Take((int)(packing * 5) + 2).Select(item => item.Id);
         return PackedBag.Pack(collectable.ItemId, fillers.Count > 0 ? dice.Pick(fillers).Id : null, [.. cover], dice);
     }

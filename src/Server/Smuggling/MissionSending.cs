@@ -42,9 +42,10 @@ internal sealed class MissionSending(ServerSettings settings, Catalogue catalogu
         RefusalException.Require(receiver != null && receiverId != sender.Id, "iOpponentId must be another player");
         RefusalException.Require(collectable != null, "iCollectableId is unknown");
         RefusalException.Require(powerUpId == 0 || catalogue.PowerUpIds.Contains(powerUpId), "iPowerUpId is unknown");
+        RefusalException.Require(catalogue.AirportIds.Contains(airportId), "iAirportId is unknown");
         RefusalException.Require(
-            catalogue.AirportIds.Contains(airportId) && (receiverId == ComputerOpponent.Id || receiver.UnlockedAirports().Contains(airportId)),
-            "iAirportId is not one of the opponent's airports");
+            receiverId == ComputerOpponent.Id || receiver.UnlockedAirports().Contains(airportId),
+            "the opponent has not unlocked iAirportId");
 
         return new Mission
         {

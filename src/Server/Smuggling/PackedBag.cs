@@ -23,7 +23,8 @@ internal static class PackedBag
     public static string Read(Fields bag, CollectableEntry collectable, Catalogue catalogue)
     {
         var items = bag.Items(MaxItems);
-        RefusalException.Require(items.Count > 0 && items[0]["id"].Int() == collectable.ItemId, "aItems must start with the collectable");
+        RefusalException.Require(
+            items.Count > 0 && items[0]["id"].Int() == collectable.ItemId, "aItems must start with the collectable");
         foreach (var item in items)
         {
             var id = item["id"].Int();

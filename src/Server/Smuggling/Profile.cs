@@ -7,7 +7,8 @@ internal sealed record Profile(int Id, string Name, string? FriendId, int Build,
         new(account.Id, account.Name, account.FriendId, account.Build, account.AvatarId, account.AirportIds);
 
     public static Task<List<Profile>> ListAsync(IQueryable<Account> accounts) => accounts
-        .Select(account => new Profile(account.Id, account.Name, account.FriendId, account.Build, account.AvatarId, account.AirportIds))
+        .Select(account => new Profile(
+            account.Id, account.Name, account.FriendId, account.Build, account.AvatarId, account.AirportIds))
         .ToListAsync();
 
     /// <summary>The players with these ids, and the computer.</summary>

@@ -23,7 +23,7 @@ internal sealed class Ranking(Opponents opponents)
             ["nReceivedSmugglers"] = received.Count,
             ["nSmugglersCaught"] = received.Count(duel => duel.Won),
             ["MaxReceivedSmugglerSkill"] = HighestLevel(received),
-            ["fPVPRank"] = Math.Max(0, duels.Count(duel => duel.Won) * PointsPerWin - duels.Count(duel => duel.Lost) * PointsPerLoss),
+            ["fPVPRank"] = Math.Max(0, duels.Sum(duel => duel.Won ? PointsPerWin : duel.Lost ? -PointsPerLoss : 0)),
             ["aVsFriends"] = friends.Select(friend => Versus(friend, duels)).ToJsonArray(),
         };
     }

@@ -53,7 +53,8 @@ public sealed class AccountTests
     [Theory, ClassData<EachStore>]
     public async Task LoginsAndNewAccountsAreLimitedByTheHour(Store store)
     {
-        await using var server = await TestServer.StartAsync(store, settings => (settings.LoginsPerHour, settings.NewAccountsPerHour) = (2, 1));
+        await using var server = await TestServer.StartAsync(
+            store, settings => (settings.LoginsPerHour, settings.NewAccountsPerHour) = (2, 1));
         var (player, guest) = (await server.NewPlayerAsync(), server.NewDevice());
         await player.SignUpAsync();
 
@@ -103,7 +104,8 @@ public sealed class AccountTests
 
         var token = await MailedTokenAsync();
         Assert.DoesNotContain(token, server.DumpAll());
-        var page = await Device.Http.GetStringAsync(new Uri(server.Address, $"/reset?token={token}"), TestContext.Current.CancellationToken);
+        var page = await Device.Http.GetStringAsync(
+            new Uri(server.Address, $"/reset?token={token}"), TestContext.Current.CancellationToken);
         Assert.Contains($"value=\"{token}\"", page);
         Assert.Equal(HttpStatusCode.OK, await SubmitAsync(token, "brand new"));
         Assert.Equal(HttpStatusCode.BadRequest, await SubmitAsync(token, "second use"));

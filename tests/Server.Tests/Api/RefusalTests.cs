@@ -41,7 +41,8 @@ public sealed class RefusalTests
     [Theory, ClassData<EachStore>]
     public async Task NoValueInAnyPlaceOfAnyCommandBreaksTheServerAndARefusalChangesNothing(Store store)
     {
-        await using var server = await TestServer.StartAsync(store, settings => settings.LoginsPerHour = settings.NewAccountsPerHour = 1000);
+        await using var server = await TestServer.StartAsync(
+            store, settings => settings.LoginsPerHour = settings.NewAccountsPerHour = 1000);
         var (player, other) = (await server.NewPlayerAsync(), await server.NewPlayerAsync());
         var identity = await player.JoinFriendsAsync();
         JsonObject[] requests =
@@ -69,7 +70,8 @@ public sealed class RefusalTests
             {
                 var reply = await player.PostAsync(request.With(path, value));
                 var after = server.DumpAll();
-                Assert.True((int)reply["iStatus"]! == 0 || after == before, $"{path} = {value} was refused, but changed something");
+                Assert.True(
+                    (int)reply["iStatus"]! == 0 || after == before, $"{path} = {value} was refused, but changed something");
                 before = after;
             }
         }
@@ -83,7 +85,8 @@ public sealed class RefusalTests
         await using var server = await TestServer.StartAsync(store);
         var player = await server.NewPlayerAsync();
         foreach (var command in new[] { 2, 3, 6, 7, 8, 12, 13, 14, 15, 18 })
-            (await player.SendAsync(command, new() { ["sAccessToken"] = player.SessionId })).AssertStatus(2, $"command {command}");
+            (await player.SendAsync(command, new() { ["sAccessToken"] = player.SessionId }))
+                .AssertStatus(2, $"command {command}");
 
         server.Settings.LatestBuild = Device.Build + 1;
         (await player.SendAsync(0)).AssertHas("""{"iStatus":0,"bUpdateAvailable":true}""");

@@ -9,7 +9,8 @@ public sealed class ContentTests
         var player = await server.NewPlayerAsync();
         (await player.SendAsync(17)).AssertHas("""{"aStoreSpecialOffers":[]}""");
 
-        foreach (var (name, until) in new[] { ("current", "2030-05-01T15:00:00+02:00"), ("over", "2030-05-01 11:00"), ("broken", "soon") })
+        (string, string)[] offers = [("current", "2030-05-01T15:00:00+02:00"), ("over", "2030-05-01 11:00"), ("broken", "soon")];
+        foreach (var (name, until) in offers)
         {
             server.WriteFile($"offers/{name}.json", $$"""{"sProductId":"{{name}}","sValidUntil":"{{until}}"}""");
             server.WriteFile($"offers/{name}.png", "PNG");
@@ -26,14 +27,18 @@ public sealed class ContentTests
     {
         await using var server = new TestServer(store);
         server.WriteFile("content/smugglerPowerups.json", """[{"id":42}]""");
-        server.WriteFile("content/index.json", """[{"sFileName":"smugglerPowerups","sDescription":"P","iVersion":9083,"iRevision":2,"iType":8}]""");
+        server.WriteFile(
+            "content/index.json", """[{"sFileName":"smugglerPowerups","sDescription":"P","iVersion":9083,"iRevision":2,"iType":8}]""");
         await server.AddInstanceAsync();
         var player = await server.NewPlayerAsync();
 
-        foreach (var (command, version, revision, sent) in new[] { (16, 9083, 1, true), (14, 9000, 5, true), (15, 9083, 0, true), (16, 9083, 2, false), (16, 9084, 0, false) })
+        (int, int, int, bool)[] cases =
+            [(16, 9083, 1, true), (14, 9000, 5, true), (15, 9083, 0, true), (16, 9083, 2, false), (16, 9084, 0, false)];
+        foreach (var (command, version, revision, sent) in cases)
         {
             var reply = await player.SendAsync(command, Device.Json($$"""
-                {"aDownloadableContentFilesStatus":[{"sFileName":"smugglerPowerups","iVersion":{{version}},"iRevision":{{revision}}}]}
+                {"aDownloadableContentFilesStatus":[
+                    {"sFileName":"smugglerPowerups","iVersion":{{version}},"iRevision":{{revision}}}]}
                 """));
             Assert.Equal(sent ? """[{"id":42}]""" : null, (string?)reply["aDownloadableContentFiles"]?[0]!["sData"]);
         }

@@ -37,11 +37,13 @@ public sealed class FriendsNetworkTests
         var list = (await me.PostFormAsync("/friends/list", ("token", (string)mine["sFBAuthToken"]!)))["data"]!;
         Assert.Single(list.AsArray()).AssertHas($$"""{"id":"{{theirs["sFBID"]}}","name":"Sam","avatar":{{Shipped.AvatarId}}}""");
         var asFriend = $$"""{"iId":{{friend.Id}},"bFriend":true,"sFBID":"{{theirs["sFBID"]}}"}""";
-        var offered = Assert.Single((await me.SendAsync(6, new() { ["aFBFriends"] = list.DeepClone() }))["aOpponents"]!.AsArray());
+        var offered = Assert.Single(
+            (await me.SendAsync(6, new() { ["aFBFriends"] = list.DeepClone() }))["aOpponents"]!.AsArray());
         offered.AssertHas(asFriend);
         offered.AssertHas($$"""{"iSelectedAirport":{{Device.HomeAirport}}}""");
 
-        (await me.SendAsync(3, Shipped.Mission(friend.Id, friend: true)))["aSmugglingMissions"]![0]!["opponent"].AssertHas(asFriend);
+        (await me.SendAsync(3, Shipped.Mission(friend.Id, friend: true)))["aSmugglingMissions"]![0]!["opponent"]
+            .AssertHas(asFriend);
         server.Time.Now += server.Settings.MissionTimeout;
         Assert.Single((await me.SendAsync(7))["aVsFriends"]!.AsArray()).AssertHas("""{"sName":"Sam","nWins":1,"nLosses":0}""");
         Assert.Single((await friend.SendAsync(7))["aVsFriends"]!.AsArray()).AssertHas("""{"nWins":0,"nLosses":1}""");

@@ -102,7 +102,8 @@ public sealed class SyncTests
         foreach (var reply in await Task.WhenAll(player.SyncAsync(statistics), player.SyncAsync(statistics)))
         {
             reply.AssertHas("""
-                {"aRecordedDays":[{"sMissionId":"FreePlay","sCompletionTime":"t1"},{"sMissionId":"FreePlay","sCompletionTime":"t1"},
+                {"aRecordedDays":[{"sMissionId":"FreePlay","sCompletionTime":"t1"},
+                                  {"sMissionId":"FreePlay","sCompletionTime":"t1"},
                                   {"sMissionId":"Lisbon","sCompletionTime":"t2"}],
                  "aRecordedIaps":[{"sProductId":"BUCKS","sPurchaseTime":"t3"}]}
                 """);

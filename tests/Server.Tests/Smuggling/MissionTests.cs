@@ -6,14 +6,17 @@ public sealed class MissionTests
     public async Task OnlyTheReceiversFirstWordSettlesAMissionAndEachSideSeesItOnce(Store store)
     {
         await using var server = await TestServer.StartAsync(store);
-        var (sender, receiver, bystander) = (await server.NewPlayerAsync(), await server.NewPlayerAsync(), await server.NewPlayerAsync());
+        var (sender, receiver, bystander) =
+            (await server.NewPlayerAsync(), await server.NewPlayerAsync(), await server.NewPlayerAsync());
         var arguments = Shipped.Mission(receiver.Id, friend: true).With("missionParams.iPowerUpId", "4");
 
         var outgoing = Assert.Single((await sender.SendAsync(3, arguments)).AssertStatus(0)["aSmugglingMissions"]!.AsArray())!;
         var id = (int)outgoing["iMissionId"]!;
-        outgoing.AssertHas($$"""{"iOpponentId":{{receiver.Id}},"bIncoming":false,"aItems":null,"sCreationDate":"2030-05-01 12:00:00"}""");
+        outgoing.AssertHas(
+            $$"""{"iOpponentId":{{receiver.Id}},"bIncoming":false,"aItems":null,"sCreationDate":"2030-05-01 12:00:00"}""");
         var incoming = Assert.Single(await receiver.MissionsAsync())!;
-        incoming.AssertHas($$"""{"iMissionId":{{id}},"bIncoming":true,"iStatus":0,"iPowerUpId":4,"smuggler":{{arguments["smuggler"]}}}""");
+        incoming.AssertHas(
+            $$"""{"iMissionId":{{id}},"bIncoming":true,"iStatus":0,"iPowerUpId":4,"smuggler":{{arguments["smuggler"]}}}""");
         incoming["opponent"].AssertHas($$"""{"iId":{{sender.Id}},"bFriend":false,"iAppVersion":{{Device.Build}}}""");
         Assert.Equal(arguments["aItems"]!.ToJsonString(), incoming["aItems"]!.ToJsonString());
 
@@ -42,8 +45,10 @@ public sealed class MissionTests
         sender.Save.Remove("aSmugglingMissionsReported");
         Assert.Empty(await sender.MissionsAsync());
 
-        (await receiver.SendAsync(7)).AssertHas("""{"nReceivedSmugglers":1,"nSmugglersCaught":1,"MaxReceivedSmugglerSkill":"7","fPVPRank":10}""");
-        (await sender.SendAsync(7)).AssertHas("""{"nSentSmugglers":1,"nSuccessfullMissions":0,"nReceivedSmugglers":0,"fPVPRank":0}""");
+        (await receiver.SendAsync(7))
+            .AssertHas("""{"nReceivedSmugglers":1,"nSmugglersCaught":1,"MaxReceivedSmugglerSkill":"7","fPVPRank":10}""");
+        (await sender.SendAsync(7))
+            .AssertHas("""{"nSentSmugglers":1,"nSuccessfullMissions":0,"nReceivedSmugglers":0,"fPVPRank":0}""");
         (await sender.SendAsync(3, arguments)).AssertStatus(0);
     }
 
@@ -77,7 +82,8 @@ public sealed class MissionTests
             ("smuggler.fPackingSkill", "-0.1"), ("smuggler.iBagType", "3"), ("smuggler.iBagVariation", "2"),
             ("smuggler.sName", $"\"{new string('x', 33)}\""), ("smuggler.padding", $"\"{new string('x', 2000)}\""),
             ("aItems", "[]"), ("aItems.0.id", $"{Shipped.Items[0]["id"]}"), ("aItems.1.id", "4242"),
-            ("aItems.0.aRB.0.x", "1e999"), ("aItems.0.aRB.0.y", "1e39"), ("aItems.0.aRB.0.z", "\"NaN\""), ("aItems.0.aRB.0.rw", "0"),
+            ("aItems.0.aRB.0.x", "1e999"), ("aItems.0.aRB.0.y", "1e39"), ("aItems.0.aRB.0.z", "\"NaN\""),
+            ("aItems.0.aRB.0.rw", "0"),
             ("aItems", $"[{string.Join(',', Enumerable.Repeat(sound["aItems"]![0], 17))}]"),
         ];
 
@@ -90,7 +96,8 @@ public sealed class MissionTests
 
     private static void Tell(Device player, int missionId, bool gotThrough, bool seen)
     {
-        player.Save["aSmugglingMissionsCompleted"] = new JsonArray(new JsonObject { ["iMissionId"] = missionId, ["bSuccess"] = gotThrough });
+        player.Save["aSmugglingMissionsCompleted"] =
+            new JsonArray(new JsonObject { ["iMissionId"] = missionId, ["bSuccess"] = gotThrough });
         player.Save["aSmugglingMissionsReported"] = seen ? new JsonArray(missionId) : new JsonArray();
     }
 }

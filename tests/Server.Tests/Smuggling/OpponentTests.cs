@@ -19,7 +19,8 @@ public sealed class OpponentTests
         other.Save["iAvatarId"] = 4242;
         await other.SyncAsync();
         for (var draw = 0; draw < 10; draw++)
-            (await me.SendAsync(2))["opponent"].AssertHas($$"""{"iId":{{other.Id}},"iSelectedAirport":7,"iAvatarId":-1,"sFBID":null}""");
+            (await me.SendAsync(2))["opponent"]
+                .AssertHas($$"""{"iId":{{other.Id}},"iSelectedAirport":7,"iAvatarId":-1,"sFBID":null}""");
     }
 
     [Theory, ClassData<EachStore>]
@@ -30,13 +31,16 @@ public sealed class OpponentTests
         var player = await server.NewPlayerAsync();
         for (var id = 0; id < 2 * each; id++)
             (await player.SendAsync(3, Shipped.Mission(Computer, id, skill: id < each ? 0.025 : 1))).AssertStatus(0);
-        Assert.All(await player.MissionsAsync(), mission => mission.AssertHas("""{"bIncoming":false,"iStatus":0,"iCompletionStatus":0}"""));
+        Assert.All(await player.MissionsAsync(),
+            mission => mission.AssertHas("""{"bIncoming":false,"iStatus":0,"iCompletionStatus":0}"""));
 
         server.Time.Now += server.Settings.ComputerDelay;
-        var missions = (await player.MissionsAsync()).Select(mission => mission!).ToLookup(mission => (bool)mission["bIncoming"]!);
+        var missions = (await player.MissionsAsync()).Select(mission => mission!)
+            .ToLookup(mission => (bool)mission["bIncoming"]!);
 
         Assert.All(missions[false], mission => mission.AssertHas("""{"iStatus":1}"""));
-        var wins = missions[false].Chunk(each).Select(group => group.Count(mission => (int)mission["iCompletionStatus"]! == 1)).ToList();
+        var wins = missions[false].Chunk(each)
+            .Select(group => group.Count(mission => (int)mission["iCompletionStatus"]! == 1)).ToList();
         Assert.InRange(wins[0], 8, 24);
         Assert.InRange(wins[1], 28, each - 1);
         Assert.Equal(2 * each, missions[true].Count());
@@ -56,7 +60,8 @@ public sealed class OpponentTests
         var collectable = Shipped.Collectables.Single(entry => (int)entry["id"]! == (int)mission["iCollectableId"]!);
         Assert.Equal((int)collectable["itemId"]!, (int)bag[0]!["id"]!);
         Assert.InRange(bag.Count, 3, 9);
-        Assert.All(bag.Skip(1), packed => Shipped.Items.Single(item => (int)item["id"]! == (int)packed!["id"]!).AssertHas("""{"bAllowed":true}"""));
+        Assert.All(bag.Skip(1), packed =>
+            Shipped.Items.Single(item => (int)item["id"]! == (int)packed!["id"]!).AssertHas("""{"bAllowed":true}"""));
         Assert.All(bag, packed =>
         {
             var pose = Assert.Single(packed!["aRB"]!.AsArray())!;

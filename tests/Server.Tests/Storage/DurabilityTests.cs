@@ -10,10 +10,12 @@ public sealed class DurabilityTests
         const int writes = 40;
         await using var server = new TestServer(store);
         // Only PostgreSQL is shared between instances. They start together, on an empty database.
-        var instances = await Task.WhenAll(Enumerable.Range(0, store == Store.Postgres ? 2 : 1).Select(_ => server.AddInstanceAsync()));
+        var instances = await Task.WhenAll(
+            Enumerable.Range(0, store == Store.Postgres ? 2 : 1).Select(_ => server.AddInstanceAsync()));
         var (player, receiver) = (await server.NewPlayerAsync(), await server.NewPlayerAsync());
         Task<JsonObject[]> PostAllAsync(IEnumerable<JsonObject> requests) =>
-            Task.WhenAll(requests.Select((request, i) => new Device(instances[i % instances.Length], server.Time).PostAsync(request)));
+            Task.WhenAll(requests.Select((request, i) =>
+                new Device(instances[i % instances.Length], server.Time).PostAsync(request)));
 
         var syncs = PostAllAsync(Enumerable.Range(1, writes).Select(i =>
         {
@@ -21,7 +23,8 @@ public sealed class DurabilityTests
             var day = Device.Json($$"""{"aDays":[{"sMissionId":"FreePlay","sCompletionTime":"t","iScore":{{i}}}]}""");
             return player.Request(16, day).With("saveData.coins", $"{i}");
         }).Reverse());
-        var sends = PostAllAsync(Enumerable.Range(0, writes).Select(i => player.Request(3, Shipped.Mission(receiver.Id, smugglerId: i / 4))));
+        var sends = PostAllAsync(Enumerable.Range(0, writes)
+            .Select(i => player.Request(3, Shipped.Mission(receiver.Id, smugglerId: i / 4))));
         var rename = player.SendAsync(8, new() { ["sPlayerName"] = "Kim" });
 
         Assert.All([.. await syncs, await rename], reply => reply.AssertStatus(0));
@@ -38,7 +41,8 @@ public sealed class DurabilityTests
     {
         var cancel = TestContext.Current.CancellationToken;
         await using var server = new TestServer(store);
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data-dir", server.Settings.DataDirectory];
+        string[] arguments =
+            [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data-dir", server.Settings.DataDirectory];
         using var program = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             Environment = { ["CTB_ConnectionString"] = server.Settings.ConnectionString },

@@ -85,6 +85,6 @@ internal sealed class Device(Uri address, TimeProvider time)
     public async Task<JsonObject> JoinFriendsAsync()
     {
         var identity = await PostFormAsync("/friends/join");
-        return new() { ["sFBID"] = (string?)identity["id"], ["sFBAuthToken"] = (string?)identity["token"], ["sFBProfileName"] = "" };
+        return new() { ["sFBID"] = (string?)identity["id"], ["sFBAuthToken"] = (string?)identity["token"] };
     }
 }

@@ -20,7 +20,8 @@ internal static class JsonAsserts
     {
         var copy = original.DeepClone().AsObject();
         var steps = path.Split('.');
-        var parent = steps[..^1].Aggregate((JsonNode)copy, (node, step) => node is JsonArray ? node[int.Parse(step)]! : node[step]!);
+        var parent = steps[..^1]
+            .Aggregate((JsonNode)copy, (node, step) => node is JsonArray ? node[int.Parse(step)]! : node[step]!);
         if (parent is JsonArray)
             parent[int.Parse(steps[^1])] = JsonNode.Parse(json);
         else

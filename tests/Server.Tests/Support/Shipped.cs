@@ -9,18 +9,22 @@ internal static class Shipped
     public static int AvatarId { get; } = (int)Read("collections").Last(entry => entry["iAvatarId"] != null)["iAvatarId"]!;
 
     /// <summary>The arguments of command 3.</summary>
-    public static JsonObject Mission(int opponentId, int smugglerId = 0, double skill = 0.25, bool friend = false) => Device.Json($$"""
+    public static JsonObject Mission(
+        int opponentId, int smugglerId = 0, double skill = 0.25, bool friend = false) => Device.Json($$"""
         {
           "smuggler": {
-            "iId": {{smugglerId}}, "iPassengerId": {{Passengers[0]["id"]}}, "sName": "Todd", "nWins": 1, "nLosses": 0, "bThief": false,
+            "iId": {{smugglerId}}, "iPassengerId": {{Passengers[0]["id"]}}, "sName": "Todd",
+            "nWins": 1, "nLosses": 0, "bThief": false,
             "fSearchSkill": {{skill}}, "fPackingSkill": {{skill}}, "fSneakSkill": {{skill}}, "iBagType": 2, "iBagVariation": 1
           },
           "missionParams": {
-            "iAirportId": {{Device.HomeAirport}}, "iOpponentId": {{opponentId}}, "bOpponentIsFriend": {{(friend ? "true" : "false")}},
+            "iAirportId": {{Device.HomeAirport}}, "iOpponentId": {{opponentId}},
+            "bOpponentIsFriend": {{(friend ? "true" : "false")}},
             "iCollectableId": {{Collectables[1]["id"]}}, "iPowerUpId": 0
           },
           "aItems": [
-            { "id": {{Collectables[1]["itemId"]}}, "aRB": [{ "x": 0.10, "y": 1E-05, "z": -0.2, "rx": 0, "ry": 0.6, "rz": 0, "rw": 0.8 }] },
+            { "id": {{Collectables[1]["itemId"]}},
+              "aRB": [{ "x": 0.10, "y": 1E-05, "z": -0.2, "rx": 0, "ry": 0.6, "rz": 0, "rw": 0.8 }] },
             { "id": {{Items[0]["id"]}}, "aRB": [] }
           ]
         }
@@ -31,6 +35,7 @@ internal static class Shipped
         var folder = AppContext.BaseDirectory;
         while (!Directory.Exists(Path.Combine(folder, "assets")))
             folder = Path.GetDirectoryName(folder)!;
-        return [.. JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "assets", "data", name + ".json")))!.AsArray().OfType<JsonNode>()];
+        var text = File.ReadAllText(Path.Combine(folder, "assets", "data", name + ".json"));
+        return [.. JsonNode.Parse(text)!.AsArray().OfType<JsonNode>()];
     }
 }

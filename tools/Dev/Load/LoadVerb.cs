@@ -4,7 +4,7 @@ using ClearToBoard.Server;
 
 namespace ClearToBoard.Dev;
 
-/// <summary>Measures a server of its own, on SQLite and loopback, with clients that each send as fast as they are answered.</summary>
+/// <summary>Measures a server of its own, on SQLite and loopback, with clients that send as fast as it answers.</summary>
 public sealed class LoadVerb : IVerb
 {
     private const int Clients = 32;
@@ -33,7 +33,8 @@ public sealed class LoadVerb : IVerb
 
     private static async Task<int> RunAsync(string folder, TimeSpan duration)
     {
-        await using var server = await GameServer.StartAsync(new ServerSettings { DataDirectory = folder }, report: Console.Error.WriteLine);
+        var settings = new ServerSettings { DataDirectory = folder };
+        await using var server = await GameServer.StartAsync(settings, report: Console.Error.WriteLine);
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
         {
             BaseAddress = server.Address,
