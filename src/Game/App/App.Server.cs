@@ -5,7 +5,7 @@ public sealed partial class App : IServerApiResultHandler
 {
     public bool m_bUpdateAvailable;
 
-    private readonly ServerRequests m_Server = new();
+    private readonly ServerRequests m_Server = Services.Requests;
 
     public static bool HasAccount => Settings.s_sUserId.Length > 0;
 

@@ -10,11 +10,13 @@ public sealed class ServerRequests
 
     private readonly List<Request> _inFlight = [];
 
-    public void Send(Json data, Action<Json?> onReply)
+    public void Send(Json data, Action<Json?> onReply) =>
+        Post(ApiPath, new() { ["locale"] = Settings.s_sSelectedLanguage, ["data"] = data.ToString() }, onReply);
+
+    public void Post(string path, Dictionary<string, string> form, Action<Json?> onReply)
     {
-        var form = new Dictionary<string, string> { ["locale"] = Settings.s_sSelectedLanguage, ["data"] = data.ToString() };
         var cancel = new CancellationTokenSource();
-        _inFlight.Add(new Request(Post(form, cancel.Token), cancel, onReply));
+        _inFlight.Add(new Request(PostAsync(path, form, cancel.Token), cancel, onReply));
     }
 
     public void Tick(float seconds)
@@ -43,9 +45,9 @@ public sealed class ServerRequests
         Tick(0);
     }
 
-    private static async Task<Json?> Post(Dictionary<string, string> form, CancellationToken cancel)
+    private static async Task<Json?> PostAsync(string path, Dictionary<string, string> form, CancellationToken cancel)
     {
-        var body = await Services.Http.PostAsync(ApiPath, form, cancel).ConfigureAwait(false);
+        var body = await Services.Http.PostAsync(path, form, cancel).ConfigureAwait(false);
         return Json.TryParse(body, out var json) && json.IsObject ? json : null;
     }
 

@@ -12,6 +12,7 @@ public sealed record HostServices(IHttp Http, ICredentialStore Credentials, IDev
 public static class Services
 {
     public static IHttp Http { get; private set; } = null!;
+    public static ServerRequests Requests { get; private set; } = null!;
     public static ICredentialStore Credentials { get; private set; } = null!;
     public static IDevice Device { get; private set; } = null!;
     public static ISocialNetwork Social { get; private set; } = null!;
@@ -22,7 +23,8 @@ public static class Services
     public static void Use(HostServices host)
     {
         (Http, Credentials, Device) = host;
-        Social = host.Social ?? new OfflineSocialNetwork();
+        Requests = new ServerRequests();
+        Social = host.Social ?? new FriendsClient();
         Adverts = host.Adverts ?? new NoAdverts();
         Notifications = host.Notifications ?? new LocalNotifications(host.Device.UniqueId);
     }

@@ -31,7 +31,9 @@ public sealed class FakeServer : IHttp
 
     public Task<string?> PostAsync(string path, IReadOnlyDictionary<string, string> form, CancellationToken cancel)
     {
-        var request = Json.Parse(form["data"]);
+        if (!form.TryGetValue("data", out var data))
+            return Task.FromResult<string?>(null);
+        var request = Json.Parse(data);
         Requests.Add(request);
         return _script.TryGetValue(request.Command(), out var answer) ? answer(request) : Task.FromResult<string?>(null);
     }
