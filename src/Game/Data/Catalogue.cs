@@ -60,6 +60,13 @@ public sealed class Catalogue<TId, TRecord>(string fileName, Func<TRecord, TId> 
         foreach (var id in ids.Where(id => !Contains(id)))
             throw new CatalogueException(fileName, $"The game needs the id {id}.");
     }
+
+    /// <summary>A download can name something that this build's scene lacks. The shipped files are checked by the lint.</summary>
+    internal void RequireOfDownload(Func<TRecord, bool> isInScene)
+    {
+        if (Settings.isDownloaded(fileName) && this.FirstOrDefault(record => !isInScene(record)) is { } stranger)
+            throw new CatalogueException(fileName, $"The scene has nothing to show for the id {idOf(stranger)}.");
+    }
 }
 
 /// <summary>Strict reads for catalogue records, whose failures <see cref="Catalogue{TId,TRecord}"/> reports.</summary>
@@ -70,7 +77,9 @@ internal static class CatalogueJson
 
     /// <summary>An absent value is the enumeration's 0.</summary>
     public static T AsDefined<T>(this Json value) where T : struct, Enum =>
-        Convert.ToInt32(value.AsEnum<T>()) == value.AsInt() ? value.AsEnum<T>() : throw new FormatException($"{value} is no {typeof(T).Name}.");
+        Convert.ToInt32(value.AsEnum<T>()) == value.AsInt()
+            ? value.AsEnum<T>()
+            : throw new FormatException($"{value} is no {typeof(T).Name}.");
 
     /// <returns>Null when the array is absent, which isn't the same as empty.</returns>
     public static T[]? AsArray<T>(this Json array, Func<Json, T> read) => array.IsNull ? null : [.. array.Items.Select(read)];

@@ -1,6 +1,6 @@
 namespace ClearToBoard.Game;
 
-/// <summary>Loads the twelve catalogues. It needs no scene, and before the settings are loaded it reads the shipped files.</summary>
+/// <summary>Loads the twelve catalogues. Before the settings are loaded it reads the shipped files, and needs no scene.</summary>
 public static class Catalogues
 {
     /// <summary>In dependency order: a catalogue resolves the ids of those above it.</summary>
@@ -9,8 +9,10 @@ public static class Catalogues
         new(Item.s_Items.FileName, Item.ParseData, Item.CheckEssentials, Item.ParseData),
         new(Collectable.s_Collectables.FileName, Collectable.ParseData, Collectable.CheckEssentials, Collectable.ParseData),
         new(ScannerPowerUp.s_PowerUps.FileName, ScannerPowerUp.ParseData, ScannerPowerUp.CheckEssentials),
-        new(PassengerDifficulty.s_PassengerDifficulty.FileName, PassengerDifficulty.ParseData, PassengerDifficulty.CheckEssentials),
-        new(PassengerDefinition.s_PassengerDefinitions.FileName, PassengerDefinition.ParseData, PassengerDefinition.CheckEssentials),
+        new(PassengerDifficulty.s_PassengerDifficulty.FileName, PassengerDifficulty.ParseData,
+            PassengerDifficulty.CheckEssentials),
+        new(PassengerDefinition.s_PassengerDefinitions.FileName, PassengerDefinition.ParseData,
+            PassengerDefinition.CheckEssentials),
         new(AgentDefinition.s_AgentDefinitions.FileName, AgentDefinition.ParseData, AgentDefinition.CheckEssentials,
             AgentDefinition.ParseData),
         new(XRayShopBundle.s_Bundles.FileName, XRayShopBundle.ParseData),
@@ -25,7 +27,7 @@ public static class Catalogues
     /// <exception cref="CatalogueException">A shipped file is at fault.</exception>
     public static void Load() => LoadEach(loader => loader.Parse);
 
-    /// <summary>After a content update, for the catalogues that can change under a running game. The rest wait for the next start.</summary>
+    /// <summary>After a content update, for the catalogues that can change under a running game.</summary>
     internal static void Reload()
     {
         LoadEach(loader => loader.Refresh);
@@ -40,7 +42,8 @@ public static class Catalogues
                 continue;
             try
             {
-                parse(Settings.ReadContentFile(loader.FileName) ?? throw new CatalogueException(loader.FileName, "It can't be read."));
+                var text = Settings.ReadContentFile(loader.FileName);
+                parse(text ?? throw new CatalogueException(loader.FileName, "It can't be read."));
                 loader.Check?.Invoke();
             }
             catch (CatalogueException e) when (Suspect(loader) is { } fileName)

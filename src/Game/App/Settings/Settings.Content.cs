@@ -45,7 +45,7 @@ public static partial class Settings
     public static string ContentPath(string sFileName) =>
         Path.Combine(Services.Device.DataFolder, "DownloadedContentFiles", sFileName + ".json");
 
-    /// <summary>The text of a content file, or null when there is none to read. Before <see cref="Load"/>, the shipped one.</summary>
+    /// <summary>The text of a content file, or null if there is none. Before <see cref="Load"/>, the shipped one.</summary>
     public static string? ReadContentFile(string sFileName) =>
         SafeFile.TryRead(StoredFiles.Contains(sFileName) ? ContentPath(sFileName) : BundledPath(sFileName));
 

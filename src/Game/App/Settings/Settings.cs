@@ -114,6 +114,17 @@ public static partial class Settings
             output[i] = (char)(input[i] ^ (i & ScrambleMask));
     });
 
+    /// <summary>
+    /// For when the local save is lost. The server then no longer takes this device for the one that wrote its copy,
+    /// so it offers that copy to the player and doesn't overwrite it with a new profile.
+    /// </summary>
+    internal static void ForgetLastSync()
+    {
+        s_iSyncCounter = 0;
+        s_sSessionId = "";
+        Save();
+    }
+
     /// <summary>Back to a fresh installation's values, before anything was loaded.</summary>
     internal static void Forget()
     {

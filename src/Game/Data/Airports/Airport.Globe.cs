@@ -21,7 +21,7 @@ public sealed partial class Airport
     private Image _icon = null!;
 
     /// <summary>The airport's anchor on the globe.</summary>
-    public SceneObject m_GlobePos => _anchor ??= Scene.Find($"globe/airports/Airport_{m_iId:D2}");
+    public SceneObject m_GlobePos => _anchor ??= Scene.Find(AnchorPath);
 
     /// <summary>The globe's turn and the camera's altitude, in radians, that bring the airport to the front.</summary>
     public Vector2 m_vGlobeRot
@@ -32,6 +32,8 @@ public sealed partial class Airport
             return new Vector2(MathF.Atan2(at.X, -at.Z), -MathF.Atan2(at.Y, float.Hypot(at.X, at.Z)));
         }
     }
+
+    private string AnchorPath => $"globe/airports/Airport_{m_iId:D2}";
 
     public void SetGlobeButton(Button globeButton)
     {

@@ -4,7 +4,7 @@ namespace ClearToBoard.Game;
 
 public enum eAirportSize { SMALL, MEDIUM, LARGE }
 
-/// <summary>A place on the globe, with its price and its missions. A record lasts for the run, even over a content update.</summary>
+/// <summary>A place on the globe, with its price and its missions. A record outlasts content updates.</summary>
 public sealed partial class Airport
 {
     public static readonly Catalogue<int, Airport> s_Airports = new("airports", airport => airport.m_iId);
@@ -124,6 +124,7 @@ public sealed partial class Airport
     private static void Check(Catalogue<int, Airport> airports)
     {
         airports.Require(s_aLandmarkIds.Concat(airports.SelectMany(airport => airport.m_aConnectionIds)));
+        airports.RequireOfDownload(airport => Scene.Current.Root.TryFind(airport.AnchorPath) != null);
         if (!airports.Any(airport => airport.m_bStart))
             throw new CatalogueException(airports.FileName, "There is no start airport.");
     }

@@ -5,7 +5,7 @@ public enum eCollectableSeries { STAR_CARDS, GEMS }
 /// <summary>A rarity that smugglers carry and the player's album holds. The inherited id is that of its item.</summary>
 public sealed class Collectable : Item
 {
-    /// <summary>Bits of <see cref="m_bfAvailability"/>: carried by new smugglers, and drawn for missions against other players.</summary>
+    /// <summary>Bits of <see cref="m_bfAvailability"/>: the draws that it takes part in.</summary>
     public const int BF_SMUGGLERS = 1, BF_PVP = 2;
 
     /// <summary>The first smugglers that a player catches carry ids up to this one.</summary>
@@ -97,7 +97,9 @@ public sealed class Collectable : Item
     public static new void ParseData(string sData)
     {
         s_Collectables.Fill(sData, json => new Collectable(json));
-        s_anOfRarity = [.. Enumerable.Range(0, NumRarityTiers).Select(tier => s_Collectables.Count(each => each.GetTier() == tier))];
+        s_anOfRarity = new int[NumRarityTiers];
+        foreach (var tier in s_Collectables.Select(each => each.GetTier()).Where(tier => tier is >= 0 and < NumRarityTiers))
+            s_anOfRarity[tier]++;
     }
 
     public bool isAvailable(int bfModeFlag) => (m_bfAvailability & bfModeFlag) == bfModeFlag;

@@ -73,8 +73,11 @@ public partial class Item
     public static IReadOnlyList<Item>? GetFillerItems(int iDifficulty) => s_FillerItems.GetValueOrDefault(iDifficulty);
 
     /// <summary>The harmless items that a smuggler of this skill can pack around the loot.</summary>
-    public static List<Item> GetSmugglingInterferenceItems(float fPackingSkill) =>
-        [.. s_Items.Where(item => item.m_bAllowed && item.m_fSmugglability > 0 && item.m_fSmugglability <= fPackingSkill * 0.75f + 0.25f)];
+    public static List<Item> GetSmugglingInterferenceItems(float fPackingSkill)
+    {
+        var hardest = fPackingSkill * 0.75f + 0.25f;
+        return [.. s_Items.Where(item => item.m_bAllowed && item.m_fSmugglability > 0 && item.m_fSmugglability <= hardest)];
+    }
 
     public static void ParseData(string sData)
     {

@@ -42,7 +42,8 @@ public sealed partial class MissionDay
     public eScannerPowerUp GetRandomColorGamePowerUp() => Rng.Pick(m_aeColorGamePowerUps);
 
     /// <summary>The shop's offer, drawn anew at each call.</summary>
-    public List<XRayShopBundle> GetBundles() => Offer(XRayShopBundle.s_Bundles, m_aIncludedBundleIds, m_aExcludedBundleIds, id => id);
+    public List<XRayShopBundle> GetBundles() =>
+        Offer(XRayShopBundle.s_Bundles, m_aIncludedBundleIds, m_aExcludedBundleIds, id => id);
 
     /// <inheritdoc cref="GetBundles"/>
     public List<ScannerPowerUp> GetPowerUps() =>

@@ -85,14 +85,17 @@ public sealed partial class MissionDay
         var baseDay = Template(json["template"]) ?? prevDay;
         var from = baseDay ?? Defaults;
 
-        m_nSecurityStars = json["nSecurityStars"].AsInt(baseDay?.m_nSecurityStars + mission.m_iSecurityStarsModifier ?? m_nSecurityStars);
+        m_nSecurityStars = json["nSecurityStars"]
+            .AsInt(baseDay?.m_nSecurityStars + mission.m_iSecurityStarsModifier ?? m_nSecurityStars);
         m_fGameSpeed = json["fGameSpeed"].AsFloat(baseDay?.m_fGameSpeed + mission.m_fGameSpeedModifier ?? m_fGameSpeed);
-        m_fPassengerTime = json["fPassengerTime"].AsFloat(baseDay?.m_fPassengerTime + mission.m_fPassengerTimeModifier ?? m_fPassengerTime);
+        m_fPassengerTime = json["fPassengerTime"]
+            .AsFloat(baseDay?.m_fPassengerTime + mission.m_fPassengerTimeModifier ?? m_fPassengerTime);
         m_aAirCrafts = Read("aAircrafts", from.m_aAirCrafts, array => array.AsInts());
         m_sMusic = json["sMusic"].AsString(from.m_sMusic);
         m_iBucksAward = json["iBucksAward"].AsInt(from.m_iBucksAward);
 
-        m_afPassengerDifficultyWeights = Read("afPassengerDifficultyWeights", from.m_afPassengerDifficultyWeights, CatalogueJson.AsWeights);
+        m_afPassengerDifficultyWeights =
+            Read("afPassengerDifficultyWeights", from.m_afPassengerDifficultyWeights, CatalogueJson.AsWeights);
         m_afPerkWeights = Weights.Normalize([.. PerkWeightKeys.Select((key, i) => json[key].AsFloat(from.m_afPerkWeights[i]))]);
         m_fAirMarshalProbability = json["fAirMarshalProbability"].AsFloat(from.m_fAirMarshalProbability);
         m_fSmugglerProbability = json["fSmugglerProbability"].AsFloat(from.m_fSmugglerProbability);
@@ -146,6 +149,8 @@ public sealed partial class MissionDay
         if (template.Items is not [var id, var index])
             return null;
         var days = Mission.GetMission(id.AsString()).m_aDays;
-        return index.AsInt() >= 0 ? days.ElementAtOrDefault(index.AsInt()) : throw new FormatException("A template's day is negative.");
+        if (index.AsInt() < 0)
+            throw new FormatException("A template's day is negative.");
+        return days.ElementAtOrDefault(index.AsInt());
     }
 }

@@ -27,6 +27,10 @@ public sealed class AgentDefinition : FigureLook
     /// <summary>Dresses every part of a puppet, the hidden heads and hands too.</summary>
     public void SetMeshes(SceneObject figure) => Dress(figure, includeInactive: true);
 
-    /// <summary>The uniform previews wear these two.</summary>
-    internal static void CheckEssentials() => s_AgentDefinitions.Require(0, 1);
+    internal static void CheckEssentials()
+    {
+        // The uniform previews wear these two.
+        s_AgentDefinitions.Require(0, 1);
+        s_AgentDefinitions.RequireOfDownload(look => look.HasAllMeshes());
+    }
 }

@@ -36,6 +36,8 @@ public abstract class FigureLook
             ? GetMesh(index)
             : null;
 
+    private protected bool HasAllMeshes() => _parts.All(part => MeshHolder.TryFind(m_sMeshPath + part) != null);
+
     private protected void Dress(SceneObject figure, bool includeInactive)
     {
         if (figure.TryGet<MeshRenderer>() is { } renderer && GetMesh(figure.Name) is { } mesh)

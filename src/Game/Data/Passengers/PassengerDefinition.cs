@@ -26,7 +26,8 @@ public sealed class PassengerDefinition : FigureLook
 
     public readonly ePassengerType m_eType;
 
-    private PassengerDefinition(Json json) : base(json, "passenger_00_", s_aPartNames) => m_eType = json["type"].AsDefined<ePassengerType>();
+    private PassengerDefinition(Json json) : base(json, "passenger_00_", s_aPartNames) =>
+        m_eType = json["type"].AsDefined<ePassengerType>();
 
     private protected override SceneObject MeshHolder => App.GetPassengerMeshes();
 
@@ -52,6 +53,7 @@ public sealed class PassengerDefinition : FigureLook
     internal static void CheckEssentials()
     {
         s_PassengerDefinitions.Require([AnonymousId, .. Enumerable.Range(FirstCrewId, LastCrewId - FirstCrewId + 1)]);
+        s_PassengerDefinitions.RequireOfDownload(look => look.HasAllMeshes());
         foreach (var type in Enum.GetValues<ePassengerType>().Except(s_PassengerTypeDefinitions.Keys))
             throw new CatalogueException(s_PassengerDefinitions.FileName, $"There is no look of the type {type}.");
     }

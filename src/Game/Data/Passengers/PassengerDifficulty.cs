@@ -3,7 +3,8 @@ namespace ClearToBoard.Game;
 /// <summary>How the bag of a passenger of one difficulty is filled.</summary>
 public sealed class PassengerDifficulty
 {
-    public static readonly Catalogue<int, PassengerDifficulty> s_PassengerDifficulty = new("passengerDifficulty", each => each.m_iDifficulty);
+    public static readonly Catalogue<int, PassengerDifficulty> s_PassengerDifficulty =
+        new("passengerDifficulty", each => each.m_iDifficulty);
 
     public readonly int m_iDifficulty;
     public readonly float[] m_afAllowedItemDifficultyWeights;

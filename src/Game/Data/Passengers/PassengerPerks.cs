@@ -9,7 +9,8 @@ public sealed class PassengerPerks(string sPerkString)
     public readonly string m_sPerkString = sPerkString;
 
     /// <summary>-1 when not forced.</summary>
-    public readonly int m_nIllegalItems = sPerkString.Where(letter => letter is >= '0' and <= '3').Select(digit => digit - '0').LastOrDefault(-1);
+    public readonly int m_nIllegalItems =
+        sPerkString.Where(letter => letter is >= '0' and <= '3').Select(digit => digit - '0').LastOrDefault(-1);
 
     public readonly bool m_bForceAirMarshal = sPerkString.Contains('A');
     public readonly bool m_bForceImpossible = sPerkString.Contains('I');

@@ -85,7 +85,8 @@ public sealed class AirportStatus
     {
         if (!m_bAvailable && (_player.m_iXP < Airport.m_XPCost || _player.m_iBucks < Airport.m_BucksCost))
             return 0;
-        return _missions.Select((mission, i) => mission.m_iMissionCompletionXPReward + mission.m_aiXPRewards.Skip(m_aiMissionRating[i]).Sum())
+        return _missions
+            .Zip(m_aiMissionRating, (each, rating) => each.m_iMissionCompletionXPReward + each.m_aiXPRewards[rating..].Sum())
             .Sum();
     }
 

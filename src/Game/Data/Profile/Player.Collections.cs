@@ -50,7 +50,8 @@ public sealed partial class Player
     public List<Collection> GetUnpurchasedPremiumContent() =>
     [
         .. OfferedTypes.SelectMany(Collection.GetCollectionsOfType).Where(each =>
-            !Owns(each) && each.isVisible(GetCollected(each.m_eType)) && each.m_iBuckCost <= Math.Max(DearestOfferedBucks, m_iBucks)),
+            !Owns(each) && each.isVisible(GetCollected(each.m_eType))
+            && each.m_iBuckCost <= Math.Max(DearestOfferedBucks, m_iBucks)),
     ];
 
     /// <summary>The factor on a power-up's running time.</summary>

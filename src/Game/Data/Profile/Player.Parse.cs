@@ -25,7 +25,7 @@ public sealed partial class Player
         m_bNewRank = save["bNewRank"].AsBool();
         foreach (var tutorial in save["aShownTutorials"].AsInts().Where(i => i >= 0 && i < m_aShownTutorials.Length))
             m_aShownTutorials[tutorial] = true;
-        foreach (var id in save["aUnlockedPowerUps"].AsInts().Select(id => (eScannerPowerUp)id).Where(ScannerPowerUp.s_PowerUps.Contains))
+        foreach (var id in save["aUnlockedPowerUps"].AsInts().Cast<eScannerPowerUp>().Where(Enum.IsDefined))
             UnlockPowerup(id);
 
         ReadAirports(save);
@@ -68,8 +68,9 @@ public sealed partial class Player
     {
         foreach (var record in save["aCollectables"].Items)
         {
+            var quantity = Math.Max(0, record["nQuantity"].AsInt());
             if (Collectable.s_Collectables.Find(record["id"].AsInt(Unknown)) is { } found)
-                m_Collectables.TryAdd(found.m_iCollectableId, new CollectedCollectable(found, Math.Max(0, record["nQuantity"].AsInt())));
+                m_Collectables.TryAdd(found.m_iCollectableId, new CollectedCollectable(found, quantity));
         }
 
         foreach (var id in save["aLogBook"].AsInts())
@@ -78,8 +79,8 @@ public sealed partial class Player
 
     private void ReadCollections(Json save)
     {
-        m_CurrentScanner = FindCollection(save["iCurrentScannerId"].AsInt(Unknown), eCollectionType.SCANNER_SKIN) ?? m_CurrentScanner;
-        m_CurrentUniforms = FindCollection(save["iCurrentUniformsId"].AsInt(Unknown), eCollectionType.AGENT_UNIFORM) ?? m_CurrentUniforms;
+        m_CurrentScanner = Equipped("iCurrentScannerId", m_CurrentScanner);
+        m_CurrentUniforms = Equipped("iCurrentUniformsId", m_CurrentUniforms);
         m_CurrentAvatar = Collection.GetAvatar(save["iAvatarId"].AsInt(Collection.None)) ?? m_CurrentAvatar;
 
         ReadCollectionList(save["aCollectedCompletionRewardIds"], m_lCollectedCompletionRewards, Collection.s_Collections.Find);
@@ -88,6 +89,10 @@ public sealed partial class Player
         ReadOwned("aCollectedAgentUniformIds", eCollectionType.AGENT_UNIFORM);
         ReadOwned("aCollectedScannerIds", eCollectionType.SCANNER_SKIN);
 
-        void ReadOwned(string key, eCollectionType type) => ReadCollectionList(save[key], GetCollected(type), id => FindCollection(id, type));
+        Collection Equipped(string key, Collection standard) =>
+            FindCollection(save[key].AsInt(Unknown), standard.m_eType) ?? standard;
+
+        void ReadOwned(string key, eCollectionType type) =>
+            ReadCollectionList(save[key], GetCollected(type), id => FindCollection(id, type));
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class Player
     {
         if (_file.Read() is { } save)
             Adopt(save);
+        else if (_file.WasUnreadable)
+            Settings.ForgetLastSync();
     }
 
     /// <summary>Puts an account's save from the server in place of this profile. Without one, the profile carries on.</summary>
@@ -57,8 +59,8 @@ public sealed partial class Player
         ["aAirports"] = Json.Array(AvailableAirports, status => status.ToJSON()),
         ["aSmugglers"] = Json.Array(m_lSmugglers, smuggler => smuggler.ToJSON()),
         ["aCollectables"] = Json.Array(m_Collectables.Values, entry => entry.ToJSON()),
-        ["aSmugglingMissionsCompleted"] =
-            Json.Array(m_SmugglingMissionsCompleted, result => new Json { ["iMissionId"] = result.Key, ["bSuccess"] = result.Value }),
+        ["aSmugglingMissionsCompleted"] = Json.Array(
+            m_SmugglingMissionsCompleted, result => new Json { ["iMissionId"] = result.Key, ["bSuccess"] = result.Value }),
         ["aSmugglingMissionsReported"] = Json.Array(m_lSmugglingMissionReported),
         ["aLogBook"] = Json.Array(m_lLogBookItems, item => item.m_iId),
         ["aShownTutorials"] = Json.Array(Enumerable.Range(0, m_aShownTutorials.Length).Where(i => m_aShownTutorials[i])),

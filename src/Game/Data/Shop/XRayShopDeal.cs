@@ -19,7 +19,7 @@ public sealed class XRayShopDeal
         m_fDiscount = json.Required("fDiscount").AsFloat();
         m_aPowerUps = json["aPowerUpIds"].AsArray(ScannerPowerUp.FromId) ?? [];
         m_aBundles = json["aBundleIds"].AsArray(id => XRayShopBundle.s_Bundles[id.AsInt()]) ?? [];
-        if (s_Deals.Any(earlier => earlier.m_aPowerUps.Intersect(m_aPowerUps).Any() || earlier.m_aBundles.Intersect(m_aBundles).Any()))
+        if (s_Deals.Any(deal => deal.m_aPowerUps.Any(m_aPowerUps.Contains) || deal.m_aBundles.Any(m_aBundles.Contains)))
             throw new FormatException($"Deal {m_iId} covers something that an earlier deal covers.");
     }
 

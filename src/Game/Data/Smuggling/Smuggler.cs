@@ -66,7 +66,7 @@ public sealed partial class Smuggler
         m_nLosses = Math.Max(0, json["nLosses"].AsInt());
         m_bThief = json["bThief"].AsBool();
         m_eBagType = json.Has("iBagType") ? json["iBagType"].AsEnum<eBagType>() : RandomBagType();
-        m_iBagVariation = json.Has("iBagVariation") ? Math.Clamp(json["iBagVariation"].AsInt(), 0, LastBagVariation) : RandomBagVariation();
+        m_iBagVariation = Math.Clamp(json["iBagVariation"].AsInt(RandomBagVariation()), 0, LastBagVariation);
         Board(mission);
     }
 
@@ -144,7 +144,8 @@ public sealed partial class Smuggler
 
     private static int RandomBagVariation() => Rng.Int(0, LastBagVariation);
 
-    private static Collectable FirstFind(int lowestId) => Collectable.GetCollectable(Rng.Int(lowestId, Collectable.LastFirstFindId));
+    private static Collectable FirstFind(int lowestId) =>
+        Collectable.GetCollectable(Rng.Int(lowestId, Collectable.LastFirstFindId));
 
     private void Board(SmugglingMission? mission)
     {

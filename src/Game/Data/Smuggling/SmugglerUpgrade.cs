@@ -10,6 +10,11 @@ public sealed class SmugglerUpgrade
     public float m_fNewSkillValue;
     public int m_iBucksCost;
 
-    public void Set(int iSkillType, float fCurrentSkillValue, float fNewSkillValue, int iBucksCost) =>
-        (m_iSkillType, m_fCurrentSkillValue, m_fNewSkillValue, m_iBucksCost) = (iSkillType, fCurrentSkillValue, fNewSkillValue, iBucksCost);
+    public void Set(int iSkillType, float fCurrentSkillValue, float fNewSkillValue, int iBucksCost)
+    {
+        m_iSkillType = iSkillType;
+        m_fCurrentSkillValue = fCurrentSkillValue;
+        m_fNewSkillValue = fNewSkillValue;
+        m_iBucksCost = iBucksCost;
+    }
 }

@@ -71,7 +71,8 @@ public sealed class SmugglingMission
 
     /// <summary>Whether the sender bought a power-up with this effect.</summary>
     public bool HasPowerUp(eSmugglerPowerUpModifier effect) =>
-        m_iSmugglerPowerUpId != SmugglerPowerUp.None && (SmugglerPowerUp.GetPowerUp(m_iSmugglerPowerUpId).m_bfModifiers & effect) != 0;
+        m_iSmugglerPowerUpId != SmugglerPowerUp.None
+        && (SmugglerPowerUp.GetPowerUp(m_iSmugglerPowerUpId).m_bfModifiers & effect) != 0;
 
     public void SetCompletionStatus(bool bSuccess) =>
         m_eCompletionStatus = bSuccess ? eSmugglingMissionCompletionStatus.SUCCESSFULL : eSmugglingMissionCompletionStatus.FAILED;

@@ -1,0 +1,215 @@
+using CsCheck;
+using ClearToBoard.Dev;
+
+namespace ClearToBoard.Game.Tests;
+
+public sealed class SaveTests : IDisposable
+{
+    private const int Lisbon = 10, Geneva = 0;
+
+    private readonly GameDriver _game = new();
+
+    private static string SavePath => SaveFile.s_File.FullPath;
+    private Player Player => _game.Player;
+    private string[] Backups => Directory.GetFiles(_game.Device.DataFolder, "*.backup*");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_full_profile_survives_a_restart_unchanged()
+    {
+        var save = FillProfile();
+        Assert.All(save.Members, member => Assert.False(member.Value is { IsArray: true, Count: 0 }, member.Key));
+        var known = Player.m_KnownAirports.Keys.Order().ToList();
+
+        _game.Restart();
+
+        Assert.Equal(save.ToString(), Player.ToJSON().ToString());
+        Assert.Equal(known, Player.m_KnownAirports.Keys.Order());
+        Assert.Empty(Backups);
+    }
+
+    [Fact]
+    public void Reset_leaves_nothing_for_the_next_account()
+    {
+        FillProfile();
+        Player.Reset();
+        Assert.Equal(new Player().ToJSON().ToString(), Player.ToJSON().ToString());
+    }
+
+    [Fact]
+    public void The_plain_file_of_earlier_builds_loads_and_goes_with_the_next_save()
+    {
+        var save = FillProfile().ToString();
+        File.Delete(SavePath);
+        File.WriteAllText(SaveFile.s_File.LegacyPath, save);
+
+        _game.Start();
+
+        Assert.Equal(save, Player.Save().ToString());
+        Assert.False(File.Exists(SaveFile.s_File.LegacyPath));
+        Assert.DoesNotContain("aAirports", File.ReadAllText(SavePath));
+    }
+
+    [Theory]
+    [InlineData(7400, true, true, true)]
+    [InlineData(8141, false, true, true)]
+    [InlineData(8954, false, false, true)]
+    [InlineData(8955, false, false, false)]
+    public void An_old_save_is_migrated_at_start_up(int build, bool topsUpXP, bool grantsReward, bool finishesTraining)
+    {
+        var first = Airport.GetAirport(Lisbon).GetMission(0);
+        SaveFile.s_File.Write(Json.Parse($$"""
+            {"buildNumber":{{build}}, "xp":100, "aAirports":[
+              {"id":{{Lisbon}}, "aMissions":[{"id":"{{first.m_sId}}", "status":3, "rating":1, "bestScore":1200}]},
+              {"id":{{Geneva}}, "bCompleted":true}]}
+            """));
+
+        _game.Start();
+
+        var training = Player.GetAirportStatus(Lisbon)!;
+        Assert.Equal(100 + (topsUpXP ? first.GetXPReward(1) / 2 : 0), Player.m_iXP);
+        Assert.Equal(grantsReward, Player.Owns(Airport.GetAirport(Geneva).m_CompletionReward!));
+        Assert.Equal(
+            finishesTraining ? (eMissionStatus.COMPLETED, 1200) : (eMissionStatus.AVAILABLE, 0),
+            (training.GetMissionStatus(1), training.GetMissionBestScore(1)));
+    }
+
+    [Fact]
+    public void Unknown_ids_are_dropped_the_rest_loads_and_the_file_is_kept_once()
+    {
+        var save = FillProfile();
+        var expected = Json.Parse(save.ToString());
+        (save["currentAirport"], save["iCurrentScannerId"], save["iAvatarId"]) = (9999, Collection.DefaultUniformsId, 9999);
+        (expected["currentAirport"], expected["iCurrentScannerId"], expected["iAvatarId"]) = (Lisbon, 100, -1);
+        foreach (var key in new[] { "aLogBook", "aUnlockedPowerUps", "aShownTutorials", "aCollectedScannerIds", "aCollectedAvatarIds" })
+            save[key] = Json.Array([9999, .. save[key].Items]);
+        foreach (var key in new[] { "aAirports", "aCollectables" })
+            save[key] = Json.Array([new Json { ["id"] = 9999 }, .. save[key].Items]);
+        SaveFile.s_File.Write(save);
+        var file = File.ReadAllText(SavePath);
+
+        _game.Start();
+        _game.Start();
+
+        Assert.Equal(expected.ToString(), Player.ToJSON().ToString());
+        Assert.Equal(file, File.ReadAllText(Assert.Single(Backups)));
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_moved_aside_and_the_device_stops_vouching_for_its_profile()
+    {
+        Settings.SaveServerSettings(new Json { ["sAccessToken"] = "token", ["sSessionId"] = "session", ["iSyncCounter"] = 5 });
+        File.WriteAllText(SavePath, "rubbish");
+
+        _game.Start();
+        _game.Restart();
+
+        Assert.Equal("rubbish", File.ReadAllText(Assert.Single(Backups)));
+        Assert.Equal(("token", "", 0), (Settings.s_sAccessToken, Settings.s_sSessionId, Settings.s_iSyncCounter));
+    }
+
+    [Fact]
+    public void No_damage_to_the_bytes_stops_a_load_or_destroys_the_file()
+    {
+        FillProfile();
+        Player.Save();
+        var sound = File.ReadAllBytes(SavePath);
+        Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte, Gen.Bool).Sample((at, value, isCut) =>
+        {
+            File.WriteAllBytes(SavePath, isCut ? sound[..at] : [.. sound[..at], value, .. sound[(at + 1)..]]);
+            AssertLoadLosesNothing();
+        }, iter: 150, threads: 1);
+    }
+
+    [Fact]
+    public void No_damage_to_the_values_stops_a_load_or_destroys_the_file()
+    {
+        var sound = FillProfile();
+        var junk = Gen.OneOfConst("null", "-1", "9999", "1e40", "0.5", "\"x\"", "true", "[]", "{}", "[null,[],{}]").Select(Json.Parse);
+        Gen.Select(Gen.Int[0, 1000].Array[1, 4], junk).Sample((path, value) =>
+        {
+            SaveFile.s_File.Write(Replace(sound, path, value));
+            AssertLoadLosesNothing();
+        }, iter: 300, threads: 1);
+    }
+
+    [Theory]
+    [InlineData("\"text\"")]
+    [InlineData("{}")]
+    [InlineData("[1]")]
+    public void A_download_that_is_no_save_leaves_the_local_one(string saveData)
+    {
+        FillProfile();
+        var local = Player.Save().ToString();
+
+        Assert.False(Player.ReplaceWith(Json.Parse(saveData)));
+
+        Assert.Equal(local, Player.ToJSON().ToString());
+        Assert.Equal(local, SaveFile.s_File.Read()?.ToString());
+    }
+
+    /// <summary>A copy with one value replaced. Each number of the path picks a member or an element.</summary>
+    private static Json Replace(Json json, int[] path, Json value)
+    {
+        if (path.Length == 0 || json.Count == 0)
+            return value;
+        Json Child(Json child, int i) => i == path[0] % json.Count ? Replace(child, path[1..], value) : child;
+        if (json.IsArray)
+            return Json.Array(json.Items.Select(Child));
+        var copy = new Json();
+        foreach (var (i, (key, child)) in json.Members.Index())
+            copy[key] = Child(child, i);
+        return copy;
+    }
+
+    /// <summary>What the file held is, after a load and a save, either in the new save or in a backup.</summary>
+    private void AssertLoadLosesNothing()
+    {
+        Array.ForEach(Backups, File.Delete);
+        var bytes = File.ReadAllBytes(SavePath);
+        var held = SaveFile.s_File.Read();
+        var player = new Player();
+
+        player.Load();
+        var saved = player.Save();
+
+        Assert.NotEqual(0, player.GetNumAvailableAirports());
+        Assert.NotNull(player.GetAirportStatus(player.m_CurrentAirport.m_iId));
+        held?["buildNumber"] = saved["buildNumber"];
+        if (held?.ToString() != saved.ToString())
+            Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Backups)));
+    }
+
+    private Json FillProfile()
+    {
+        Player.AddXP(6000);
+        Player.AddGrade();
+        Player.AddCoins(12);
+        Player.AddBucks(3400);
+        for (var airport = Player.m_CurrentAirport; Player.m_lCollectedCompletionRewards.Count == 0;)
+        {
+            Player.UnlockAirport(Player.m_CurrentAirport = airport);
+            for (var i = 0; i < airport.GetNumMissions(); i++)
+                Player.GetAirportStatus(airport.m_iId)!.UpdateMissionStatus(i, eMissionStatus.COMPLETED, 2, 900 + i);
+            airport = Player.m_KnownAirports.Values.Last(status => !status.m_bCompleted).Airport;
+        }
+
+        foreach (var type in Enum.GetValues<eCollectionType>())
+            Player.AddCollection(Collection.GetCollectionsOfType(type).First(each => !Player.Owns(each)));
+        Player.m_CurrentScanner = Player.m_lCollectedScanners[^1];
+        Player.m_CurrentUniforms = Player.m_lCollectedAgentUniforms[^1];
+        Player.m_CurrentAvatar = Player.m_lCollectedAvatars[3];
+        Player.AddCollectable(Collectable.GetCollectable(12));
+        Player.AddLogBookEntry(34, bNew: false);
+        Player.AddLogBookEntry(3, bNew: false);
+        Player.SetTutorialShown(eTutorials.TAP_BAG_NO_BOOK);
+        Player.UnlockPowerup(eScannerPowerUp.EMP);
+        Player.AddSmuggler(new Smuggler(1) { m_nWins = 2, m_bThief = true });
+        Player.SmugglingMissionCreated();
+        var mission = SmugglingMission.TryRead(new Json { ["iMissionId"] = 77, ["iAirportId"] = Lisbon, ["bIncoming"] = true })!;
+        Player.SmugglingMissionCompleted(mission, bSuccess: true);
+        Player.SmugglingMissionReported(mission);
+        return Player.ToJSON();
+    }
+}
