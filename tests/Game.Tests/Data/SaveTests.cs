@@ -126,10 +126,10 @@ public sealed class SaveTests : IDisposable
     public void No_damage_to_the_values_stops_a_load_or_destroys_the_file()
     {
         var sound = FillProfile();
-        var junk = Gen.OneOfConst("null", "-1", "9999", "1e40", "0.5", "\"x\"", "true", "[]", "{}", "[null,[],{}]").Select(Json.Parse);
-        Gen.Select(Gen.Int[0, 1000].Array[1, 4], junk).Sample((path, value) =>
+        var junk = Json.Parse("""[null, -1, 9999, 1e40, 0.5, "x", true, [], {}, [null, [], {}]]""");
+        Gen.Select(Gen.Int[0, 1000].Array[1, 4], Gen.Int[0, junk.Count - 1]).Sample((path, choice) =>
         {
-            SaveFile.s_File.Write(Replace(sound, path, value));
+            SaveFile.s_File.Write(Replace(sound, path, junk[choice]));
             AssertLoadLosesNothing();
         }, iter: 300, threads: 1);
     }
