@@ -15,7 +15,8 @@ public sealed class SettingsTests : IDisposable
     public void An_earlier_builds_file_keeps_its_account_and_gives_up_its_secrets_to_the_store()
     {
         File.Delete(Settings.s_File.FullPath);
-        File.WriteAllText(Settings.s_File.LegacyPath, """{"sAccessToken":"secret","sUserId":"7","bMusic":false,"sCoinRewardDate":"?"}""");
+        File.WriteAllText(Settings.s_File.LegacyPath,
+            """{"sAccessToken":"secret","sUserId":"7","bMusic":false,"sCoinRewardDate":"?"}""");
 
         GameData.Reset();
         Settings.Load();
@@ -99,7 +100,8 @@ public sealed class SettingsTests : IDisposable
         var status = _game.Player.GetAirportStatus(lisbon.m_iId)!;
         status.UpdateMissionStatus(0, eMissionStatus.COMPLETED, 3, 800);
         _game.Player.AddLogBookEntry(3, bNew: false);
-        var (airports, missions) = (Json.Parse(Assets.ReadText("data/airports.json")), Json.Parse(Assets.ReadText("data/missions.json")));
+        var airports = Json.Parse(Assets.ReadText("data/airports.json"));
+        var missions = Json.Parse(Assets.ReadText("data/missions.json"));
         missions.Add(new Json { ["id"] = "Added", ["name"] = Tag, ["description"] = Tag });
         var record = airports.Items.First(airport => airport["id"].AsInt() == lisbon.m_iId);
         record["aMissions"] = Json.Array(["Added", .. record["aMissions"].Items]);

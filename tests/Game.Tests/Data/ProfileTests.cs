@@ -1,3 +1,4 @@
+using System.Reflection;
 using ClearToBoard.Dev;
 
 namespace ClearToBoard.Game.Tests;
@@ -55,7 +56,8 @@ public sealed class ProfileTests : IDisposable
         var unlocked = Player.TryUnlockAirports();
 
         Assert.NotEmpty(unlocked);
-        Assert.All(unlocked, airport => Assert.Equal((0, 0, false), (airport.m_BucksCost, airport.m_CoinsCost, airport.isMissionLocked())));
+        Assert.All(unlocked, airport =>
+            Assert.Equal((0, 0, false), (airport.m_BucksCost, airport.m_CoinsCost, airport.isMissionLocked())));
     }
 
     [Theory]
@@ -84,9 +86,21 @@ public sealed class ProfileTests : IDisposable
 
         var smuggler = mission.m_Smuggler;
         Assert.Equal(("Ab", 1f, 0f), (smuggler.m_sName, smuggler.m_fSearchSkill, smuggler.m_fSneakSkill));
-        Assert.Equal((eBagType.CARRYON, 1, 12), (smuggler.m_eBagType, smuggler.m_iBagVariation, smuggler.m_Collectable?.m_iCollectableId));
+        Assert.Equal((eBagType.CARRYON, 1), (smuggler.m_eBagType, smuggler.m_iBagVariation));
+        Assert.Equal(12, smuggler.m_Collectable?.m_iCollectableId);
         Assert.True(PassengerDefinition.s_PassengerDefinitions.Contains(smuggler.m_iPassengerId));
         Assert.Equal((ForeignText.LongestName, -1), (mission.m_Opponent.m_sName.Length, mission.m_Opponent.m_iAvatarId));
+    }
+
+    [Fact]
+    public void A_friends_id_cannot_steer_the_request_for_their_picture()
+    {
+        var social = DispatchProxy.Create<ISocialNetwork, PathRecorder>();
+        Services.Use(new HostServices(_game.Server, _game.Credentials, _game.Device) { Social = social });
+
+        _ = new Opponent(new Json { ["bFriend"] = true, ["sFBID"] = "../me?x=" }, bLoadProfilePicture: true);
+
+        Assert.Equal("/%2E%2E%2Fme%3Fx%3D/picture?type=square&height=128&width=128", ((PathRecorder)social).Path);
     }
 
     [Fact]
@@ -102,5 +116,12 @@ public sealed class ProfileTests : IDisposable
         Assert.Same(second, Player.m_CurrentSmuggler);
         first.SmugglingFailed();
         Assert.Equal((true, false), (Player.isSmugglingMissionCompleted(5), Player.anySmugglerOnMission()));
+    }
+
+    public class PathRecorder : DispatchProxy
+    {
+        public object? Path { get; private set; }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => Path = args?[0];
     }
 }
