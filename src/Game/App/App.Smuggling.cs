@@ -16,12 +16,12 @@ public sealed partial class App
     {
         m_lIncomingSmugglingMissions.Clear();
         m_lOutgoingSmugglingMissions.Clear();
-        foreach (var mission in lList.Items.Select(SmugglingMission.TryRead).OfType<SmugglingMission>())
+        foreach (var json in lList.Items)
         {
-            if (mission.m_bIncoming)
-                m_lIncomingSmugglingMissions.Add(mission);
-            else if (!m_Player.isSmugglingMissionReported(mission.m_iMissionId))
-                m_lOutgoingSmugglingMissions.Add(mission);
+            // A reported mission is not even read, since reading it would send its smuggler off again.
+            var bReported = !json["bIncoming"].AsBool() && m_Player.isSmugglingMissionReported(json["iMissionId"].AsInt());
+            if (!bReported && SmugglingMission.TryRead(json) is { } mission)
+                (mission.m_bIncoming ? m_lIncomingSmugglingMissions : m_lOutgoingSmugglingMissions).Add(mission);
         }
 
         m_Player.ClearCompletedSmugglingMissions(m_lIncomingSmugglingMissions);

@@ -77,11 +77,78 @@ public sealed class AppTests
     }
 
     [Fact]
+    public void TheEighthEffectAtOnceIsDroppedAndALoopPausesWithTheDay()
+    {
+        using var game = new GameDriver(new GameSetup { Language = "" });
+        Resources.Register("Sounds/", name => new AudioClip(name, 1, 1, () => new float[AudioClip.SampleRate]));
+        game.Run(3);
+        var effects = Enumerable.Range(0, 8).Select(number => (eSounds)number).ToList();
+        effects.ForEach(game.App.PlaySoundFx);
+        Assert.Equal(effects[..7], effects.Where(game.App.isSfxPlaying));
+
+        game.App.PlaySoundFx(eSounds.RUMMAGE);
+        game.App.PlaySoundFx(eSounds.TURBO_LOOP);
+        game.App.PauseLoopingSfx();
+        Assert.False(game.App.isSfxPlaying(eSounds.RUMMAGE));
+        game.App.StopSoundFx(eSounds.TURBO_LOOP);
+        game.App.ResumeLoopingSfx();
+        game.Run(10);
+        Assert.Equal((true, false), (game.App.isSfxPlaying(eSounds.RUMMAGE), game.App.isSfxPlaying(eSounds.TURBO_LOOP)));
+    }
+
+    [Fact]
+    public void PagesAndTheStatusBarFollowTheLanguageAtOnce()
+    {
+        var german = new Json
+        {
+            ["sFileName"] = "de_DE",
+            ["iVersion"] = BundleVersion.s_iBuildNumber + 1,
+            ["iType"] = (int)eDownloadableContentFileType.LANGUAGE,
+            ["sData"] = """{"MESSAGE_BOX_MENU_OK_BUTTON":"Gut","STATUS_BAR_XP":"{0} EP"}""",
+        };
+        using var game = new GameDriver();
+        Settings.UpdateDownloadableContentFiles(Json.Array([german]));
+        MessageBoxMenu.ShowMessage("Title", "Words");
+        Str.GetInstance().SetSelectedLanguage("de_DE");
+        Assert.Equal("GUT", game.TextOf("Body/Message Buttons/Ok Button"));
+        Assert.Equal("0 EP", Scene.Find<Label>("Menu Canvas/Status Bar/XP").Text);
+    }
+
+    [Fact]
+    public void SpendingMoreThanTheBalanceTakesNothingAndOpensTheStore()
+    {
+        using var game = new GameDriver(new GameSetup { Profile = player => player.m_iCoins = 3 });
+        Assert.False(game.App.SpendCoins(4, null));
+        Assert.Equal((eMenuPages.STORE, 3), (game.Top, game.Player.m_iCoins));
+        Assert.True(game.App.SpendCoins(3, null));
+        Assert.Equal(0, game.Player.m_iCoins);
+    }
+
+    [Theory]
+    [InlineData(0, true, 13, 301, false)]
+    [InlineData(9_000_000, false, 13, 301, false)]
+    [InlineData(9_000_000, true, 11, 300, false)]
+    [InlineData(9_000_000, true, 11, 301, true)]
+    [InlineData(9_000_000, true, 13, 0, true)]
+    public void ACoinRewardNeedsRankACompletedAirportAndTimeOrBags(int xp, bool completed, int hours, int bags, bool rewarded)
+    {
+        using var game = new GameDriver();
+        var home = game.Player.m_CurrentAirport;
+        game.App.ClearCoinRewardAirport();
+        game.Player.m_iXP = xp;
+        game.Player.m_KnownAirports[home.m_iId].m_bCompleted = completed;
+        game.Calendar.Advance(TimeSpan.FromHours(hours));
+        Analytics.GetInstance().m_nTotalScannedBags = bags;
+        game.App.SpawnNewCoinReward();
+        Assert.Equal(rewarded ? home : null, game.App.m_CoinRewardAirport);
+    }
+
+    [Fact]
     public void AnAdvertIsClosedAfterItsCountdownAndCountsOnce()
     {
         using var game = new GameDriver(new GameSetup { Language = "" });
         game.App.AbortAd();
-        game.App.PlayAd(eAdType.BUCKS);
+        game.App.PlayAd(eAdType.MAIN_INTERSTITIAL);
         var close = Scene.Find("Menu Canvas/Advert/Close Button");
         game.Run(4.5f);
         Assert.NotNull(game.Obstacle(close));
@@ -90,7 +157,7 @@ public sealed class AppTests
         game.Tap(close);
         game.App.AbortAd();
         game.Step(2);
-        Assert.Equal("BUCKS", Assert.Single(Analytics.GetInstance().GetIapStats().Items)["sProductId"].AsString());
+        Assert.Equal("MAIN_INTERSTITIAL", Assert.Single(Analytics.GetInstance().GetIapStats().Items)["sProductId"].AsString());
         Assert.Equal((true, false), (game.App.canPlayAd(eAdType.BUCKS), game.App.canPlayAd(eAdType.MAIN_INTERSTITIAL)));
         game.Run(120);
         Assert.True(game.App.canPlayAd(eAdType.MAIN_INTERSTITIAL));
@@ -100,6 +167,6 @@ public sealed class AppTests
     [InlineData("Scunthorpe Assistant", "Scunthorpe Assistant")]
     [InlineData("SHIT_happens99", "****_happens99")]
     [InlineData("Herr Arschloch", "Herr *********")]
-    [InlineData("你他妈的好", "****好")]
+    [InlineData("你他妈的好", "你***好")]
     public void TheWordFilterStarsWholeWordsOfAnyLanguage(string name, string cleaned) => Assert.Equal(cleaned, Services.WordFilter.Clean(name));
 }

@@ -1,4 +1,5 @@
 using ClearToBoard.Dev;
+using ClearToBoard.Stage;
 
 namespace ClearToBoard.Game.Tests;
 
@@ -17,7 +18,8 @@ public sealed class PageStackTests : IDisposable
     [Fact]
     public void APageZoomsOutOfItsButtonBlocksThePageBelowAndGivesWayAgain()
     {
-        var button = _game.Page<LanguageSelectMenu>().Owner.First<Button>();
+        var button = Ui.BareButton("Trigger", Place.Bottom(10, 80).Left(10, 80), "blue", null).Get<Button>();
+        _game.Find("").With(button.Owner);
         MessageBoxMenu.ShowMessage("Title", "Words", button);
         Assert.True(Vector2.Distance(_game.PositionOf(button.Owner), _game.PositionOf(Box.Owner)) < 20);
 

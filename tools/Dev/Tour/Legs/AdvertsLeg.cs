@@ -11,7 +11,7 @@ public sealed class AdvertsLeg : ITourLeg
         var game = tour.Boot();
         for (var poster = 1; poster <= 3; poster++)
         {
-            game.App.PlayAd(eAdType.BUCKS);
+            game.App.PlayAd(eAdType.MAIN_INTERSTITIAL);
             game.Run(poster == 1 ? 1.5f : PosterAdverts.CountdownSeconds + 1);
             tour.PhotographOverlay($"advert-{poster}");
             game.Run(PosterAdverts.CountdownSeconds);
