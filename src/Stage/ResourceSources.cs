@@ -7,6 +7,7 @@ public static class ResourceSources
     {
         SpriteLibrary.Register();
         FigureResources.Register();
+        ItemModels.Register();
         Resources.Register("Animations/ButtonShineAC_", _ => Tweens.ButtonShine);
     }
 }

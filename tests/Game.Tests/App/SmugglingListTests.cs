@@ -49,7 +49,7 @@ public sealed class SmugglingListTests : IDisposable
         ["bIncoming"] = incoming,
         ["iStatus"] = status,
         ["iAirportId"] = Home,
-        ["iCollectableId"] = Collectable.s_Collectables.First().m_iId,
+        ["iCollectableId"] = Collectable.s_Collectables.First().m_iCollectableId,
         ["smuggler"] = new Json { ["iId"] = smugglerId },
     };
 }

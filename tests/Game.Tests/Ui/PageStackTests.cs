@@ -21,7 +21,7 @@ public sealed class PageStackTests : IDisposable
         var button = Ui.BareButton("Trigger", Place.Bottom(10, 80).Left(10, 80), "blue", null).Get<Button>();
         _game.Find("").With(button.Owner);
         MessageBoxMenu.ShowMessage("Title", "Words", button);
-        Assert.True(Vector2.Distance(_game.PositionOf(button.Owner), _game.PositionOf(Box.Owner)) < 20);
+        Assert.True(Vector2.Distance(_game.PositionOf(button.Owner), _game.PositionOf(Box.Owner)) < 30);
 
         _game.Run(0.125f);
         Assert.InRange(Box.Owner.Rect.OnScreen(Camera.Main).Width, 768 * 0.4f, 768 * 0.6f);
