@@ -11,6 +11,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip)
     public bool Ended { get; set; }
 
     public bool RanOut { get; set; }
+    public bool IsAudible { get; set; }
     public double Frame { get; set; }
     public float Gain { get; set; } = source.Volume;
 }
@@ -51,12 +52,7 @@ public sealed class AudioMixer
     {
         var voice = new Voice(source, clip);
         _playing.Add(voice);
-        if (_hasListener)
-        {
-            lock (_lock)
-                _audible.Add(voice);
-        }
-
+        MakeAudible(voice);
         return voice;
     }
 
@@ -65,6 +61,7 @@ public sealed class AudioMixer
         for (var i = _playing.Count - 1; i >= 0; i--)
         {
             var voice = _playing[i];
+            MakeAudible(voice);
             if (!voice.Ended && voice.Source.IsPlaying)
                 voice.SecondsPlayed += seconds * voice.Source.Pitch;
             if (!voice.Ended && !voice.Source.Loop && voice.SecondsPlayed >= voice.Clip.Seconds)
@@ -76,6 +73,16 @@ public sealed class AudioMixer
             if (voice.Ended)
                 _playing.RemoveAt(i);
         }
+    }
+
+    /// <summary>Without a device nobody would ever take a voice off the list; one that opens late still gets the music.</summary>
+    private void MakeAudible(Voice voice)
+    {
+        if (!_hasListener || voice.IsAudible)
+            return;
+        voice.IsAudible = true;
+        lock (_lock)
+            _audible.Add(voice);
     }
 
     /// <returns>False once the voice has nothing more to give.</returns>
