@@ -51,6 +51,8 @@ internal sealed unsafe class CommandRunner : IDisposable
     /// <param name="within">Nothing outside it is drawn.</param>
     public void Run(CommandList list, Range range, PixelBox within)
     {
+        if (within.IsEmpty)
+            return;
         _state = null;
         SetViewport(list.Viewport);
         _gl.Enable(EnableCap.Blend);

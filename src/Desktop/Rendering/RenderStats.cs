@@ -7,8 +7,8 @@ public record struct RenderStats
     public int DrawCalls;
     public int Triangles;
 
-    /// <summary>Cameras that were drawn with multisampling, which the software rasteriser pays for dearly.</summary>
-    public int MultisampledCameras;
+    /// <summary>The area that was drawn with multisampling, which the software rasteriser pays for dearly.</summary>
+    public int MultisampledPixels;
 
     /// <summary>Textures that had to be painted in this frame.</summary>
     public int TexturesPainted;

@@ -115,41 +115,53 @@ internal sealed class Renderer : IDisposable
         if (camera.Background is { } background)
             _runner.Clear(viewport, background);
 
-        var (range, box) = _isSoftware ? SpanOfModels() : (.., viewport);
-        box = box.Intersect(viewport);
-        if (box.IsEmpty)
-        {
-            _runner.Run(_commands, .., viewport);
-            return;
-        }
-
-        _runner.Run(_commands, ..range.Start, viewport);
-        DrawMultisampled(surface, range, box, viewport);
-        _runner.Run(_commands, range.End.., viewport);
+        if (_isSoftware)
+            DrawSparingly(surface, viewport);
+        else
+            DrawMultisampled(surface, .., viewport, viewport);
     }
 
     /// <summary>
     /// Sprites bring their own smooth edges, and on the software rasteriser every sample costs as much as a pixel.
-    /// So there only the models are multisampled, with what lies between them in the order or needs their depth.
+    /// So there only the models are multisampled, each group of them within its own bounds.
     /// </summary>
-    private (Range Range, PixelBox Box) SpanOfModels()
+    private void DrawSparingly(Surface surface, PixelBox viewport)
     {
-        var commands = _commands.Commands;
-        var (first, end, box) = (commands.Length, 0, default(PixelBox));
-        for (var i = 0; i < commands.Length; i++)
+        var drawn = 0;
+        while (NextModels(_commands.Commands, drawn) is var (first, end, box))
         {
-            ref readonly var command = ref commands[i];
-            if (command.Pose == null && command.State.Depth == DepthUse.Ignore && (command.State.Features & ShaderFeatures.XRay) == 0)
-                continue;
-            (first, end, box) = (Math.Min(first, i), i + 1, command.Pose == null ? box : box.Union(command.Reach));
+            _runner.Run(_commands, drawn..first, viewport);
+            DrawMultisampled(surface, first..end, box.Intersect(viewport), viewport);
+            drawn = end;
         }
 
-        return (first..end, box);
+        _runner.Run(_commands, drawn.., viewport);
+    }
+
+    /// <summary>The next commands that belong together: models, their lines, and whatever is tested against their depth.</summary>
+    private static (int First, int End, PixelBox Box)? NextModels(ReadOnlySpan<DrawCommand> commands, int from)
+    {
+        var first = from;
+        while (first < commands.Length && commands[first].Pose == null)
+            first++;
+        if (first == commands.Length)
+            return null;
+
+        var (end, box) = (first + 1, commands[first].Reach);
+        for (var i = end; i < commands.Length && !commands[i].ClearsDepth; i++)
+        {
+            ref readonly var command = ref commands[i];
+            var isModel = command.Pose != null || (command.State.Features & ShaderFeatures.XRay) != 0;
+            if (command.State.Depth != DepthUse.Ignore || isModel && i == end)
+                (end, box) = (i + 1, isModel ? box.Union(command.Reach) : box);
+        }
+
+        return (first, end, box);
     }
 
     private void DrawMultisampled(Surface surface, Range range, PixelBox box, PixelBox viewport)
     {
-        _stats.MultisampledCameras++;
+        _stats.MultisampledPixels += box.Width * box.Height;
         surface.BindMultisampled();
         _runner.Copy(surface, box);
         _runner.Run(_commands, range, box);
