@@ -55,7 +55,6 @@ public static class Snapshot
         // Elsewhere there is always a display, and a hidden window does the job.
         if (OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         GlWindow.StartVideo();
         return new GlWindow(16, 16);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -17,10 +18,13 @@ internal sealed unsafe class GameLoop(GameWindow window, SoundOutput? sound, Ser
     private readonly StepPacer _pacer = new();
     private long _lastTurn = Stopwatch.GetTimestamp();
     private bool _hasFocus = true;
-    private bool _closed;
+    private volatile bool _closed;
 
     public void Run()
     {
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
+        using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseOnSignal);
         window.Show();
         while (HandleEvents())
         {
@@ -32,6 +36,9 @@ internal sealed unsafe class GameLoop(GameWindow window, SoundOutput? sound, Ser
 
         Close();
     }
+
+    /// <summary>Ctrl+C and logging out save the game as the close button does. A second signal ends it at once.</summary>
+    private void CloseOnSignal(PosixSignalContext signal) => (signal.Cancel, _closed) = (!_closed, true);
 
     /// <returns>False once the game is to close.</returns>
     private bool HandleEvents()

@@ -31,6 +31,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public static void StartVideo()
     {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
     }

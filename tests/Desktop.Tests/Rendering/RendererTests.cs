@@ -1,0 +1,138 @@
+using static ClearToBoard.Desktop.Tests.TestScene;
+
+namespace ClearToBoard.Desktop.Tests;
+
+public class RendererTests
+{
+    private static readonly Rect Whole = new(0, 0, Side, Side);
+
+    [Fact]
+    public void WidgetsBlendInOrderWithinTheirCamerasViewport()
+    {
+        Begin(Blue).Viewport = new Rect(0, 0, 0.8f, 1);
+        AddCanvas(
+            Widget(new Rect(0, 0, Side, 60), new Image { Color = Red.WithAlpha(0.5f) }),
+            Widget(new Rect(0, 40, Side, 40), new Image { Color = Green.WithAlpha(0.5f), Material = new Material("glow", Shading.Additive) }));
+        using var picture = Photograph();
+        picture.Expect(
+            (40, 20, new Color(0.5f, 0, 0.5f)), (40, 50, new Color(0.5f, 0.5f, 0.5f)), (40, 70, new Color(0, 0.5f, 1)),
+            (40, 90, Blue), (81, 20, Color.Black));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.3f)]
+    [InlineData(3f)]
+    public void APictureOffTheGridIsUprightAndHasNoBlurredPixelAtAnyScale(float scale)
+    {
+        Begin(Color.White);
+        AddCanvas(Widget(new Rect(30.4f, 30.5f, 40, 40), new Image(Flag(40))));
+        using var picture = Photograph(scale);
+        var (near, far) = ((int)(40 * scale), (int)(60 * scale));
+        picture.Expect((near, far, Red), (far, far, Green), (near, near, Blue));
+        Assert.Equal(4, picture.Pixels.Distinct().Count());
+    }
+
+    [Fact]
+    public void MasksCutWidgetsAndModelsAlike()
+    {
+        Begin(Color.White);
+        AddCanvas(
+            Widget(new Rect(0, 0, 40, 40), new Mask()).With(Widget(Whole, new Image { Color = Red })),
+            Widget(new Rect(50, 50, 40, 40), new Mask { CornerRadius = 20 })
+                .With(Model(Mesh.Quad(new Rect(-90, -90, 180, 180)), new Material("solid", Shading.Toon) { Color = Color.Black })));
+        using var picture = Photograph(2);
+        picture.Expect((79, 79, Red), (80, 79, Color.White), (140, 178, Color.Black), (140, 181, Color.White), (106, 106, Color.White));
+    }
+
+    [Fact]
+    public void AMeshFollowsItsBlendShapeAndItsTexturesScaleAndOffset()
+    {
+        Begin(Color.White);
+        var quad = Mesh.Quad(new Rect(0, 0, 40, 40));
+        var mesh = new Mesh { Positions = quad.Positions, Uvs = quad.Uvs, Parts = quad.Parts, BlendShape = [.. quad.Positions.Select(p => p + 80 * Vector3.UnitX)] };
+        var material = new Material("belt") { Texture = Flag(20, repeats: true), TextureScale = new(2, 1), TextureOffset = new(0.5f, 0) };
+        Add(Model(mesh, material)).Get<MeshRenderer>().BlendWeight = 50;
+        using var picture = Photograph();
+        picture.Expect((35, 30, Color.White), (45, 30, Green), (55, 30, Red), (65, 30, Green), (75, 10, Blue));
+    }
+
+    [Fact]
+    public void ASolidHasThreeTonesAndASmoothInkLineAndHidesOnlyWhatIsBehindIt()
+    {
+        Begin(Color.White);
+        Add(Model(Ball(new Vector2(50), 30), new Material("solid", Shading.Toon) { Color = Red, OutlineWidth = 3, OutlineColor = Blue }));
+        Add(Model(Mesh.Quad(new Rect(0, 48, Side, 4)), new Material("behind") { Color = Green }, z: 40));
+        Add(Model(Mesh.Quad(new Rect(48, 0, 4, 40)), new Material("in front") { Color = Color.Black }, z: -40));
+        using var picture = Photograph();
+        picture.Expect((55, 50, Red), (81, 50, Blue), (50, 81, Blue), (85, 50, Green), (5, 50, Green), (50, 30, Color.Black));
+        Assert.True(picture.At(38, 68).G > 0.2f, "The highlight is towards the light.");
+        Assert.True(picture.At(68, 34).R < 0.8f, "The shade is away from it.");
+        Assert.Contains(picture.Pixels, pixel => pixel is { Blue: 255, Red: > 50 and < 200 });
+    }
+
+    [Fact]
+    public void AModelOnAPageLiesOverAnEarlierOneWhateverItsDepth()
+    {
+        Begin(Color.White);
+        AddCanvas(
+            Model(Ball(new Vector2(40, 50), 25), new Material("near", Shading.Toon) { Color = Red }, z: -60),
+            Widget(new Rect(0, 0, Side, 40), new Image { Color = Green }),
+            Model(Ball(new Vector2(65, 50), 25), new Material("far", Shading.Toon) { Color = Blue }, z: 60));
+        using var picture = Photograph();
+        picture.Expect((35, 48, Red), (58, 48, Blue), (35, 35, Green), (95, 5, Green));
+    }
+
+    [Fact]
+    public void XRaysMultiplyAndDarkenTowardsTheRim()
+    {
+        Begin(Color.White);
+        Add(Model(Ball(new Vector2(35, 50), 30), new Material("metal", Shading.XRay) { Color = Blue }));
+        Add(Model(Ball(new Vector2(65, 50), 30), new Material("plastic", Shading.XRay) { Color = Green }));
+        using var picture = Photograph();
+        picture.Expect((50, 50, picture.At(19, 50) * picture.At(79, 50)), (50, 95, Color.White));
+        Assert.True(picture.At(5, 50).R < picture.At(8, 50).R && picture.At(8, 50).R < picture.At(30, 50).R);
+        Assert.Equal(1, picture.At(30, 50).B);
+    }
+
+    [Theory]
+    [InlineData(Shading.Flat)]
+    [InlineData(Shading.Toon)]
+    [InlineData(Shading.XRay)]
+    public void ATransparentRenderTextureLooksLikeWhatItShows(Shading shading)
+    {
+        Begin(Color.White);
+        var model = Add(Model(Ball(new Vector2(40, 65), 25), new Material("model", shading) { Color = Red.WithAlpha(0.6f), OutlineWidth = 2 }));
+        using var direct = Photograph(2);
+
+        var texture = new RenderTexture("view", Side, Side);
+        model.Layer = 1;
+        AddCamera(new Camera { Order = -1, LayerMask = 1 << 1, Target = texture, Background = Color.Clear });
+        AddCanvas(Widget(Whole, new RawImage { Texture = texture }));
+        using var shown = Photograph(2);
+        shown.Expect([.. Enumerable.Range(0, 2 * Side).Select(y => (80, y, direct.At(80, y)))]);
+        Assert.False(shown.At(80, 130).IsNear(Color.White));
+    }
+
+    [Fact]
+    public void ASteadySceneIsBatchedAndCostsNoMemoryAndOldTextsAreForgotten()
+    {
+        Begin(Color.White);
+        var (flag, label) = (Flag(10), new Label("0"));
+        AddCanvas([.. Enumerable.Range(0, 9).Select(i => Widget(new Rect(10 * i, 0, 10, 10), new Image(flag))), Widget(Whole, label)]);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            label.Text = $"{Math.Min(frame, 20)}";
+            Scene.Current.Step();
+            Snapshot.Draw();
+        }
+
+        Assert.Equal((2, 2, 0), (Snapshot.Stats.DrawCalls, Snapshot.Stats.Textures, Snapshot.Stats.TexturesPainted));
+
+        Add(Model(Ball(new Vector2(50), 30), new Material("metal", Shading.XRay)));
+        Snapshot.Draw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Snapshot.Draw();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
