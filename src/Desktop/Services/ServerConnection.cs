@@ -42,7 +42,6 @@ public sealed class ServerConnection(Task<Uri?> address) : IHttp, IDisposable
         AllowAutoRedirect = false,
         UseProxy = !server.IsLoopback,
         UseCookies = false,
-        AutomaticDecompression = System.Net.DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     })
     { MaxResponseContentBufferSize = LargestReplyBytes };

@@ -21,7 +21,6 @@ public sealed class ServerConnectionTests : IDisposable
     [InlineData("HTTP/1.1 500 Oops\r\nContent-Length: 2\r\n\r\n{}", null)]
     [InlineData("HTTP/1.1 307 Moved\r\nLocation: /elsewhere\r\nContent-Length: 0\r\n\r\n", null)]
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 50\r\n\r\n{", null)]
-    [InlineData("HTTP/1.1 200 OK\r\nContent-Encoding: gzip\r\nContent-Length: 4\r\n\r\nnope", null)]
     [InlineData("garbage", null)]
     [InlineData(null, null)]
     public async Task EveryAnswerEndsInItsBodyOrNull(string? answer, string? expected)

@@ -18,6 +18,7 @@ public sealed class RealWindowTests : IDisposable
         var letterbox = new Letterbox(new Vector2(768, 1024), size, size);
         var (pixel, color) = FindLanguageButton(letterbox.Scale);
         var button = letterbox.ToWindow(pixel);
+        var settings = Path.Combine(_folder["data"], Path.GetFileName(Settings.s_File.FullPath));
 
         using var display = new VirtualDisplay(_folder.Root);
         using (var game = ChildProcess.Game(display.Name, "--data-dir", _folder["data"]))
@@ -26,9 +27,9 @@ public sealed class RealWindowTests : IDisposable
                 "search", "--onlyvisible", "--name", "^Clear to Board$", "windowmove", "0", "0", "windowsize", $"{size.X}", $"{size.Y}"));
             WaitUntil(game, "the button to be drawn", () => display.ColorAt(button).IsNear(color));
             // The page takes no clicks until it has finished zooming in.
-            WaitUntil(game, "the page to close", () =>
-                !display.ColorAt(button).IsNear(color) && File.Exists(Path.Combine(_folder["data"], Path.GetFileName(Settings.s_sSettingsFileName)))
-                || !display.Do("mousemove", $"{(int)button.X}", $"{(int)button.Y}", "click", "1"));
+            WaitUntil(game, "the choice to be stored", () =>
+                display.Do("mousemove", $"{(int)button.X}", $"{(int)button.Y}", "click", "1") && File.Exists(settings));
+            WaitUntil(game, "the button to go", () => !display.ColorAt(button).IsNear(color));
             game.Terminate();
             Assert.Equal((0, ""), game.Finish());
         }
@@ -43,7 +44,7 @@ public sealed class RealWindowTests : IDisposable
         using var game = new GameDriver(new GameSetup { Language = "" });
         game.WaitFor(eMenuPages.LANGUAGE_SELECT);
         game.Run(1);
-        var caption = game.Find("Contents").All<Label>().Single(label => label.Text == "DEUTSCH").Owner;
+        var caption = game.Find($"Contents/{Language}").First<Label>().Owner;
         var face = caption.Rect.OnScreen(Camera.Main);
         var pixel = new Vector2(face.X + 12, face.Y + 12);
         using var picture = Snapshot.Take(scale);
