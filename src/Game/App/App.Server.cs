@@ -50,11 +50,17 @@ public sealed partial class App : IServerApiResultHandler
     {
         if (m_GM.m_bRunning)
             m_GM.EndDay();
-        if (m_Player.ReplaceWith(json["saveData"]))
+        var bReplaced = m_Player.ReplaceWith(json["saveData"]);
+        if (bReplaced)
+        {
             m_CoinRewardAirport = null;
-        UpdateSmugglingMissions(json["aSmugglingMissions"]);
+            UpdateSmugglingMissions(json["aSmugglingMissions"]);
+        }
+
         m_MM.ClearStack();
         m_MM.PushPage(eMenuPages.FRONT_END);
+        if (!bReplaced)
+            MessageBoxMenu.ShowMessage(Str.Get("CLOUD_SAVE_UNREADABLE_TITLE"), Str.Get("CLOUD_SAVE_UNREADABLE_BODY"));
     }
 
     private static Json Envelope(eServerApiCommand eCmd)

@@ -138,13 +138,14 @@ public sealed class SaveTests : IDisposable
     [InlineData("\"text\"")]
     [InlineData("{}")]
     [InlineData("[1]")]
-    public void A_download_that_is_no_save_leaves_the_local_one(string saveData)
+    public void A_download_that_is_no_save_leaves_the_local_one_and_says_so(string saveData)
     {
         FillProfile();
         var local = Player.Save().ToString();
 
-        Assert.False(Player.ReplaceWith(Json.Parse(saveData)));
+        _game.App.RestartWithCloudSave(new Json { ["saveData"] = Json.Parse(saveData) });
 
+        Assert.Same(_game.Page<MessageBoxMenu>(), _game.Menus.TopPage);
         Assert.Equal(local, Player.ToJSON().ToString());
         Assert.Equal(local, SaveFile.s_File.Read()?.ToString());
     }
