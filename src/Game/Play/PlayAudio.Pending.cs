@@ -1,7 +1,6 @@
 namespace ClearToBoard.Game;
 
-public sealed class PlayAudio : Component
+public sealed partial class PlayAudio
 {
-    public void PlaySfxId(eSounds s) => _ = Owner;
-    public void PlayPassengerSfx() => _ = Owner;
+    private static Passenger? LastBoardingPassenger => null;
 }

@@ -6,24 +6,24 @@ namespace ClearToBoard.Stage;
 /// </summary>
 public static class Puppet
 {
-    public const float Height = 3.5f;
-
     private static readonly Vector3 HalfTurn = new(0, 180, 0);
     internal static readonly Material CutOut = new("cut-out");
 
     private const float LayerThickness = 0.004f;
+    private const float ShadowDepth = 0.17f;
+    private const float TallestHat = 4;
 
-    /// <summary>Draws nothing, and reaches from the soles to the top of a hat.</summary>
+    /// <summary>Draws nothing, and reaches from the shadow to the top of a hat.</summary>
     private static readonly Mesh Outline =
-        new() { Name = "outline", Positions = [new(-1.1f, 0, 0), new(1.1f, Height + 0.35f, 0)], Parts = [] };
+        new() { Name = "outline", Positions = [new(-1.2f, -ShadowDepth, 0), new(1.2f, TallestHat, 0)], Parts = [] };
 
     /// <summary>
     /// Makes a widget the place for a figure that is cloned under it and then fitted with <c>App.ScaleToAnchor</c>:
-    /// the figure faces the viewer and stands on the middle of the widget's lower edge.
+    /// the figure faces the viewer and stands at the bottom of the widget, in its middle.
     /// </summary>
     public static SceneObject AsFigureStand(this SceneObject widget)
     {
-        widget.Rect.Pivot = new Vector2(0.5f, 0);
+        widget.Rect.Pivot = new Vector2(0.5f, ShadowDepth / Outline.Bounds.Size.Y);
         return widget;
     }
 
