@@ -15,7 +15,7 @@ internal sealed class Database : IDisposable
 
     private readonly PooledDbContextFactory<GameDb> _contexts;
     private readonly string _sqliteConnection;
-    private readonly SemaphoreSlim? _sqliteWriters;
+    private readonly TaskFactory? _sqliteWriters;
 
     public Database(ServerSettings settings)
     {
@@ -25,7 +25,9 @@ internal sealed class Database : IDisposable
         if (string.IsNullOrEmpty(settings.ConnectionString))
         {
             options.UseSqlite(_sqliteConnection);
-            _sqliteWriters = new SemaphoreSlim(1);
+            _sqliteWriters = new TaskFactory(
+                CancellationToken.None, TaskCreationOptions.RunContinuationsAsynchronously, TaskContinuationOptions.None,
+                new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
         }
         else
         {
@@ -76,7 +78,6 @@ internal sealed class Database : IDisposable
             return;
         using var connection = new SqliteConnection(_sqliteConnection);
         SqliteConnection.ClearPool(connection);
-        _sqliteWriters.Dispose();
     }
 
     private async Task<GameDb> OpenAsync()

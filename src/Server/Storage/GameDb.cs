@@ -13,24 +13,13 @@ internal sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(optio
     public DbSet<Statistic> Statistics => Set<Statistic>();
 
     /// <summary>Set for SQLite, whose writers otherwise poll for their turn with long sleeps.</summary>
-    public SemaphoreSlim? WriteQueue { get; set; }
+    public TaskFactory? WriteQueue { get; set; }
 
     public Task<Account?> FindAccountAsync(string tokenHash) =>
         AccessTokens.Where(token => token.Hash == tokenHash).Select(token => token.Account).FirstOrDefaultAsync();
 
     /// <summary>Stores every change or none. Call it once, after the last check that may refuse.</summary>
-    public async Task CommitAsync()
-    {
-        await (WriteQueue?.WaitAsync() ?? Task.CompletedTask);
-        try
-        {
-            await SaveChangesAsync();
-        }
-        finally
-        {
-            WriteQueue?.Release();
-        }
-    }
+    public Task CommitAsync() => WriteQueue?.StartNew(SaveChanges) ?? SaveChangesAsync();
 
     protected override void OnModelCreating(ModelBuilder modelBuilder)
     {
