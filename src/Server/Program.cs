@@ -32,7 +32,7 @@ internal static class Program
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or InvalidDataException
             or FormatException or ArgumentException or InvalidOperationException or DbException)
         {
-            Console.Error.WriteLine($"The server could not start: {problem.Message}");
+            Console.Error.WriteLine($"The server could not start: {(problem.InnerException as DbException ?? problem).Message}");
             return 1;
         }
     }

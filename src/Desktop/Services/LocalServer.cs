@@ -22,7 +22,8 @@ public sealed class LocalServer : IDisposable
     {
         try
         {
-            var settings = new ServerSettings { DataDirectory = folder };
+            // Any other account here is one that this player logged out of, and would never meet a smuggler.
+            var settings = new ServerSettings { DataDirectory = folder, ActiveWithin = TimeSpan.Zero };
             _server = await GameServer.StartAsync(settings, report: text => Log.Warning($"Server: {text}")).ConfigureAwait(false);
             return _server.Address;
         }

@@ -9,6 +9,8 @@ public sealed class ServerConnection(Task<Uri?> address) : IHttp, IDisposable
     private readonly Lazy<HttpClient> _client = new(() => CreateClient(address.Result!));
     private int _underWay;
 
+    public Uri? Address => address.IsCompletedSuccessfully ? address.Result : null;
+
     public bool IsBusy => Volatile.Read(ref _underWay) > 0;
 
     public async Task<string?> PostAsync(string path, IReadOnlyDictionary<string, string> form, CancellationToken cancel)
