@@ -37,7 +37,8 @@ public sealed partial class App
 
     public static SceneObject GetAgentMeshes() => Resources.Load<SceneObject>("Figures/AgentMeshes");
 
-    public Texture GetUISprite(eUISprite eSprite) => m_aUISprites[(int)eSprite] ??= GetUISprite(UISprites.s_asUISpriteNames[(int)eSprite]);
+    public Texture GetUISprite(eUISprite eSprite) =>
+        m_aUISprites[(int)eSprite] ??= GetUISprite(UISprites.s_asUISpriteNames[(int)eSprite]);
 
     public Texture GetUISprite(string sName) => Resources.Load<Texture>($"Sprites/{sName}");
 

@@ -42,7 +42,7 @@ public sealed partial class App
     /// <summary>The world size of one screen pixel at a distance from the main camera.</summary>
     public float PixelSizeAt(float fDistance) => fDistance * MathF.Tan(m_vFov.Y / 2) / (Camera.Main.PixelHeight * 0.5f);
 
-    /// <summary>Scales the tagged widgets on and below an object to the screen. Pictures need no swapping: they have no resolution.</summary>
+    /// <summary>Scales the tagged widgets on and below an object to the screen. Pictures are sharp at any scale.</summary>
     public void ApplyAutoScale(SceneObject obj)
     {
         if (m_fUIScale == 1)

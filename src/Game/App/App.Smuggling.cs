@@ -47,5 +47,6 @@ public sealed partial class App
 
     /// <summary>The first finished mission whose result the player has not seen.</summary>
     public SmugglingMission? GetNextSmugglingMissionReport() => m_lOutgoingSmugglingMissions.Find(static mission =>
-        mission.m_eStatus == eSmugglingMissionStatus.COMPLETED && !s_Instance.m_Player.isSmugglingMissionReported(mission.m_iMissionId));
+        mission.m_eStatus == eSmugglingMissionStatus.COMPLETED
+        && !s_Instance.m_Player.isSmugglingMissionReported(mission.m_iMissionId));
 }

@@ -16,7 +16,8 @@ public sealed class MessageBoxMenu : MenuPage
     public delegate bool MessageBoxActionCallback();
 
     /// <summary>Sets a notice and pushes the box.</summary>
-    public static void ShowMessage(string sTitle, string sMessage, Button? triggerButton = null, MessageBoxActionCallback? onClose = null)
+    public static void ShowMessage(
+        string sTitle, string sMessage, Button? triggerButton = null, MessageBoxActionCallback? onClose = null)
     {
         Page<MessageBoxMenu>().SetMessage(sTitle, sMessage, onClose);
         Menus.PushPage(eMenuPages.MESSAGE_BOX, triggerButton);

@@ -38,7 +38,8 @@ public sealed class PosterAdverts : IAdverts
     }
 
     /// <summary>In the next frame, so that no event reaches a page in the middle of its own call.</summary>
-    private void Send(string adEvent) => Scene.Current.Post(() => Scene.Find<IAdEventListener>(_listenerName).OnAdEventReceived(adEvent));
+    private void Send(string adEvent) =>
+        Scene.Current.Post(() => Scene.Find<IAdEventListener>(_listenerName).OnAdEventReceived(adEvent));
 
     /// <summary>Counts down in the corner, then gives way to the close button.</summary>
     private sealed class Countdown : Component, ITicking

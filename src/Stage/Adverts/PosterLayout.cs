@@ -29,7 +29,8 @@ internal static class PosterLayout
                 Card("Caption", Place.Bottom(56, 190).Wide(DialogWidth)).Playing(Tweens.Pop(0.45f)).With(
                     Text("Slogan", Place.Top(20, 64, Gutter), TextStyle.Heading.Sized(40).In(accent), Words("SLOGAN")),
                     Text("Small Print", Place.Bottom(22, 82, Gutter), TextStyle.Body, Words("BODY"))),
-                Icon("Countdown", corner, "disc", Palette.Ink.WithAlpha(0.8f)).With(Text("Seconds", Place.Fill, TextStyle.Light.Sized(34))),
+                Icon("Countdown", corner, "disc", Palette.Ink.WithAlpha(0.8f)).With(
+                    Text("Seconds", Place.Fill, TextStyle.Light.Sized(34))),
                 IconButton("Close Button", corner, "red", "icon_close", onClose).Playing(Tweens.Pop()).Hidden())
             .Playing(new Clip(0.2f).Opacity("", (0, 0.2f), (0.2f, 1)));
     }

@@ -48,7 +48,8 @@ public sealed class AppTests
         MessageBoxMenu.ShowMessage("Title", "Words");
         game.WaitFor(eMenuPages.MESSAGE_BOX);
         var page = game.Find("").Rect.OnScreen(Camera.Main);
-        Assert.True(Vector2.Distance(page.Min, game.App.m_ScreenSafeArea.Min) + Vector2.Distance(page.Max, game.App.m_ScreenSafeArea.Max) < 1);
+        var used = game.App.m_ScreenSafeArea;
+        Assert.True(Vector2.Distance(page.Min, used.Min) + Vector2.Distance(page.Max, used.Max) < 1);
         Assert.Empty(ScreenChecks.Problems(game));
     }
 
@@ -168,5 +169,6 @@ public sealed class AppTests
     [InlineData("SHIT_happens99", "****_happens99")]
     [InlineData("Herr Arschloch", "Herr *********")]
     [InlineData("你他妈的好", "你***好")]
-    public void TheWordFilterStarsWholeWordsOfAnyLanguage(string name, string cleaned) => Assert.Equal(cleaned, Services.WordFilter.Clean(name));
+    public void TheWordFilterStarsWholeWordsOfAnyLanguage(string name, string cleaned) =>
+        Assert.Equal(cleaned, Services.WordFilter.Clean(name));
 }

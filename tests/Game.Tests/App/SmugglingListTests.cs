@@ -16,7 +16,8 @@ public sealed class SmugglingListTests : IDisposable
     [Fact]
     public void OnlyAPendingSmugglerWithoutAResultWaitsAtTheAirport()
     {
-        _game.App.UpdateSmugglingMissions(Json.Array(Mission(1, true, Completed), Mission(2, true, Pending), Mission(3, true, Pending)));
+        _game.App.UpdateSmugglingMissions(
+            Json.Array(Mission(1, true, Completed), Mission(2, true, Pending), Mission(3, true, Pending)));
         Assert.Equal(2, _game.App.GetSmugglingMissionForAirport(Home)?.m_iMissionId);
 
         _game.Player.SmugglingMissionCompleted(_game.App.m_lIncomingSmugglingMissions[1], true);
@@ -36,7 +37,9 @@ public sealed class SmugglingListTests : IDisposable
         _game.Player.SmugglingMissionReported(SmugglingMission.TryRead(Mission(1, true, Completed))!);
 
         _game.App.UpdateSmugglingMissions(Json.Array(
-            Mission(1, false, Completed, seen.m_iId), Mission(2, false, Completed, smugglerId: 99), Mission(3, false, Completed, unseen.m_iId)));
+            Mission(1, false, Completed, seen.m_iId),
+            Mission(2, false, Completed, smugglerId: 99),
+            Mission(3, false, Completed, unseen.m_iId)));
 
         Assert.Equal(3, Assert.Single(_game.App.GetOutstandingSmugglingMissionsForAirport(Home)).m_iMissionId);
         Assert.Equal(3, _game.App.GetNextSmugglingMissionReport()?.m_iMissionId);

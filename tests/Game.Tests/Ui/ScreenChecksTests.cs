@@ -14,7 +14,13 @@ public sealed class ScreenChecksTests
     public void TheTourSeesWhatIsWrongOnAScreen(string fault, string complaint)
     {
         using var game = new GameDriver();
-        var message = fault switch { "long" => string.Concat(Enumerable.Repeat("word ", 900)), "glyph" => "ก", "format" => "{0} bags", _ => "" };
+        var message = fault switch
+        {
+            "long" => string.Concat(Enumerable.Repeat("word ", 900)),
+            "glyph" => "ก",
+            "format" => "{0} bags",
+            _ => "",
+        };
         MessageBoxMenu.ShowMessage("Title", message);
         game.WaitFor(eMenuPages.MESSAGE_BOX);
         if (fault == "edge")

@@ -186,7 +186,11 @@ public sealed partial class GameDriver : IDisposable
     private void Boot(IHttp server)
     {
         Log.Sink = Record;
-        var services = new HostServices(server, Credentials, Device) { Social = _setup.Social?.Invoke(), Adverts = _setup.Adverts?.Invoke() };
+        var services = new HostServices(server, Credentials, Device)
+        {
+            Social = _setup.Social?.Invoke(),
+            Adverts = _setup.Adverts?.Invoke(),
+        };
         Scene = GameBoot.Start(
             new BootOptions(services) { Width = _setup.Width, Height = _setup.Height, Seed = _setup.Seed, Calendar = Calendar });
     }
@@ -206,6 +210,9 @@ public sealed partial class GameDriver : IDisposable
             throw Failure($"The game logged: {string.Join(" | ", TakeErrors().Distinct())}");
     }
 
-    private DriverException Failure(string what) =>
-        new($"{what}. Pages, bottom first: {string.Join(", ", Menus.ActivePages.Select(page => $"{Menus.NumberOf(page)} ({page.m_eState})"))}.");
+    private DriverException Failure(string what)
+    {
+        var pages = Menus.ActivePages.Select(page => $"{Menus.NumberOf(page)} ({page.m_eState})");
+        return new DriverException($"{what}. Pages, bottom first: {string.Join(", ", pages)}.");
+    }
 }

@@ -35,7 +35,9 @@ public static partial class ScreenChecks
         if (IsScrolledAway(button, area.Center) || area.Width * area.Height > screen.Width * screen.Height / 2)
             return null;
         var cutOff = area.Size - area.Intersect(screen).Size;
-        var problem = button.Above<Mask>() == null && MathF.Max(cutOff.X, cutOff.Y) > Slack ? "it leaves the screen" : game.Obstacle(button);
+        var problem = button.Above<Mask>() == null && MathF.Max(cutOff.X, cutOff.Y) > Slack
+            ? "it leaves the screen"
+            : game.Obstacle(button);
         return problem == null ? null : $"the button \"{button.Path}\" is out of reach: {problem}";
     }
 

@@ -14,7 +14,8 @@ public sealed class Tour(string folder, string language, int width, int height) 
     {
         Dispose();
         setup ??= new GameSetup();
-        return _game = new GameDriver(setup with { Language = setup.Language.Length > 0 ? language : "", Width = width, Height = height });
+        return _game = new GameDriver(
+            setup with { Language = setup.Language.Length > 0 ? language : "", Width = width, Height = height });
     }
 
     /// <summary>Waits until the page is ready on top and its animations have had time, then takes its picture.</summary>

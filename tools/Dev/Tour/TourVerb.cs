@@ -40,7 +40,8 @@ public sealed class TourVerb : IVerb
     }
 
     private static (int Width, int Height) ParseScreen(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
+        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
+        && width > 0 && height > 0
             ? (width, height)
             : throw new UsageException($"--screen takes WxH, not \"{text}\"");
 }
