@@ -31,6 +31,8 @@ need() {
     fail "could not install ${missing[*]}"
 }
 
+# Says nothing unless the build fails.
 build() {
-  dotnet build "$@" -c Release -v quiet -clp:NoSummary >&2
+  local said
+  said=$(dotnet build "$@" -c Release -v quiet 2>&1) || { echo "$said" >&2; exit 1; }
 }

@@ -25,24 +25,38 @@ internal sealed partial class CommandList
         var shown = new Vector2(Vector2.Distance(ToPixels(corners[3]), origin), Vector2.Distance(ToPixels(corners[1]), origin)) / natural;
         if (!TryTexture(item.Texture, item.Detail, Math.Max(shown.X, shown.Y), ref state))
             return;
-        SnapToPixels(corners, uv == Rect.Unit ? state.Texture?.Pixels : null);
+        var upright = IsUpright(corners);
+        if (upright)
+            SnapToPixels(corners, uv == Rect.Unit ? state.Texture?.Pixels : null);
 
         var color = Premultiply(item.Color, item.Material);
         AddTriangles(state, reach, QuadCorners);
-        _vertices.Add(new BatchVertex(corners[0], Apply(uvTransform, uv.Min), color));
-        _vertices.Add(new BatchVertex(corners[1], Apply(uvTransform, new Vector2(uv.X, uv.Max.Y)), color));
-        _vertices.Add(new BatchVertex(corners[2], Apply(uvTransform, uv.Max), color));
-        _vertices.Add(new BatchVertex(corners[3], Apply(uvTransform, new Vector2(uv.Max.X, uv.Y)), color));
+        LastCommand.FillsViewport |= upright && FilledBy(corners).Intersect(state.Scissor) == Viewport;
+        AddVertex(corners[0], Apply(uvTransform, uv.Min), color);
+        AddVertex(corners[1], Apply(uvTransform, new Vector2(uv.X, uv.Max.Y)), color);
+        AddVertex(corners[2], Apply(uvTransform, uv.Max), color);
+        AddVertex(corners[3], Apply(uvTransform, new Vector2(uv.Max.X, uv.Y)), color);
+    }
+
+    private bool IsUpright(ReadOnlySpan<Vector4> corners)
+    {
+        const float tolerance = 0.02f;
+        var (from, side, to) = (ToPixels(corners[0]), ToPixels(corners[1]), ToPixels(corners[2]));
+        return Math.Abs(side.X - from.X) < tolerance && Math.Abs(side.Y - to.Y) < tolerance
+            && Math.Abs(corners[0].W / corners[2].W - 1) < 1e-4f;
+    }
+
+    private PixelBox FilledBy(ReadOnlySpan<Vector4> corners)
+    {
+        var (from, to) = (ToPixels(corners[0]), ToPixels(corners[2]));
+        return PixelBox.Round(Vector2.Min(from, to), Vector2.Max(from, to));
     }
 
     /// <summary>Puts an upright quad on the pixel grid, so that text and edges are not smeared over two pixels.</summary>
     /// <param name="texels">The size of the picture, when the quad shows all of one.</param>
     private void SnapToPixels(Span<Vector4> corners, Vector2? texels)
     {
-        const float upright = 0.02f;
-        var (from, side, to) = (ToPixels(corners[0]), ToPixels(corners[1]), ToPixels(corners[2]));
-        if (Math.Abs(side.X - from.X) > upright || Math.Abs(side.Y - to.Y) > upright || Math.Abs(corners[0].W / corners[2].W - 1) > 1e-4f)
-            return;
+        var (from, to) = (ToPixels(corners[0]), ToPixels(corners[2]));
         if (texels is { } size)
         {
             // A picture that is being zoomed gains nothing from the grid, and would wobble on it.
@@ -92,7 +106,7 @@ internal sealed partial class CommandList
         for (var i = 0; i < points.Length; i++)
         {
             var color = material.UsesVertexColors && mesh.Colors != null ? item.Color * mesh.Colors[i] : item.Color;
-            _vertices.Add(new BatchVertex(points[i], Apply(uvTransform, mesh.Uvs?[i] ?? default), Premultiply(color, material)));
+            AddVertex(points[i], Apply(uvTransform, mesh.Uvs?[i] ?? default), Premultiply(color, material));
         }
     }
 

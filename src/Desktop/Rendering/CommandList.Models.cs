@@ -89,5 +89,5 @@ internal sealed partial class CommandList
     }
 
     private void AddLineVertex(in Silhouette.Point point, float offset, Vector4 color) =>
-        _vertices.Add(new BatchVertex(ToClip(point.Projected.AsVector2() + point.Outward * offset, point.Projected.Z), default, color));
+        AddVertex(ToClip(point.Projected.AsVector2() + point.Outward * offset, point.Projected.Z), default, color);
 }

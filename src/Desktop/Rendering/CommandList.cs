@@ -26,6 +26,8 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     public Matrix4x4 Projection { get; private set; }
     public PixelBox Viewport { get; private set; }
 
+    private ref DrawCommand LastCommand => ref CollectionsMarshal.AsSpan(_commands)[^1];
+
     /// <param name="scale">Real pixels for each pixel that the camera believes it has.</param>
     /// <param name="paintScale">The same, as far as textures have caught up with a window that is being resized.</param>
     public void Record(Camera camera, ReadOnlySpan<DrawItem> items, Vector2 scale, float paintScale)
@@ -52,6 +54,32 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
             else
                 AddFlatMesh(run[0]);
         }
+    }
+
+    /// <summary>Forgets what an opaque backdrop hides, such as the hall behind a page. The textures must have been painted.</summary>
+    public void DropHidden()
+    {
+        var commands = Commands;
+        for (var i = commands.Length - 1; i > 0; i--)
+        {
+            // Whatever is tested against depth later on would miss the solids that wrote it.
+            if (commands[i] is { FillsViewport: true, IsOpaque: true } && !NeedsEarlierDepth(commands[i..]))
+            {
+                _commands.RemoveRange(0, i);
+                return;
+            }
+        }
+    }
+
+    private static bool NeedsEarlierDepth(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (command.State.Depth != DepthUse.Ignore)
+                return !command.ClearsDepth;
+        }
+
+        return false;
     }
 
     private static bool IsModel(in DrawItem item) => item is { Kind: DrawKind.Mesh, Material.Shading: Shading.Toon or Shading.XRay };
@@ -147,10 +175,16 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     {
         if (Commands is not [.., { Pose: null } last] || last.State != state)
             _commands.Add(new DrawCommand { State = state, FirstIndex = _indices.Count });
-        ref var command = ref CollectionsMarshal.AsSpan(_commands)[^1];
+        ref var command = ref LastCommand;
         command.IndexCount += corners.Length;
         command.Reach = command.Reach.Union(reach);
         foreach (var corner in corners)
             _indices.Add(_vertices.Count + corner);
+    }
+
+    private void AddVertex(Vector4 position, Vector2 uv, Vector4 color)
+    {
+        LastCommand.IsFaded |= color.W < 1;
+        _vertices.Add(new BatchVertex(position, uv, color));
     }
 }

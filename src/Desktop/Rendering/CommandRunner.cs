@@ -55,7 +55,6 @@ internal sealed unsafe class CommandRunner : IDisposable
             return;
         _state = null;
         SetViewport(list.Viewport);
-        _gl.Enable(EnableCap.Blend);
         foreach (ref readonly var command in list.Commands[range])
         {
             var state = command.State with { Scissor = command.State.Scissor.Intersect(within) };
@@ -64,6 +63,7 @@ internal sealed unsafe class CommandRunner : IDisposable
             if (command.ClearsDepth)
                 ClearDepth(within);
             var program = Apply(state);
+            Switch(EnableCap.Blend, !command.IsOpaque);
             if (command.Pose is { } pose)
                 SetPose(program, pose, list.Projection);
             _gl.BindVertexArray(command.Pose?.Mesh.Handle ?? _batch.Handle);

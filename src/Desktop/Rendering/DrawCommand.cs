@@ -31,6 +31,16 @@ internal struct DrawCommand
 
     /// <summary>The pixels that the call may touch.</summary>
     public PixelBox Reach;
+
+    /// <summary>Whether any vertex has an alpha below 1.</summary>
+    public bool IsFaded;
+
+    /// <summary>Whether one of its quads reaches every pixel of the camera.</summary>
+    public bool FillsViewport;
+
+    /// <summary>Such a call needs no blending. Known once its texture has been painted.</summary>
+    public readonly bool IsOpaque =>
+        !IsFaded && Pose == null && State.Features is ShaderFeatures.None or ShaderFeatures.Textured && State.Texture?.IsOpaque != false;
 }
 
 /// <param name="Position">In clip space.</param>

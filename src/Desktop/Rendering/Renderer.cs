@@ -105,6 +105,7 @@ internal sealed class Renderer : IDisposable
         var items = _drawList.Build(camera);
         _commands.Record(camera, items, scale, _paintScale);
         _stats.TexturesPainted += _textures.PaintRequested();
+        _commands.DropHidden();
         _stats.Items += items.Length;
         _stats.DrawCalls += _commands.Commands.Length;
         foreach (ref readonly var command in _commands.Commands)

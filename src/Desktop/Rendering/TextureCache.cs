@@ -14,6 +14,7 @@ internal sealed class GpuTexture(Texture source)
     public float Scale { get; set; }
 
     public Vector2 Pixels => Vector2.Max(Vector2.One, Vector2.Round(Source.Size * Scale));
+    public bool IsOpaque { get; set; }
     public bool HasMipmaps { get; set; }
     public long LastUsed { get; set; }
 
@@ -119,7 +120,12 @@ internal sealed class TextureCache(GL gl)
 
     private static float Limit(Texture texture, float scale) => Math.Min(scale, LargestSide / Math.Max(texture.Size.X, texture.Size.Y));
 
-    private static void Paint(GpuTexture entry) => entry.Painted = ((PaintedTexture)entry.Source).Rasterise(entry.Scale);
+    private static void Paint(GpuTexture entry)
+    {
+        entry.Painted = ((PaintedTexture)entry.Source).Rasterise(entry.Scale);
+        using var pixels = entry.Painted.PeekPixels();
+        entry.IsOpaque = pixels.ComputeIsOpaque();
+    }
 
     private GpuTexture Use(Texture texture)
     {

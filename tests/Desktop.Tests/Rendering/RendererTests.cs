@@ -114,6 +114,19 @@ public class RendererTests
         Assert.False(shown.At(80, 130).IsNear(Color.White));
     }
 
+    [Theory]
+    [InlineData(Side, 1, 1)]
+    [InlineData(Side - 1, 1, 2)]
+    [InlineData(Side, 0.9f, 2)]
+    public void OnlyAnOpaqueBackdropOverTheWholeViewSavesDrawingWhatIsBehindIt(float width, float alpha, int drawCalls)
+    {
+        Begin(Color.White);
+        Add(Model(Ball(new Vector2(50), 60), new Material("hall", Shading.Toon)));
+        AddCanvas(Widget(new Rect(0, 0, width, Side), new Image(Flag(Side)) { Color = Color.White.WithAlpha(alpha) }));
+        Photograph().Dispose();
+        Assert.Equal(drawCalls, Snapshot.Stats.DrawCalls);
+    }
+
     [Fact]
     public void ASteadySceneIsBatchedAndCostsNoMemoryAndOldTextsAreForgotten()
     {

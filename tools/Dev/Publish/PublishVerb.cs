@@ -38,7 +38,8 @@ public sealed class PublishVerb : IVerb
         [
             "publish", Path.Combine(Checkout, "src", "Desktop"), "-c", "Release", "-r", platform, "--self-contained", "-o", folder,
             "--artifacts-path", Path.Combine(Checkout, "artifacts", "publish"), "-v", "quiet",
-            "-p:DebugType=none", $"-p:StoreUrl={storeUrl.Replace("%", "%25").Replace(";", "%3B").Replace(",", "%2C")}",
+            "-p:DebugType=none", "-p:PublishReadyToRun=true",
+            $"-p:StoreUrl={storeUrl.Replace("%", "%25").Replace(";", "%3B").Replace(",", "%2C")}",
         ]);
         dotnet.WaitForExit();
         return dotnet.ExitCode == 0;
