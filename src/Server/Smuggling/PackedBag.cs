@@ -14,7 +14,10 @@ internal static class PackedBag
     // The inside of a bag is 1.0 by 0.6 and an item is under 0.5 across, so these keep every item clear of the walls.
     private const double ReachX = 0.24;
     private const double ReachZ = 0.05;
-    private const double LayerHeight = 0.02;
+
+    /// <summary>A pose places an item's centre, so the lowest lies half the thickest item above the floor.</summary>
+    private const double FloorClearance = 0.1;
+    private const double LayerHeight = 0.015;
 
     private static readonly string[] s_PositionKeys = ["x", "y", "z"];
     private static readonly string[] s_RotationKeys = ["rx", "ry", "rz", "rw"];
@@ -58,7 +61,7 @@ internal static class PackedBag
         ["aRB"] = new JsonArray(new JsonObject
         {
             ["x"] = (float)x,
-            ["y"] = (float)((layer + 2) * LayerHeight),
+            ["y"] = (float)(FloorClearance + layer * LayerHeight),
             ["z"] = (float)z,
             ["rx"] = 0,
             ["ry"] = 0,

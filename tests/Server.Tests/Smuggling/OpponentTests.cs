@@ -66,7 +66,7 @@ public sealed class OpponentTests
         {
             var pose = Assert.Single(packed!["aRB"]!.AsArray())!;
             Assert.InRange((double)pose["x"]!, -0.25, 0.25);
-            Assert.InRange((double)pose["y"]!, 0.01, 0.2);
+            Assert.InRange((double)pose["y"]!, 0.05, 0.25);
             Assert.InRange((double)pose["z"]!, -0.051, 0.051);
         });
     }

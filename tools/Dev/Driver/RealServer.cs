@@ -23,6 +23,8 @@ public sealed class RealServer : IHttp, IDisposable
         _connection = new ServerConnection(Task.FromResult<Uri?>(_server.Address));
     }
 
+    public Uri Address => _server.Address;
+
     public Task<string?> PostAsync(string path, IReadOnlyDictionary<string, string> form, CancellationToken cancel) =>
         Task.FromResult(_connection.PostAsync(path, form, cancel).GetAwaiter().GetResult());
 
