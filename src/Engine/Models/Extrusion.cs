@@ -3,22 +3,24 @@ namespace ClearToBoard.Engine;
 /// <summary>The ways in which an area of the drawing gets its thickness.</summary>
 internal static class Extrusion
 {
-    private const float Grain = 4;
+    private const float FinestGrain = 1.6f;
+    private const float CoarsestGrain = 4.5f;
+    private const float Widest = 40;
+
+    /// <summary>Thin things are lit as though they were this steep, or they would look like paper.</summary>
+    private const float LeastLean = 0.7f;
 
     /// <summary>Where the rings of a rounded edge lie, as shares of its width. They crowd where it is steep.</summary>
-    private static readonly float[] RoundRings = [0.07f, 0.26f, 0.58f, 1];
+    private static readonly float[] WideRings = [0.07f, 0.26f, 0.58f, 1];
 
-    private static readonly float[] StraightRings = [1];
+    private static readonly float[] NarrowRings = [0.25f, 1];
 
     /// <summary>Two flat faces and a wall, with a narrow chamfer between them.</summary>
     public static void Slab(ModelBuilder model, Region region, float depth, float chamfer)
     {
         var (half, drop) = (depth / 2, MathF.Min(chamfer, depth * 0.4f));
-        var face = new Region(Array.ConvertAll(region.Outlines, outline => outline with
-        {
-            Points = [.. outline.Points.Select((point, i) =>
-                point - outline.Outward(i) * outline.Mitre(i) * region.Room(outline, i, chamfer * 1.6f) / 1.6f)],
-        }));
+        // No chamfer takes more than half of the room that there is, so that a thin part keeps a face.
+        var face = region.Inset((ring, i) => region.Room(region.Outlines[ring], i, chamfer * 2) / 2);
         foreach (var (outline, inset) in region.Outlines.Zip(face.Outlines))
         {
             var first = model.Count;
@@ -36,22 +38,50 @@ internal static class Extrusion
         BothFaces(model, new Triangulation(face), _ => (half, Vector3.UnitZ));
     }
 
-    /// <summary>Swells from its edge to its full depth over <paramref name="width"/>: like a cushion, or straight like a blade.</summary>
-    public static void Swell(ModelBuilder model, Region region, float depth, float? width, bool round)
+    /// <summary>Rises in flat facets from its edge, over <paramref name="width"/> or up to a ridge: a blade, or a cut stone.</summary>
+    public static void Facets(ModelBuilder model, Region region, float depth, float? width)
     {
-        region = region.Divided(Grain);
+        // Stopping just short of the ridge keeps the two sides from crossing.
+        var rooms = Array.ConvertAll(region.Outlines, outline => outline.Points.Select((_, i) => region.Room(outline, i, width ?? Widest) * 0.92f).ToArray());
+        var slope = depth / 2 / rooms.Max(ring => ring.Max());
+        var table = region.Inset((ring, i) => rooms[ring][i]);
+        foreach (var (outline, inset, room) in region.Outlines.Zip(table.Outlines, rooms))
+        {
+            foreach (var side in (int[])[1, -1])
+            {
+                var first = model.Count;
+                foreach (var (i, outward) in WallNormals(outline))
+                {
+                    var normal = new Vector3(outward * MathF.Max(slope, LeastLean), side);
+                    model.Vertex(inset[i], side * room[i] * slope, normal);
+                    model.Vertex(outline[i], 0, normal);
+                }
+
+                model.Skin(first, 2, rowsAreRings: false, lastJoinsFirst: true);
+            }
+        }
+
+        var heights = rooms.SelectMany(ring => ring).ToArray();
+        BothFaces(model, new Triangulation(table), i => (heights[i] * slope, Vector3.UnitZ));
+    }
+
+    /// <summary>Swells like a cushion from its edge to its full depth, over <paramref name="width"/> or all the way to its middle.</summary>
+    public static void Swell(ModelBuilder model, Region region, float depth, float? width)
+    {
+        var grain = Math.Clamp(region.MeanWidth * 0.6f, FinestGrain, CoarsestGrain);
+        region = region.Divided(grain);
         var spokes = region.Outlines.SelectMany(outline => outline.Points.Select((point, i) =>
-            (From: point, Inward: -outline.Outward(i) * outline.Mitre(i), Room: region.Room(outline, i, width ?? 40)))).ToList();
+            (From: point, Inward: -outline.Outward(i) * outline.Mitre(i), Room: region.Room(outline, i, width ?? Widest)))).ToList();
         var widest = MathF.Max(spokes.Max(spoke => spoke.Room), 0.1f);
-        var rise = round ? MathF.Min(depth / 2, width ?? depth) : depth / 2;
+        var rise = MathF.Min(depth / 2, width ?? depth);
         var wall = depth / 2 - rise;
 
         var surface = new Triangulation(region);
-        var rings = (round ? RoundRings : StraightRings).SelectMany(share =>
+        var rings = (widest < 3.5f ? NarrowRings : WideRings).SelectMany(share =>
             spokes.Select(spoke => spoke.From + spoke.Inward * MathF.Min(spoke.Room * 0.97f, widest * share)));
-        surface.Refine(rings.Where(point => region.DistanceToEdge(point) > widest * 0.05f), MathF.Min(widest * 0.15f, Grain * 0.6f));
+        surface.Refine(rings.Where(point => region.DistanceToEdge(point) > widest * 0.05f), MathF.Min(widest * 0.15f, grain * 0.6f));
         BothFaces(model, surface, i => i < spokes.Count
-            ? (wall, new Vector3(-Outline.Unit(spokes[i].Inward), round ? 0 : 0.3f))
+            ? (wall, new Vector3(-Outline.Unit(spokes[i].Inward), 0))
             : SwellAt(surface.Points[i]));
         if (wall > 0)
             Array.ForEach(region.Outlines, outline => Wall(model, outline, wall));
@@ -60,11 +90,11 @@ internal static class Extrusion
         {
             var distance = region.DistanceToEdge(point);
             var left = 1 - MathF.Min(distance / (widest * 0.96f), 1);
-            var share = round ? MathF.Sqrt(1 - left * left) : 1 - left;
+            var share = MathF.Sqrt(1 - left * left);
             // Measured across a span, the slope flattens by itself on the ridge between two edges.
-            var span = MathF.Min(distance * 0.8f, Grain);
+            var span = MathF.Min(distance * 0.8f, grain);
             var uphill = new Vector2(Across(new Vector2(span, 0)), Across(new Vector2(0, span))) / (2 * span);
-            return (wall + rise * share, new Vector3(-uphill * (round ? left : MathF.Sign(left)) * MathF.Max(rise / widest, 0.7f), share));
+            return (wall + rise * share, new Vector3(-uphill * left * MathF.Max(rise / widest, LeastLean), share));
 
             float Across(Vector2 step) => region.DistanceToEdge(point + step) - region.DistanceToEdge(point - step);
         }

@@ -8,6 +8,7 @@ internal sealed record Outline(Vector2[] Points, bool IsClosed)
     private const float Flatness = 0.13f;
 
     public float Area => Enumerable.Range(0, Points.Length).Sum(i => Vector2.Cross(this[i], this[i + 1])) / 2;
+    public float Length => Enumerable.Range(0, Points.Length).Sum(i => Vector2.Distance(this[i], this[i + 1]));
 
     /// <summary>Goes round a closed outline, and stops at the ends of an open one.</summary>
     public Vector2 this[int i] => Points[IsClosed ? (i + Points.Length) % Points.Length : Math.Clamp(i, 0, Points.Length - 1)];
@@ -42,7 +43,7 @@ internal sealed record Outline(Vector2[] Points, bool IsClosed)
     public Vector2 Outward(int i) => new(Tangent(i).Y, -Tangent(i).X);
 
     /// <summary>How far a corner must move for both of its edges to move by one.</summary>
-    public float Mitre(int i) => 1 / MathF.Max(0.4f, Vector2.Dot(Tangent(i), Unit(this[i + 1] - this[i] is var next && next != default ? next : Tangent(i))));
+    public float Mitre(int i) => this[i + 1] == this[i] ? 1 : 1 / MathF.Max(0.12f, Vector2.Dot(Tangent(i), Unit(this[i + 1] - this[i])));
 
     public bool IsCorner(int i) => Mitre(i) > 1.07f;
 

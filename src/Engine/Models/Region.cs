@@ -5,6 +5,8 @@ namespace ClearToBoard.Engine;
 /// <summary>One connected area: its outer outline first, then those of its holes.</summary>
 internal sealed record Region(Outline[] Outlines)
 {
+    public float MeanWidth => 2 * Outlines.Sum(outline => outline.Area) / Outlines.Sum(outline => outline.Length);
+
     public static IEnumerable<Region> Of(SKPath path)
     {
         using var simple = path.Simplify();
@@ -21,6 +23,12 @@ internal sealed record Region(Outline[] Outlines)
     }
 
     public Region Divided(float longestSegment) => new(Array.ConvertAll(Outlines, outline => outline.Divided(longestSegment)));
+
+    /// <param name="distanceAt">By the index of the outline and of the point on it.</param>
+    public Region Inset(Func<int, int, float> distanceAt) => new([.. Outlines.Select((outline, ring) => outline with
+    {
+        Points = [.. outline.Points.Select((point, i) => point - outline.Outward(i) * outline.Mitre(i) * distanceAt(ring, i))],
+    })]);
 
     public bool Contains(Vector2 point) => Outlines.Count(outline => outline.Surrounds(point)) % 2 == 1;
 

@@ -58,8 +58,10 @@ public static class SvgModel
                 Extrusion.Paint(model, region);
             else if (shape.Form == ShapeForm.Slab)
                 Extrusion.Slab(model, region, shape.Depth, shape.EdgeWidth ?? chamfer);
+            else if (shape.Form == ShapeForm.Sharp)
+                Extrusion.Facets(model, region, shape.Depth, shape.EdgeWidth);
             else
-                Extrusion.Swell(model, region, shape.Depth, shape.EdgeWidth, round: shape.Form == ShapeForm.Soft);
+                Extrusion.Swell(model, region, shape.Depth, shape.EdgeWidth);
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class RigidBody : Component
     /// <summary>How eagerly, for each second, it turns its own up or down back to the vertical. 0 lets it tumble.</summary>
     public float Levelling { get; init; }
 
+    /// <summary>Bodies that have this set slide off each other where there is room, as if their bag were shaken.</summary>
+    public bool SpreadsOut { get; set; }
+
     protected override void OnEnable() => Scene.Current.Physics.Bodies.Add(this);
 
     protected override void OnDisable() => Scene.Current.Physics.Bodies.Remove(this);

@@ -20,6 +20,8 @@ internal sealed class Simulation : IDisposable
     private const float FastestFall = 3 * Magnification;
     private const float FastestSpin = 4;
 
+    private const float SpreadingPush = 2.5f * Magnification;
+
     private readonly World _world = new() { SolveMode = SolveMode.Deterministic, SubstepCount = 2 };
     private readonly Dictionary<Component, Twin> _twins = [];
     private readonly PhysicsWorld _scene;
@@ -40,7 +42,7 @@ internal sealed class Simulation : IDisposable
             foreach (var body in _scene.Bodies)
             {
                 if (_twins.TryGetValue(body, out var twin))
-                    Steer(body, twin.Body);
+                    Steer(body, twin);
             }
 
             _world.Step(StepTime, multiThread: false);
@@ -126,8 +128,9 @@ internal sealed class Simulation : IDisposable
         body.AddShape(new TransformedShape(shape, offset, turn), MassInertiaUpdateMode.Preserve);
     }
 
-    private void Steer(RigidBody source, SolverBody body)
+    private void Steer(RigidBody source, Twin twin)
     {
+        var body = twin.Body;
         if (body.IsActive && source.Levelling > 0)
             Level(body, source.Levelling);
         Vector3 velocity = body.Velocity;
@@ -143,8 +146,27 @@ internal sealed class Simulation : IDisposable
 
         if (!body.IsActive)
             return;
+        if (source.SpreadsOut)
+            velocity += Crowding(twin) * (SpreadingPush * StepTime);
         body.Velocity = Limit(velocity with { Y = 0 }, FastestSlide) with { Y = Math.Clamp(velocity.Y, -FastestFall, FastestRise) };
         body.AngularVelocity = Limit(body.AngularVelocity, FastestSpin);
+    }
+
+    /// <summary>Points away from the bodies that this one covers when seen from above, and grows with the overlap.</summary>
+    private Vector3 Crowding(Twin twin)
+    {
+        var push = Vector3.Zero;
+        foreach (var neighbour in _scene.Bodies)
+        {
+            if (!neighbour.SpreadsOut || !_twins.TryGetValue(neighbour, out var other))
+                continue;
+            var away = (Vector3)(twin.Body.Position - other.Body.Position) with { Y = 0 };
+            var overlap = 1 - away.Length() / (twin.Reach + other.Reach);
+            if (overlap is > 0 and < 1)
+                push += Vector3.Normalize(away) * overlap;
+        }
+
+        return push;
     }
 
     private static void Level(SolverBody body, float rate)
@@ -158,6 +180,10 @@ internal sealed class Simulation : IDisposable
     private sealed class Twin(SolverBody body, Vector3 scale)
     {
         public SolverBody Body { get; } = body;
+
+        /// <summary>The radius of a disc with the area that it covers, and a little more. It is measured before it is placed.</summary>
+        public float Reach { get; } = 0.7f * MathF.Sqrt(body.Shapes.Sum(shape =>
+            (shape.WorldBoundingBox.Max - shape.WorldBoundingBox.Min) is var size ? size.X * size.Z : 0));
 
         /// <summary>The object's pose when the two last agreed. Any other means that code has moved it since.</summary>
         public Matrix4x4 Seen { get; set; }

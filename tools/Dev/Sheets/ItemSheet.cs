@@ -96,6 +96,7 @@ public sealed class BagSheet : ISheet
     {
         var item = ModelStudio.Place(name);
         item.Position = new Vector3(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f));
+        item.Get<RigidBody>().SpreadsOut = true;
         item.LocalEuler = new Vector3(0, Rng.Range(0, 360), 0);
     }
 }
