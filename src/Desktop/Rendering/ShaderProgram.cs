@@ -86,10 +86,10 @@ internal sealed class ShaderProgram
             vec3 n = normalize(vNormal);
             float turned = 1.0 - min(abs(dot(n, vToEye)), 1.0);
             #ifdef TOON
-                // Shade leans to blue and highlight to white, as in the sprites; both edges are a pixel soft.
+                // Shade deepens the colour and leans to blue, highlight leans to white; both edges are a pixel soft.
                 float lit = dot(n, light);
                 float soft = max(fwidth(lit), 0.004);
-                c.rgb *= mix(vec3(0.70, 0.74, 0.86), vec3(1.0), clamp((lit - 0.18) / soft + 0.5, 0.0, 1.0));
+                c.rgb *= mix(vec3(0.46, 0.47, 0.55) + 0.33 * c.rgb, vec3(1.0), clamp((lit - 0.18) / soft + 0.5, 0.0, 1.0));
                 c.rgb = mix(c.rgb, c.aaa, 0.28 * clamp((lit - 0.88) / soft + 0.5, 0.0, 1.0));
             #endif
             #ifdef RIM

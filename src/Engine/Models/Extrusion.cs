@@ -8,7 +8,7 @@ internal static class Extrusion
     private const float Widest = 40;
 
     /// <summary>Thin things are lit as though they were this steep, or they would look like paper.</summary>
-    private const float LeastLean = 0.7f;
+    private const float LeastLean = 0.9f;
 
     /// <summary>Where the rings of a rounded edge lie, as shares of its width. They crowd where it is steep.</summary>
     private static readonly float[] WideRings = [0.07f, 0.26f, 0.58f, 1];
@@ -52,7 +52,7 @@ internal static class Extrusion
                 var first = model.Count;
                 foreach (var (i, outward) in WallNormals(outline))
                 {
-                    var normal = new Vector3(outward * MathF.Max(slope, LeastLean), side);
+                    var normal = new Vector3(outward * MathF.Max(slope, LeastLean), side * 0.8f);
                     model.Vertex(inset[i], side * room[i] * slope, normal);
                     model.Vertex(outline[i], 0, normal);
                 }
@@ -124,7 +124,7 @@ internal static class Extrusion
         }
     }
 
-    /// <summary>A corner comes twice, once for each wall, so that it is lit as a crease and its ink line has no gap.</summary>
+    /// <summary>A corner comes twice, once for each wall, so that it is lit as a crease.</summary>
     private static IEnumerable<(int Index, Vector2 Outward)> WallNormals(Outline outline) =>
         Enumerable.Range(0, outline.Points.Length).SelectMany(i => outline.IsCorner(i)
             ? new[] { (i, RightOf(outline[i] - outline[i - 1])), (i, RightOf(outline[i + 1] - outline[i])) }

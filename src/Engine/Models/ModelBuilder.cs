@@ -70,6 +70,8 @@ internal sealed class ModelBuilder(int materials)
     public void Triangle(int a, int b, int c)
     {
         var front = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
+        if (front == Vector3.Zero)
+            return;
         if (Vector3.Dot(front, _normals[a] + _normals[b] + _normals[c]) < 0)
             (b, c, front) = (c, b, -front);
         _parts[_shape.Material].AddRange(a, b, c);

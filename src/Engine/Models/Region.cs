@@ -30,7 +30,13 @@ internal sealed record Region(Outline[] Outlines)
         Points = [.. outline.Points.Select((point, i) => point - outline.Outward(i) * outline.Mitre(i) * distanceAt(ring, i))],
     })]);
 
-    public bool Contains(Vector2 point) => Outlines.Count(outline => outline.Surrounds(point)) % 2 == 1;
+    public bool Contains(Vector2 point)
+    {
+        var inside = false;
+        foreach (var outline in Outlines)
+            inside ^= outline.Surrounds(point);
+        return inside;
+    }
 
     public float DistanceToEdge(Vector2 point)
     {
@@ -55,9 +61,10 @@ internal sealed record Region(Outline[] Outlines)
     {
         var inward = -outline.Outward(i) * outline.Mitre(i);
         var (room, step) = (limit, limit / 2);
-        for (var tries = 0; tries < 7; tries++, step /= 2)
+        for (var tries = 0; tries < 9; tries++, step /= 2)
         {
-            var fits = DistanceToEdge(outline[i] + inward * room) > room * 0.93f;
+            var reached = outline[i] + inward * room;
+            var fits = DistanceToEdge(reached) > room * 0.93f && Contains(reached);
             if (fits && tries == 0)
                 break;
             room += fits ? step : -step;

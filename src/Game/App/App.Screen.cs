@@ -62,6 +62,7 @@ public sealed partial class App
     {
         if (vBoxSize.X == 0)
             vBoxSize = rect.Size * PixelSizeAt(Camera.Main.Owner.Position.Z - obj.Position.Z);
+        obj.TryGet<Showpiece>()?.FaceViewer();
         var vSize = obj.First<MeshRenderer>().Bounds.Size;
         var fFit = MathF.Min(vBoxSize.Y / vSize.Y, vBoxSize.X / vSize.X);
         if (float.IsFinite(fFit))

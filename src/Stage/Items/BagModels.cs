@@ -5,7 +5,7 @@ namespace ClearToBoard.Stage;
 /// <summary>The three bags as the X-ray sees them. The floor is at y = 0, and a new bag stands open.</summary>
 public static class BagModels
 {
-    public static readonly Vector3 Inside = new(1, 0.44f, 0.6f);
+    private static readonly Vector3 Inside = new(1, 0.44f, 0.6f);
 
     /// <summary>By bag type.</summary>
     private static readonly string[] Names = ["carry_on", "backpack", "handbag"];
@@ -14,7 +14,7 @@ public static class BagModels
     private const float WallThickness = 1;
 
     private const float RimHeight = 0.22f;
-    private const float GuardHeight = 1.2f;
+    private const float ClosedHeight = 1.2f;
     private const float OpenAngle = 105;
 
     public static SceneObject? Make(string index)
@@ -26,10 +26,10 @@ public static class BagModels
         var lid = Shell("lid", $"{name}_lid");
         lid.LocalPosition = hinge with { Y = 0, Z = -hinge.Z };
 
-        // The guard is there only in a closed bag, since the packing page carries items in over the rim.
+        // An open bag has low walls, since the packing page carries items in over the rim. A closed one has high walls.
         return new SceneObject(
                 name, Shell("shell", name), new SceneObject("hinge", lid) { LocalPosition = hinge }, Noise(),
-                Walls("walls", RimHeight).With(floor), Walls("guard", GuardHeight))
+                Walls("low walls", RimHeight), Walls("high walls", ClosedHeight), new SceneObject("floor").With(floor))
             .With(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0.32f, 0), Size = new Vector3(1.14f, 0.7f, 0.72f) })
             .With(new Animator(Lid()));
     }
@@ -53,9 +53,9 @@ public static class BagModels
     }
 
     private static AnimatorController Lid() => new AnimatorController()
-        .State("idle", new Clip(Clock.FrameTime).Pitch("hinge", (0, -OpenAngle)).Show("guard", false))
-        .State("open", new Clip(0.5f).Pitch("hinge", (0, 0), (0.5f, -OpenAngle, Ease.Overshoot)).Show("guard", false))
-        .State("close", new Clip(0.45f).Pitch("hinge", (0, -OpenAngle), (0.45f, 0, Ease.Bounce)))
+        .State("idle", new Clip(Clock.FrameTime).Pitch("hinge", (0, -OpenAngle)).Show("high walls", false))
+        .State("open", new Clip(0.5f).Pitch("hinge", (0, 0), (0.5f, -OpenAngle, Ease.Overshoot)).Show("high walls", false))
+        .State("close", new Clip(0.45f).Pitch("hinge", (0, -OpenAngle), (0.45f, 0, Ease.Bounce)).Show("low walls", false))
         .On("openbag", "open").On("closebag", "close");
 
     /// <summary>The static of a shielded bag, on two crossed sheets so that it shows from above and from the side.</summary>

@@ -28,7 +28,7 @@ public static class ItemMaterials
         "HighlightedRequired" => Glowing(kind, 0x00c020),
         "SuperScannerNoHilight" => XRay(kind, Color.Hex(0x4f86e0, 0.3f * Densities[kind])),
         "ItemMenuXRay" => XRay(kind, XRayColors[kind]),
-        "ItemMenu" => new Material(NameOf(kind), Shading.Toon) { OutlineWidth = 1.8f, OutlineColor = Palette.Ink },
+        "ItemMenu" => new Material(NameOf(kind), Shading.Toon) { OutlineWidth = 2.3f, OutlineColor = Palette.Ink },
         _ => null,
     };
 
