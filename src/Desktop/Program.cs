@@ -44,6 +44,7 @@ internal static class Program
         using var connection = new ServerConnection(embedded?.Address ?? Task.FromResult(options.Server));
         var services = new HostServices(
             connection, CredentialStore.For(options.DataFolder, options.Server), new DesktopDevice(options.DataFolder, options.Server));
+        _ = ItemModels.Preload();
         GameBoot.Start(new BootOptions(services) { Width = options.ScreenWidth, Height = options.ScreenHeight, Seed = Random.Shared.Next() });
         using var sound = SoundOutput.TryOpen();
         new GameLoop(window, sound, connection).Run();
