@@ -21,8 +21,9 @@ public static class ColliderFit
 
         for (var slice = 0; slice < count; slice++)
         {
+            var from = start + slice * width;
             if (slices[slice] is var (min, max))
-                yield return new Bounds(min.WithElement(axis, start + slice * width), max.WithElement(axis, start + (slice + 1) * width));
+                yield return new Bounds(min.WithElement(axis, from), max.WithElement(axis, from + width));
         }
 
         int SliceAt(Vector3 point) => Math.Clamp((int)((point[axis] - start) / width), 0, count - 1);

@@ -42,7 +42,8 @@ internal static class Extrusion
     public static void Facets(ModelBuilder model, Region region, float depth, float? width)
     {
         // Stopping just short of the ridge keeps the two sides from crossing.
-        var rooms = Array.ConvertAll(region.Outlines, outline => outline.Points.Select((_, i) => region.Room(outline, i, width ?? Widest) * 0.92f).ToArray());
+        var rooms = Array.ConvertAll(region.Outlines, outline =>
+            outline.Points.Select((_, i) => region.Room(outline, i, width ?? Widest) * 0.92f).ToArray());
         var slope = depth / 2 / rooms.Max(ring => ring.Max());
         var table = region.Inset((ring, i) => rooms[ring][i]);
         foreach (var (outline, inset, room) in region.Outlines.Zip(table.Outlines, rooms))
@@ -65,7 +66,7 @@ internal static class Extrusion
         BothFaces(model, new Triangulation(table), i => (heights[i] * slope, Vector3.UnitZ));
     }
 
-    /// <summary>Swells like a cushion from its edge to its full depth, over <paramref name="width"/> or all the way to its middle.</summary>
+    /// <summary>Swells like a cushion from its edge, over <paramref name="width"/> or all the way to its middle.</summary>
     public static void Swell(ModelBuilder model, Region region, float depth, float? width)
     {
         var grain = Math.Clamp(region.MeanWidth * 0.6f, FinestGrain, CoarsestGrain);
@@ -106,8 +107,9 @@ internal static class Extrusion
         const float Spacing = 2.5f;
         var isFlat = region.Outlines[0].Points.All(point => model.Ground(point).Normal.Z > 0.999f);
         var coat = new Triangulation(isFlat ? region : region.Divided(Spacing));
+        var inner = Grid(region.Outlines[0], Spacing * 1.2f).Where(at => region.Contains(at) && region.DistanceToEdge(at) > 1);
         if (!isFlat)
-            coat.Refine(Grid(region.Outlines[0], Spacing * 1.2f).Where(point => region.DistanceToEdge(point) > 1 && region.Contains(point)), 0);
+            coat.Refine(inner, 0);
         var first = model.Count;
         coat.Points.ForEach(point => model.PaintedVertex(point));
         foreach (var (a, b, c) in coat.Triangles)
@@ -124,13 +126,8 @@ internal static class Extrusion
         }
     }
 
-    /// <summary>A corner comes twice, once for each wall, so that it is lit as a crease.</summary>
     private static IEnumerable<(int Index, Vector2 Outward)> WallNormals(Outline outline) =>
-        Enumerable.Range(0, outline.Points.Length).SelectMany(i => outline.IsCorner(i)
-            ? new[] { (i, RightOf(outline[i] - outline[i - 1])), (i, RightOf(outline[i + 1] - outline[i])) }
-            : [(i, outline.Outward(i))]);
-
-    private static Vector2 RightOf(Vector2 edge) => Outline.Unit(new Vector2(edge.Y, -edge.X));
+        Enumerable.Range(0, outline.Points.Length).SelectMany(outline.Tangents, (i, along) => (i, new Vector2(along.Y, -along.X)));
 
     private static void Wall(ModelBuilder model, Outline outline, float half)
     {

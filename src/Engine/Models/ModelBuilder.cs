@@ -102,7 +102,9 @@ internal sealed class ModelBuilder(int materials)
     public Mesh ToMesh(string name, float? size, float unit)
     {
         var bounds = Bounds.Of(CollectionsMarshal.AsSpan(_positions));
-        var (origin, scale) = size == null ? (Vector3.Zero, unit) : (bounds.Center, size.Value / MathF.Max(bounds.Size.X, bounds.Size.Y));
+        var (origin, scale) = size == null
+            ? (Vector3.Zero, unit)
+            : (bounds.Center, size.Value / MathF.Max(bounds.Size.X, bounds.Size.Y));
         return new Mesh
         {
             Name = name,

@@ -41,14 +41,18 @@ internal sealed partial record ModelShape
         var data = element.Name.LocalName switch
         {
             "path" => (string?)element.Attribute("d"),
-            "circle" => Box(Number("cx") - Number("r"), Number("cy") - Number("r"), 2 * Number("r"), 2 * Number("r"), Number("r"), Number("r")),
-            "ellipse" => Box(Number("cx") - corner, Number("cy") - Number("ry"), 2 * corner, 2 * Number("ry"), corner, Number("ry")),
+            "circle" => Oval(Number("r"), Number("r")),
+            "ellipse" => Oval(corner, Number("ry")),
             "rect" => Box(x, y, width, height, MathF.Min(corner, width / 2), MathF.Min(corner, height / 2)),
             _ => null,
         };
-        var path = SKPath.ParseSvgPathData(data ?? "") is { IsEmpty: false } parsed ? parsed : throw new FormatException($"Not a shape: {element}");
+        var path = SKPath.ParseSvgPathData(data ?? "") is { IsEmpty: false } parsed
+            ? parsed
+            : throw new FormatException($"Not a shape: {element}");
         path.FillType = SKPathFillType.EvenOdd;
         return path;
+
+        string Oval(float rx, float ry) => Box(Number("cx") - rx, Number("cy") - ry, 2 * rx, 2 * ry, rx, ry);
 
         float Number(string name) => (float?)element.Attribute(name) ?? 0;
     }
@@ -122,12 +126,14 @@ internal sealed partial record ModelShape
     {
         "translate" => Matrix3x2.CreateTranslation(n[0], n.ElementAtOrDefault(1)),
         "scale" => Matrix3x2.CreateScale(n[0], n[^1]),
-        "rotate" => Matrix3x2.CreateRotation(n[0] * Rotations.ToRadians, new Vector2(n.ElementAtOrDefault(1), n.ElementAtOrDefault(2))),
+        "rotate" => Matrix3x2.CreateRotation(n[0] * Rotations.ToRadians,
+            new Vector2(n.ElementAtOrDefault(1), n.ElementAtOrDefault(2))),
         "matrix" => new Matrix3x2(n[0], n[1], n[2], n[3], n[4], n[5]),
         _ => throw new FormatException($"Unknown transform \"{name}\"."),
     };
 
-    private static float[] Numbers(string text) => Array.ConvertAll(text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), float.Parse);
+    private static float[] Numbers(string text) =>
+        Array.ConvertAll(text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), float.Parse);
 
     [GeneratedRegex(@"(\w+)\(([^)]*)\)")]
     private static partial Regex TransformSteps();

@@ -7,6 +7,9 @@ internal sealed record Outline(Vector2[] Points, bool IsClosed)
 {
     private const float Flatness = 0.13f;
 
+    /// <summary>A bend of about 40 degrees.</summary>
+    private const float CornerMitre = 1.07f;
+
     public float Area => Enumerable.Range(0, Points.Length).Sum(i => Vector2.Cross(this[i], this[i + 1])) / 2;
     public float Length => Enumerable.Range(0, Points.Length).Sum(i => Vector2.Distance(this[i], this[i + 1]));
 
@@ -43,9 +46,12 @@ internal sealed record Outline(Vector2[] Points, bool IsClosed)
     public Vector2 Outward(int i) => new(Tangent(i).Y, -Tangent(i).X);
 
     /// <summary>How far a corner must move for both of its edges to move by one.</summary>
-    public float Mitre(int i) => this[i + 1] == this[i] ? 1 : 1 / MathF.Max(0.12f, Vector2.Dot(Tangent(i), Unit(this[i + 1] - this[i])));
+    public float Mitre(int i) =>
+        this[i + 1] == this[i] ? 1 : 1 / MathF.Max(0.12f, Vector2.Dot(Tangent(i), Unit(this[i + 1] - this[i])));
 
-    public bool IsCorner(int i) => Mitre(i) > 1.07f;
+    /// <summary>A corner has two, one for each edge, so that it is lit as a crease.</summary>
+    public Vector2[] Tangents(int i) =>
+        Mitre(i) > CornerMitre ? [Unit(this[i] - this[i - 1]), Unit(this[i + 1] - this[i])] : [Tangent(i)];
 
     public Outline Reversed() => this with { Points = [.. Enumerable.Reverse(Points)] };
 

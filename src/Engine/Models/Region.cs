@@ -12,13 +12,14 @@ internal sealed record Region(Outline[] Outlines)
         using var simple = path.Simplify();
         var all = Outline.Of(simple ?? path).Select(outline => outline with { IsClosed = true })
             .Where(outline => MathF.Abs(outline.Area) > 0.05f).ToList();
-        var around = all.ConvertAll(inner => all.FindAll(outer => outer != inner && outer.Surrounds((inner[0] + inner[1]) / 2)));
+        var around = all.ConvertAll(inner => all.FindAll(other => other != inner && other.Surrounds((inner[0] + inner[1]) / 2)));
         for (var i = 0; i < all.Count; i++)
         {
             if (around[i].Count % 2 == 1)
                 continue;
             var holes = all.Where((_, j) => around[j].Count == around[i].Count + 1 && around[j].Contains(all[i]));
-            yield return new Region([all[i].Area > 0 ? all[i] : all[i].Reversed(), .. holes.Select(hole => hole.Area < 0 ? hole : hole.Reversed())]);
+            var outer = all[i].Area > 0 ? all[i] : all[i].Reversed();
+            yield return new Region([outer, .. holes.Select(hole => hole.Area < 0 ? hole : hole.Reversed())]);
         }
     }
 

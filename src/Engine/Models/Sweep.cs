@@ -46,10 +46,8 @@ internal static class Sweep
         var (first, sides, squash) = (model.Count, Sides(radius), depth > 0 ? depth / (2 * radius) : 1);
         for (var i = 0; i < profile.Points.Length; i++)
         {
-            if (profile.IsCorner(i))
-                Array.ForEach([profile[i] - profile[i - 1], profile[i + 1] - profile[i]], edge => Ring(profile[i], Outline.Unit(edge)));
-            else
-                Ring(profile[i], profile.Tangent(i));
+            foreach (var tangent in profile.Tangents(i))
+                Ring(profile[i], tangent);
         }
 
         model.Skin(first, sides, rowsAreRings: true, lastJoinsFirst: false);
@@ -73,7 +71,8 @@ internal static class Sweep
     /// <summary>Closed at both ends on the axis, and running so that the solid is on its left.</summary>
     private static Outline Profile(Vector2[] points)
     {
-        Vector2[] all = [points[0] with { Y = 0 }, .. points.Select(point => point with { Y = MathF.Abs(point.Y) }), points[^1] with { Y = 0 }];
+        Vector2[] all =
+            [points[0] with { Y = 0 }, .. points.Select(point => point with { Y = MathF.Abs(point.Y) }), points[^1] with { Y = 0 }];
         var profile = new Outline([.. all.Where((point, i) => i == 0 || Vector2.Distance(point, all[i - 1]) > 0.01f)], false);
         return profile.Area > 0 ? profile : profile.Reversed();
     }

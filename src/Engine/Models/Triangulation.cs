@@ -23,7 +23,8 @@ internal sealed class Triangulation
     public List<Vector2> Points { get; } = [];
 
     public IEnumerable<(int A, int B, int C)> Triangles =>
-        _apex.Where(side => side.Key.From < side.Key.To && side.Key.From < side.Value).Select(side => (side.Key.From, side.Key.To, side.Value));
+        _apex.Where(side => side.Key.From < side.Key.To && side.Key.From < side.Value)
+            .Select(side => (side.Key.From, side.Key.To, side.Value));
 
     /// <summary>Adds corners inside the region and makes all triangles as plump as they can be, for a surface that curves.</summary>
     public void Refine(IEnumerable<Vector2> inner, float closest)
@@ -75,7 +76,7 @@ internal sealed class Triangulation
 
     private void Add(int a, int b, int c) => (_apex[(a, b)], _apex[(b, c)], _apex[(c, a)]) = (c, a, b);
 
-    /// <summary>Joins a hole to the outer ring by a cut, there and back, from its rightmost point to the nearest one in sight.</summary>
+    /// <summary>Joins a hole to the outer ring by a cut, there and back, from its rightmost point.</summary>
     private void Bridge(List<int> ring, List<int> hole)
     {
         var start = hole.IndexOf(hole.MaxBy(i => Points[i].X));
@@ -134,7 +135,8 @@ internal sealed class Triangulation
         for (var budget = 20_000; budget > 0 && suspects.TryPop(out var edge); budget--)
         {
             var (a, b) = edge;
-            if (!_apex.TryGetValue((a, b), out var c) || !_apex.TryGetValue((b, a), out var d) || !ShouldFlip(Points[a], Points[b], Points[c], Points[d]))
+            if (!_apex.TryGetValue((a, b), out var c) || !_apex.TryGetValue((b, a), out var d)
+                || !ShouldFlip(Points[a], Points[b], Points[c], Points[d]))
                 continue;
             _apex.Remove((a, b));
             _apex.Remove((b, a));
@@ -148,7 +150,8 @@ internal sealed class Triangulation
     private static bool ShouldFlip(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var (p, q, r) = (a - d, b - d, c - d);
-        var inCircle = p.LengthSquared() * Vector2.Cross(q, r) + q.LengthSquared() * Vector2.Cross(r, p) + r.LengthSquared() * Vector2.Cross(p, q);
+        var inCircle = p.LengthSquared() * Vector2.Cross(q, r) + q.LengthSquared() * Vector2.Cross(r, p)
+            + r.LengthSquared() * Vector2.Cross(p, q);
         return inCircle > 0.01f && Turn(a, d, c) > 0 && Turn(d, b, c) > 0;
     }
 }

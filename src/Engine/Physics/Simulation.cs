@@ -87,7 +87,8 @@ internal sealed class Simulation : IDisposable
             return;
         if (!Vector3.AllWhereAllBitsSet(Vector3.IsFinite(owner.Position)))
             return;
-        twin ??= _twins[component] = new Twin(component is Collider wall ? AddWall(wall) : AddBody((RigidBody)component), owner.WorldScale);
+        twin ??= _twins[component] =
+            new Twin(component is Collider wall ? AddWall(wall) : AddBody((RigidBody)component), owner.WorldScale);
         (twin.Body.Position, twin.Body.Orientation) = (owner.Position * Magnification, Quaternion.Normalize(owner.Rotation));
         twin.Seen = owner.WorldMatrix;
     }
@@ -175,13 +176,14 @@ internal sealed class Simulation : IDisposable
         body.AngularVelocity = (Vector3.Cross(up, Vector3.UnitY) * (up.Y < 0 ? -rate : rate)) with { Y = body.AngularVelocity.Y };
     }
 
-    private static Vector3 Limit(Vector3 vector, float length) => vector.Length() > length ? Vector3.Normalize(vector) * length : vector;
+    private static Vector3 Limit(Vector3 vector, float length) =>
+        vector.Length() > length ? Vector3.Normalize(vector) * length : vector;
 
     private sealed class Twin(SolverBody body, Vector3 scale)
     {
         public SolverBody Body { get; } = body;
 
-        /// <summary>The radius of a disc with the area that it covers, and a little more. It is measured before it is placed.</summary>
+        /// <summary>A little over the radius of a disc with the area that it covers, measured before it is turned.</summary>
         public float Reach { get; } = 0.7f * MathF.Sqrt(body.Shapes.Sum(shape =>
             (shape.WorldBoundingBox.Max - shape.WorldBoundingBox.Min) is var size ? size.X * size.Z : 0));
 

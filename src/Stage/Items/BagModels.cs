@@ -70,7 +70,8 @@ public static class BagModels
             Active = false,
         };
 
-        SceneObject Sheet(Vector2 size) => new SceneObject("static").With(new MeshRenderer(Mesh.Quad(Rect.Between(-size / 2, size / 2)), material));
+        SceneObject Sheet(Vector2 size) =>
+            new SceneObject("static").With(new MeshRenderer(Mesh.Quad(Rect.Between(-size / 2, size / 2)), material));
     }
 
     private static void PaintStatic(SKCanvas canvas)

@@ -22,9 +22,9 @@ public static class ItemMaterials
     private static Material? Make(string set, int kind) => set switch
     {
         "MarkedProhibited" => Glowing(kind, 0xf01818),
-        "MarkedCollectable" => Glowing(kind, 0xffb400),
+        "MarkedCollectable" => Glowing(kind, 0xffde00),
         "HighlightedProhibited" => Glowing(kind, 0xff3000),
-        "HighlightedCollectable" => Glowing(kind, 0xffc800),
+        "HighlightedCollectable" => Glowing(kind, 0xffe600),
         "HighlightedRequired" => Glowing(kind, 0x00c020),
         "SuperScannerNoHilight" => XRay(kind, Color.Hex(0x4f86e0, 0.3f * Densities[kind])),
         "ItemMenuXRay" => XRay(kind, XRayColors[kind]),

@@ -53,8 +53,9 @@ public static class ItemModels
         var item = new SceneObject(name, model).With(new RigidBody { Levelling = 6 })
             .With(new Showpiece(BestSide(size))).With(new Animator(Motions(size)));
         // All slices are equally thick, so that the item comes to rest with its drawn side up.
+        var thickness = size.Y * SolidShare;
         foreach (var slice in ColliderFit.Slices(mesh, 3))
-            item.Add(Box(slice.Center with { Y = 0 }, new Vector3(slice.Size.X, size.Y * SolidShare, slice.Size.Z), SmallestSolid, trigger: false));
+            item.Add(Box(slice.Center with { Y = 0 }, slice.Size with { Y = thickness }, SmallestSolid, trigger: false));
         return item;
     }
 

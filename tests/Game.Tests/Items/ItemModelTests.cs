@@ -57,7 +57,8 @@ public sealed class ItemModelTests
             var standing = pistol.First<MeshRenderer>().Bounds;
             Assert.True(standing.Size.Z < flat.Size.Z * 0.4f && standing.Size.Y > flat.Size.Z * 0.95f);
             Assert.Equal(flat.Min.Y, standing.Min.Y, 0.01f);
-            Assert.Contains(pistol.All<Collider>(), each => each.IsTrigger && each.Raycast(new Ray(new Vector3(0, 5, 0.03f), -Vector3.UnitY), 10));
+            Assert.Contains(pistol.All<Collider>(),
+                each => each.IsTrigger && each.Raycast(new Ray(new Vector3(0, 5, 0.03f), -Vector3.UnitY), 10));
         }
     }
 

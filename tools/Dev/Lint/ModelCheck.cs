@@ -32,7 +32,9 @@ public sealed class ModelCheck : ILintCheck
     {
         try
         {
-            return Resources.TryLoad<SceneObject>($"Items/{item.m_sPreFabName}") is { } model ? [.. Of(item, model)] : ["the model is missing"];
+            return Resources.TryLoad<SceneObject>($"Items/{item.m_sPreFabName}") is { } model
+                ? [.. Of(item, model)]
+                : ["the model is missing"];
         }
         catch (Exception failure) when (failure is FormatException or XmlException)
         {
@@ -49,7 +51,7 @@ public sealed class ModelCheck : ILintCheck
             yield return "the model is empty";
         if (triangles > MostTriangles)
             yield return $"{triangles} triangles are more than the {MostTriangles} allowed";
-        if (model.All<RigidBody>().Count != 1 || colliders.TrueForAll(each => each.IsTrigger) || !colliders.Exists(each => each.IsTrigger))
+        if (model.All<RigidBody>().Count != 1 || colliders.DistinctBy(each => each.IsTrigger).Count() != 2)
             yield return "needs one rigid body, a solid collider and a trigger";
         if (MathF.Max(size.X, size.Z) > Longest)
             yield return $"data-size must be at most {Longest}";

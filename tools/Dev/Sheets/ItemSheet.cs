@@ -16,7 +16,8 @@ public sealed class ItemSheet : ISheet
         {
             var row = new SKBitmap(3 * View, View);
             using var canvas = new SKCanvas(row);
-            SKBitmap[] views = [ModelStudio.XRay(name, View, pitch: 90), ModelStudio.XRay(name, View, pitch: 0), ModelStudio.Menu(name, View)];
+            SKBitmap[] views =
+                [ModelStudio.XRay(name, View, pitch: 90), ModelStudio.XRay(name, View, pitch: 0), ModelStudio.Menu(name, View)];
             for (var i = 0; i < views.Length; i++)
             {
                 using var image = SKImage.FromBitmap(views[i]);

@@ -44,9 +44,11 @@ internal static class ModelStudio
         Begin(pixels, pixels, Extent(name) * 1.2f).First<Camera>().Background = Palette.Paper;
         var item = Place(name);
         item.Get<Showpiece>().FaceViewer();
-        item.First<MeshRenderer>().Materials = [.. Enumerable.Range(0, 3).Select(kind => Resources.Load<Material>($"Materials/ItemMenu/{kind}"))];
+        item.First<MeshRenderer>().Materials =
+            [.. Enumerable.Range(0, 3).Select(kind => Resources.Load<Material>($"Materials/ItemMenu/{kind}"))];
         return Snapshot.Take();
     }
 
-    private static float Extent(string name) => MathF.Max(ItemModels.MeshOf(name).Bounds.Size.X, ItemModels.MeshOf(name).Bounds.Size.Z);
+    private static float Extent(string name) =>
+        MathF.Max(ItemModels.MeshOf(name).Bounds.Size.X, ItemModels.MeshOf(name).Bounds.Size.Z);
 }
