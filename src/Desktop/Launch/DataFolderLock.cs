@@ -28,7 +28,9 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    /// <summary>%LOCALAPPDATA% on Windows, ~/Library/Application Support on macOS, $XDG_DATA_HOME or ~/.local/share elsewhere.</summary>
+    /// <summary>
+    /// %LOCALAPPDATA% on Windows, ~/Library/Application Support on macOS, $XDG_DATA_HOME or ~/.local/share elsewhere.
+    /// </summary>
     public static string DefaultFolder() => Path.GetFullPath(Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "ClearToBoard"));

@@ -20,7 +20,8 @@ public sealed record LaunchOptions(string DataFolder, Uri? Server = null, int Sc
             {
                 not ("--data-dir" or "--server" or "--screen") =>
                     throw new StartupException($"There is no option \"{name}\". The options are {Usage}."),
-                _ when string.IsNullOrWhiteSpace(value) || value.StartsWith("--") => throw new StartupException($"{name} needs a value."),
+                _ when string.IsNullOrWhiteSpace(value) || value.StartsWith("--") =>
+                    throw new StartupException($"{name} needs a value."),
                 "--data-dir" => options with { DataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(value)) },
                 "--server" => options with { Server = ParseServer(value) },
                 _ => options.WithScreen(value),
@@ -32,7 +33,8 @@ public sealed record LaunchOptions(string DataFolder, Uri? Server = null, int Sc
 
     private static Uri ParseServer(string text)
     {
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || url is not { Scheme: "http" or "https", UserInfo: "", Query: "", Fragment: "" })
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url)
+            || url is not { Scheme: "http" or "https", UserInfo: "", Query: "", Fragment: "" })
             throw new StartupException("--server takes an address such as https://games.example.org.");
         if (url is { Scheme: "http", IsLoopback: false })
             throw new StartupException("--server needs https:// for any machine but this one, since passwords are sent to it.");
@@ -43,5 +45,6 @@ public sealed record LaunchOptions(string DataFolder, Uri? Server = null, int Sc
         text.Split('x') is [var first, var second] && int.TryParse(first, out var width) && int.TryParse(second, out var height)
         && SmallestSide <= width && width <= height && height <= LargestSide
             ? this with { ScreenWidth = width, ScreenHeight = height }
-            : throw new StartupException($"--screen takes an upright size such as 768x1024, with sides from {SmallestSide} to {LargestSide}.");
+            : throw new StartupException(
+                $"--screen takes an upright size such as 768x1024, with sides from {SmallestSide} to {LargestSide}.");
 }

@@ -22,7 +22,8 @@ internal sealed partial class CommandList
         var (uv, uvTransform) = (item.Uv, UvTransformOf(item));
         var natural = Vector2.Abs(uv.Size * uvTransform.AsVector2()) * (item.Texture?.Size ?? Vector2.One);
         var origin = ToPixels(corners[0]);
-        var shown = new Vector2(Vector2.Distance(ToPixels(corners[3]), origin), Vector2.Distance(ToPixels(corners[1]), origin)) / natural;
+        var shown =
+            new Vector2(Vector2.Distance(ToPixels(corners[3]), origin), Vector2.Distance(ToPixels(corners[1]), origin)) / natural;
         if (!TryTexture(item.Texture, item.Detail, Math.Max(shown.X, shown.Y), ref state))
             return;
         var upright = IsUpright(corners);
@@ -90,7 +91,8 @@ internal sealed partial class CommandList
         var toClip = item.World * _viewProjection;
         Span<Vector4> points = stackalloc Vector4[mesh.Positions.Length];
         for (var i = 0; i < points.Length; i++)
-            points[i] = Vector4.Transform(Vector3.Lerp(mesh.Positions[i], (mesh.BlendShape ?? mesh.Positions)[i], item.BlendWeight), toClip);
+            points[i] = Vector4.Transform(
+                Vector3.Lerp(mesh.Positions[i], (mesh.BlendShape ?? mesh.Positions)[i], item.BlendWeight), toClip);
         var reach = ReachOf(points);
         if (!TryClip(item, reach, out var state))
             return;

@@ -26,7 +26,8 @@ internal sealed partial class CommandList
         var (min, max, toClip) = (item.Mesh.Bounds.Min, item.Mesh.Bounds.Max, item.World * _viewProjection);
         Span<Vector4> corners = stackalloc Vector4[8];
         for (var i = 0; i < corners.Length; i++)
-            corners[i] = Vector4.Transform(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, i < 4 ? min.Z : max.Z), toClip);
+            corners[i] = Vector4.Transform(
+                new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, i < 4 ? min.Z : max.Z), toClip);
         return ReachOf(corners, 2 * LineWidthOf(item.Material!));
     }
 
@@ -45,7 +46,8 @@ internal sealed partial class CommandList
             State = state with { Features = features, Depth = solid ? DepthUse.TestAndWrite : state.Depth },
             FirstIndex = mesh.FirstIndexOf(item.Part),
             IndexCount = item.Mesh!.Parts[item.Part].Length,
-            Pose = new MeshPose(mesh, item.World * _view, item.Color, material.Rim, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
+            Pose = new MeshPose(
+                mesh, item.World * _view, item.Color, material.Rim, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
             ClearsDepth = solid && !_hasDepth,
             Reach = reach.Intersect(state.Scissor),
         });
@@ -59,13 +61,15 @@ internal sealed partial class CommandList
             return;
         reach = reach.Intersect(state.Scissor);
         var inked = material.Shading == Shading.Toon;
-        state = inked ? state with { Depth = DepthUse.TestAndWrite } : state with { Features = state.Features | ShaderFeatures.XRay };
+        state =
+            inked ? state with { Depth = DepthUse.TestAndWrite } : state with { Features = state.Features | ShaderFeatures.XRay };
 
         // Ink lies outside the surface, which would hide it otherwise. An X-ray's line lies astride the edge.
         var (inner, outer) = inked ? (0, width) : (-width / 2, width / 2);
         var silhouette = meshes.Get(item.Mesh!).SilhouetteOf(item.Part);
         // A model's open sheets are paint on its surface, which ink would smother.
-        silhouette.Trace(item.World * _viewProjection * _clipToPixels, item.BlendWeight, item.World.GetDeterminant() < 0, withOpenEdges: !inked);
+        var toPixels = item.World * _viewProjection * _clipToPixels;
+        silhouette.Trace(toPixels, item.BlendWeight, item.World.GetDeterminant() < 0, withOpenEdges: !inked);
         for (var i = 0; i < silhouette.Count; i++)
         {
             var (from, to) = silhouette[i];
@@ -78,7 +82,8 @@ internal sealed partial class CommandList
         }
     }
 
-    private static Color InkOf(in DrawItem item) => item.Material!.OutlineColor.WithAlpha(item.Material.OutlineColor.A * item.Color.A);
+    private static Color InkOf(in DrawItem item) =>
+        item.Material!.OutlineColor.WithAlpha(item.Material.OutlineColor.A * item.Color.A);
 
     private static Color XRayLineOf(in DrawItem item, int vertex)
     {

@@ -56,7 +56,9 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         }
     }
 
-    /// <summary>Forgets what an opaque backdrop hides, such as the hall behind a page. The textures must have been painted.</summary>
+    /// <summary>
+    /// Forgets what an opaque backdrop hides, such as the hall behind a page. The textures must have been painted.
+    /// </summary>
     public void DropHidden()
     {
         var commands = Commands;
@@ -107,11 +109,13 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
             : new Vector4(scale.X, scale.Y, offset.X, offset.Y);
     }
 
-    private static Vector2 Apply(Vector4 uvTransform, Vector2 uv) => uv * uvTransform.AsVector2() + new Vector2(uvTransform.Z, uvTransform.W);
+    private static Vector2 Apply(Vector4 uvTransform, Vector2 uv) =>
+        uv * uvTransform.AsVector2() + new Vector2(uvTransform.Z, uvTransform.W);
 
     private Vector2 ToPixels(Vector4 clip) => Viewport.Min + (clip.AsVector2() / clip.W + Vector2.One) * Viewport.Size / 2;
 
-    private Vector4 ToClip(Vector2 pixel, float depth = 0) => new((pixel - Viewport.Min) / Viewport.Size * 2 - Vector2.One, depth, 1);
+    private Vector4 ToClip(Vector2 pixel, float depth = 0) =>
+        new((pixel - Viewport.Min) / Viewport.Size * 2 - Vector2.One, depth, 1);
 
     /// <summary>The pixels that a shape with these corners may touch.</summary>
     private PixelBox ReachOf(ReadOnlySpan<Vector4> corners, float margin = 0)
@@ -139,7 +143,8 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         {
             state = state with { Scissor = PixelBox.Round(clip.Area, _scale).Intersect(Viewport) };
             var halfSize = clip.Rounded.Size * _scale / 2;
-            var mask = new RoundedMask(clip.Rounded.Center * _scale, halfSize, Math.Min(clip.Radius * _scale.Y, Math.Min(halfSize.X, halfSize.Y)));
+            var mask = new RoundedMask(
+                clip.Rounded.Center * _scale, halfSize, Math.Min(clip.Radius * _scale.Y, Math.Min(halfSize.X, halfSize.Y)));
             if (mask.Radius > 0 && !IsWellInside(reach, mask))
                 state = state with { Features = ShaderFeatures.Rounded, Mask = mask };
         }
@@ -166,7 +171,8 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         var stepped = Math.Max(1, MathF.Ceiling(detail * steps - 0.05f)) / steps;
         if (textures.Request(texture, stepped * _paintScale) is not { } held)
             return false;
-        state = state with { Features = state.Features | ShaderFeatures.Textured, Texture = held, Minified = held.Scale > shown * mipmapsBeyond };
+        var minified = held.Scale > shown * mipmapsBeyond;
+        state = state with { Features = state.Features | ShaderFeatures.Textured, Texture = held, Minified = minified };
         return true;
     }
 

@@ -68,7 +68,8 @@ internal sealed unsafe class CommandRunner : IDisposable
                 SetPose(program, pose, list.Projection);
             _gl.BindVertexArray(command.Pose?.Mesh.Handle ?? _batch.Handle);
             _gl.DrawElements(
-                PrimitiveType.Triangles, (uint)command.IndexCount, DrawElementsType.UnsignedInt, (void*)(command.FirstIndex * sizeof(int)));
+                PrimitiveType.Triangles, (uint)command.IndexCount, DrawElementsType.UnsignedInt,
+                (void*)(command.FirstIndex * sizeof(int)));
         }
 
         _gl.Disable(EnableCap.ScissorTest);

@@ -40,7 +40,8 @@ internal struct DrawCommand
 
     /// <summary>Such a call needs no blending. Known once its texture has been painted.</summary>
     public readonly bool IsOpaque =>
-        !IsFaded && Pose == null && State.Features is ShaderFeatures.None or ShaderFeatures.Textured && State.Texture?.IsOpaque != false;
+        !IsFaded && Pose == null && State.Features is ShaderFeatures.None or ShaderFeatures.Textured
+            && State.Texture?.IsOpaque != false;
 }
 
 /// <param name="Position">In clip space.</param>

@@ -118,7 +118,8 @@ internal sealed class TextureCache(GL gl)
             Drop(entry);
     }
 
-    private static float Limit(Texture texture, float scale) => Math.Min(scale, LargestSide / Math.Max(texture.Size.X, texture.Size.Y));
+    private static float Limit(Texture texture, float scale) =>
+        Math.Min(scale, LargestSide / Math.Max(texture.Size.X, texture.Size.Y));
 
     private static void Paint(GpuTexture entry)
     {

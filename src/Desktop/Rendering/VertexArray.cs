@@ -9,7 +9,7 @@ internal sealed class VertexArray<TVertex> : IDisposable where TVertex : unmanag
     private readonly uint _vertices;
     private readonly uint _indices;
 
-    /// <param name="attributeSizes">The floats of each attribute, in the order of the vertex's fields and the shader's locations.</param>
+    /// <param name="attributeSizes">The floats of each attribute, in the order of the shader's locations.</param>
     public unsafe VertexArray(GL gl, params ReadOnlySpan<int> attributeSizes)
     {
         (_gl, Handle, _vertices, _indices) = (gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
@@ -18,7 +18,8 @@ internal sealed class VertexArray<TVertex> : IDisposable where TVertex : unmanag
         for (int i = 0, offset = 0; i < attributeSizes.Length; offset += attributeSizes[i++] * sizeof(float))
         {
             gl.EnableVertexAttribArray((uint)i);
-            gl.VertexAttribPointer((uint)i, attributeSizes[i], VertexAttribPointerType.Float, false, (uint)sizeof(TVertex), (void*)offset);
+            gl.VertexAttribPointer(
+                (uint)i, attributeSizes[i], VertexAttribPointerType.Float, false, (uint)sizeof(TVertex), (void*)offset);
         }
     }
 

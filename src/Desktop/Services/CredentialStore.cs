@@ -12,7 +12,7 @@ public interface IKeyStoreEntry
     void Write(string secret);
 }
 
-/// <summary>The secrets of one server: in the system's key store or, where there is none, in a file that only the user can read.</summary>
+/// <summary>One server's secrets: in the system's key store or, without one, in a file that only the user can read.</summary>
 public sealed class CredentialStore(string file, IKeyStoreEntry? keyStore) : ICredentialStore
 {
     private Dictionary<string, string>? _values;

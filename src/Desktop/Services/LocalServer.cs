@@ -1,4 +1,3 @@
-using System.Data.Common;
 using ClearToBoard.Server;
 
 namespace ClearToBoard.Desktop;
@@ -27,7 +26,7 @@ public sealed class LocalServer : IDisposable
             _server = await GameServer.StartAsync(settings, report: text => Log.Warning($"Server: {text}")).ConfigureAwait(false);
             return _server.Address;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
+        catch (Exception e)
         {
             Log.Warning($"Playing offline, since the server in {folder} could not start: {e.Message}");
             return null;

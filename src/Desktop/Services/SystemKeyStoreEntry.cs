@@ -17,7 +17,9 @@ internal sealed class SystemKeyStoreEntry(Storage storage) : IKeyStoreEntry
             return null;
         var storage = Storage.Create(new StorageCreationPropertiesBuilder($"{account}.bin", folder)
             .WithMacKeyChain(Service, account)
-            .WithLinuxKeyring(Service, MsalCacheHelper.LinuxKeyRingDefaultCollection, GlWindow.Title, new("service", Service), new("account", account))
+            .WithLinuxKeyring(
+                Service, MsalCacheHelper.LinuxKeyRingDefaultCollection, GlWindow.Title,
+                new("service", Service), new("account", account))
             .Build());
         try
         {

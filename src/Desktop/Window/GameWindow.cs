@@ -36,7 +36,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         _screen = new Vector2(screenWidth, screenHeight);
         var size = Vector2.Round(_screen * OpeningScale());
-        _window = new GlWindow((int)size.X, (int)size.Y, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _window = new GlWindow(
+            (int)size.X, (int)size.Y, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(Handle, SmallestHeight * screenWidth / screenHeight, SmallestHeight);
         SDL_GL_SetSwapInterval(1);
         _renderer = new Renderer(_window.Gl);
@@ -47,7 +48,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>Minimised, or wholly behind other windows.</summary>
-    public bool IsOutOfSight => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     public void Show()
     {

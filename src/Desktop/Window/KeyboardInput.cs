@@ -38,9 +38,7 @@ internal sealed unsafe class KeyboardInput
     /// <summary>Text input is on only while a field is being edited, and an input method's list opens beside that field.</summary>
     public void FollowField()
     {
-        var area = _input.TextInputArea is { } pixels
-            ? Rect.Between(_window.Letterbox.ToWindow(pixels.Min with { Y = pixels.Max.Y }), _window.Letterbox.ToWindow(pixels.Max with { Y = pixels.Y }))
-            : (Rect?)null;
+        Rect? area = _input.TextInputArea is { } pixels ? _window.Letterbox.ToWindow(pixels) : null;
         if (area == _field)
             return;
         if (area is { } field)

@@ -34,6 +34,10 @@ public readonly struct Letterbox
 
     public Vector2 ToWindow(Vector2 pixel) => Flip((pixel / _screen * Place.Size + Place.Min) / WindowPixels * _window);
 
+    /// <returns>A rectangle from its top left corner.</returns>
+    public Rect ToWindow(Rect pixels) =>
+        Rect.Between(ToWindow(pixels.Min with { Y = pixels.Max.Y }), ToWindow(pixels.Max with { Y = pixels.Y }));
+
     public bool IsOnScreen(Vector2 pixel) => Rect.Between(Vector2.Zero, _screen).Contains(pixel);
 
     private Vector2 Flip(Vector2 point) => point with { Y = _window.Y - point.Y };

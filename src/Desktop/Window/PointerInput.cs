@@ -29,7 +29,8 @@ internal sealed class PointerInput(GameWindow window, InputQueue input)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 // A sideways swipe on a touchpad turns a row of pages the way the wheel does.
-                input.Scroll(Math.Abs(e.wheel.x) > Math.Abs(e.wheel.y) ? -e.wheel.x : e.wheel.y, At(e.wheel.mouse_x, e.wheel.mouse_y));
+                input.Scroll(
+                    Math.Abs(e.wheel.x) > Math.Abs(e.wheel.y) ? -e.wheel.x : e.wheel.y, At(e.wheel.mouse_x, e.wheel.mouse_y));
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                 PressFinger(e.tfinger);

@@ -18,7 +18,8 @@ internal sealed unsafe class SoundOutput : IDisposable
     /// <returns>Null when there is no sound device. The game is silent then, and otherwise the same.</returns>
     public static SoundOutput? TryOpen()
     {
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = AudioClip.SampleRate };
+        var format =
+            new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = AudioClip.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0)
             : null;

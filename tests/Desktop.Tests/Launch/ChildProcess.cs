@@ -7,6 +7,9 @@ internal sealed class ChildProcess : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    private static readonly string[] WaysToTheDesktop =
+        ["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "DBUS_SESSION_BUS_ADDRESS", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"];
+
     private readonly Process _process;
     private readonly Task<string> _errors;
 
@@ -15,7 +18,7 @@ internal sealed class ChildProcess : IDisposable
     {
         var start = new ProcessStartInfo(program, args) { RedirectStandardOutput = true, RedirectStandardError = true };
         // Nothing may reach the desktop, the speakers or the key store of whoever runs the tests.
-        foreach (var name in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "DBUS_SESSION_BUS_ADDRESS", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
+        foreach (var name in WaysToTheDesktop)
             start.Environment.Remove(name);
         (start.Environment["DISPLAY"], start.Environment["SDL_AUDIO_DRIVER"]) = (display, "dummy");
         _process = Process.Start(start)!;

@@ -41,6 +41,30 @@ public sealed class FailedStartTests : IDisposable
         AssertRefuses("OpenGL 3.3", plainDisplay.Name, "--data-dir", _folder["free"]);
     }
 
+    [Fact]
+    public void ACrashIsLoggedAndTheMessageSaysWhere()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        // A copy of the program with an empty assets folder gets as far as booting the game.
+        var program = typeof(Snapshot).Assembly.Location;
+        foreach (var path in Directory.GetFileSystemEntries(AppContext.BaseDirectory))
+        {
+            if (Path.GetFileName(path).StartsWith("ClearToBoard."))
+                File.Copy(path, _folder[Path.GetFileName(path)]);
+            else
+                File.CreateSymbolicLink(_folder[Path.GetFileName(path)], path);
+        }
+
+        Directory.CreateDirectory(_folder["assets"]);
+        using var display = new VirtualDisplay(_folder.Root);
+        using var game = new ChildProcess("dotnet", display.Name, _folder[Path.GetFileName(program)], "--data-dir", _folder["data"]);
+        var (exitCode, errors) = game.Finish();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.EndsWith(_folder["data/crash.log"], errors);
+        Assert.Contains(nameof(Stage.GameBoot), File.ReadAllText(_folder["data/crash.log"]));
+    }
+
     private static void AssertRefuses(string complaint, string? display, params string[] args)
     {
         using var game = ChildProcess.Game(display, args);

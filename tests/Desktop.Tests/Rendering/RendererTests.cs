@@ -10,9 +10,10 @@ public class RendererTests
     public void WidgetsBlendInOrderWithinTheirCamerasViewport()
     {
         Begin(Blue).Viewport = new Rect(0, 0, 0.8f, 1);
+        var glow = new Material("glow", Shading.Additive);
         AddCanvas(
             Widget(new Rect(0, 0, Side, 60), new Image { Color = Red.WithAlpha(0.5f) }),
-            Widget(new Rect(0, 40, Side, 40), new Image { Color = Green.WithAlpha(0.5f), Material = new Material("glow", Shading.Additive) }));
+            Widget(new Rect(0, 40, Side, 40), new Image { Color = Green.WithAlpha(0.5f), Material = glow }));
         using var picture = Photograph();
         picture.Expect(
             (40, 20, new Color(0.5f, 0, 0.5f)), (40, 50, new Color(0.5f, 0.5f, 0.5f)), (40, 70, new Color(0, 0.5f, 1)),
@@ -42,7 +43,8 @@ public class RendererTests
             Widget(new Rect(50, 50, 40, 40), new Mask { CornerRadius = 20 })
                 .With(Model(Mesh.Quad(new Rect(-90, -90, 180, 180)), new Material("solid", Shading.Toon) { Color = Color.Black })));
         using var picture = Photograph(2);
-        picture.Expect((79, 79, Red), (80, 79, Color.White), (140, 178, Color.Black), (140, 181, Color.White), (106, 106, Color.White));
+        picture.Expect(
+            (79, 79, Red), (80, 79, Color.White), (140, 178, Color.Black), (140, 181, Color.White), (106, 106, Color.White));
     }
 
     [Fact]
@@ -50,8 +52,10 @@ public class RendererTests
     {
         Begin(Color.White);
         var quad = Mesh.Quad(new Rect(0, 0, 40, 40));
-        var mesh = new Mesh { Positions = quad.Positions, Uvs = quad.Uvs, Parts = quad.Parts, BlendShape = [.. quad.Positions.Select(p => p + 80 * Vector3.UnitX)] };
-        var material = new Material("belt") { Texture = Flag(20, repeats: true), TextureScale = new(2, 1), TextureOffset = new(0.5f, 0) };
+        var moved = Array.ConvertAll(quad.Positions, position => position + 80 * Vector3.UnitX);
+        var mesh = new Mesh { Positions = quad.Positions, Uvs = quad.Uvs, Parts = quad.Parts, BlendShape = moved };
+        var material =
+            new Material("belt") { Texture = Flag(20, repeats: true), TextureScale = new(2, 1), TextureOffset = new(0.5f, 0) };
         Add(Model(mesh, material)).Get<MeshRenderer>().BlendWeight = 50;
         using var picture = Photograph();
         picture.Expect((35, 30, Color.White), (45, 30, Green), (55, 30, Red), (65, 30, Green), (75, 10, Blue));
@@ -61,7 +65,8 @@ public class RendererTests
     public void ASolidHasThreeTonesAndASmoothInkLineAndHidesOnlyWhatIsBehindIt()
     {
         Begin(Color.White);
-        Add(Model(Ball(new Vector2(50), 30), new Material("solid", Shading.Toon) { Color = Red, OutlineWidth = 3, OutlineColor = Blue }));
+        var inked = new Material("solid", Shading.Toon) { Color = Red, OutlineWidth = 3, OutlineColor = Blue };
+        Add(Model(Ball(new Vector2(50), 30), inked));
         Add(Model(Mesh.Quad(new Rect(0, 48, Side, 4)), new Material("behind") { Color = Green }, z: 40));
         Add(Model(Mesh.Quad(new Rect(48, 0, 4, 40)), new Material("in front") { Color = Color.Black }, z: -40));
         using var picture = Photograph();
@@ -102,7 +107,8 @@ public class RendererTests
     public void ATransparentRenderTextureLooksLikeWhatItShows(Shading shading)
     {
         Begin(Color.White);
-        var model = Add(Model(Ball(new Vector2(40, 65), 25), new Material("model", shading) { Color = Red.WithAlpha(0.6f), OutlineWidth = 2 }));
+        var model = Add(
+            Model(Ball(new Vector2(40, 65), 25), new Material("model", shading) { Color = Red.WithAlpha(0.6f), OutlineWidth = 2 }));
         using var direct = Photograph(2);
 
         var texture = new RenderTexture("view", Side, Side);
@@ -132,7 +138,8 @@ public class RendererTests
     {
         Begin(Color.White);
         var (flag, label) = (Flag(10), new Label("0"));
-        AddCanvas([.. Enumerable.Range(0, 9).Select(i => Widget(new Rect(10 * i, 0, 10, 10), new Image(flag))), Widget(Whole, label)]);
+        AddCanvas(
+            [.. Enumerable.Range(0, 9).Select(i => Widget(new Rect(10 * i, 0, 10, 10), new Image(flag))), Widget(Whole, label)]);
         for (var frame = 0; frame < 400; frame++)
         {
             label.Text = $"{Math.Min(frame, 20)}";

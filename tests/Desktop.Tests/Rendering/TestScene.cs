@@ -22,12 +22,13 @@ internal static class TestScene
     {
         const float distance = 2000;
         (camera.FieldOfView, camera.Near, camera.Far) = (float.RadiansToDegrees(2 * MathF.Atan(Side / 2f / distance)), 1000, 3000);
-        Scene.Current.Root.With(new SceneObject("Camera") { LocalPosition = new Vector3(Side / 2f, Side / 2f, -distance) }.With(camera));
+        Scene.Current.Root.With(
+            new SceneObject("Camera") { LocalPosition = new Vector3(Side / 2f, Side / 2f, -distance) }.With(camera));
         return camera;
     }
 
     public static SceneObject AddCanvas(params ReadOnlySpan<SceneObject> widgets) =>
-        Add(new SceneObject("Canvas", widgets).With(new UiRect { Pivot = Vector2.Zero, OffsetMin = Vector2.Zero, OffsetMax = new Vector2(Side) }).With(new Canvas()));
+        Add(new SceneObject("Canvas", widgets).With(new UiRect { Pivot = Vector2.Zero, OffsetMax = new(Side) }).With(new Canvas()));
 
     public static SceneObject Widget(Rect area, Component content) => new SceneObject("Widget")
         .With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, OffsetMin = area.Min, OffsetMax = area.Max })
@@ -54,7 +55,8 @@ internal static class TestScene
                 corners.AddRange([i, i + 1, i + row, i + 1, i + row + 1, i + row]);
         }
 
-        return new Mesh { Positions = [.. normals.Select(n => n * radius + new Vector3(center, 0))], Normals = [.. normals], Parts = [[.. corners]] };
+        var positions = normals.Select(normal => normal * radius + new Vector3(center, 0));
+        return new Mesh { Positions = [.. positions], Normals = [.. normals], Parts = [[.. corners]] };
     }
 
     /// <summary>Red at the top left, green at the top right, blue along the bottom.</summary>
@@ -83,5 +85,5 @@ internal static class TestScene
     public static bool IsNear(this Color a, Color b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 0.025f;
 
     public static void Expect(this SKBitmap picture, params (int X, int Y, Color Color)[] pixels) =>
-        Assert.All(pixels, pixel => Assert.True(picture.At(pixel.X, pixel.Y).IsNear(pixel.Color), $"Found {picture.At(pixel.X, pixel.Y)}."));
+        Assert.All(pixels, at => Assert.True(picture.At(at.X, at.Y).IsNear(at.Color), $"Found {picture.At(at.X, at.Y)}."));
 }

@@ -13,9 +13,11 @@ public sealed class CredentialStoreTests : IDisposable
         Open(null).Write("token", "embedded");
 
         Assert.Equal("first", Open("https://ONE.example:443/").Read("token"));
-        Assert.All(["https://two.example", "https://one.example:8443", "http://127.0.0.1:5000"], other => Assert.Null(Open(other).Read("token")));
+        string[] others = ["https://two.example", "https://one.example:8443", "http://127.0.0.1:5000"];
+        Assert.All(others, other => Assert.Null(Open(other).Read("token")));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(CredentialStore.PathFor(_folder.Root, null)));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(CredentialStore.PathFor(_folder.Root, null)));
 
         Open("https://one.example").Delete("token");
         Assert.Equal((null, "embedded"), (Open("https://one.example").Read("token"), Open(null).Read("token")));

@@ -21,5 +21,6 @@ public class LetterboxTests
         Assert.True(box.IsOnScreen(box.ToScreen(new Vector2(left + 1, top + 1))));
     }
 
-    private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Found {actual}.");
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Found {actual}.");
 }

@@ -20,7 +20,8 @@ public class StepPacerTests
         {
             var pacer = new StepPacer();
             pacer.TakeSteps(TimeSpan.FromMilliseconds(phase));
-            var steps = Enumerable.Range(0, 60).Select(i => pacer.TakeSteps(TimeSpan.FromMilliseconds(1000 / 60.0 + (i % 2 == 0 ? 2 : -2))));
+            var steps = Enumerable.Range(0, 60).Select(
+                i => pacer.TakeSteps(TimeSpan.FromMilliseconds(1000 / 60.0 + (i % 2 == 0 ? 2 : -2))));
             Assert.All(steps.ToList()[2..], count => Assert.Equal(1, count));
         }
     }

@@ -12,7 +12,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(string folder, params string[] options)
     {
-        _server = new ChildProcess("Xvfb", null, ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x800x24", "-fbdir", folder, .. options]);
+        _server = new ChildProcess(
+            "Xvfb", null, ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x800x24", "-fbdir", folder, .. options]);
         (Name, _picture) = ($":{_server.ReadLine()}", Path.Combine(folder, "Xvfb_screen0"));
     }
 
