@@ -42,8 +42,8 @@ internal static class Program
         using var window = new GameWindow(options.ScreenWidth, options.ScreenHeight);
         using var embedded = options.Server == null ? new LocalServer(options.DataFolder) : null;
         using var connection = new ServerConnection(embedded?.Address ?? Task.FromResult(options.Server));
-        var credentials = CredentialStore.For(options.DataFolder, options.Server);
-        var services = new HostServices(connection, credentials, new DesktopDevice(options.DataFolder, options.Server));
+        var device = new DesktopDevice(options.DataFolder, options.Server);
+        var services = new HostServices(connection, CredentialStore.For(device, options.Server), device);
         _ = ItemModels.Preload();
         GameBoot.Start(
             new BootOptions(services) { Width = options.ScreenWidth, Height = options.ScreenHeight, Seed = Random.Shared.Next() });

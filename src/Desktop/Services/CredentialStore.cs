@@ -21,10 +21,12 @@ public sealed class CredentialStore(string file, IKeyStoreEntry? keyStore) : ICr
     private Dictionary<string, string> Values => _values ??= Load();
 
     /// <param name="server">Null for the embedded server, which is the same one whatever port it gets.</param>
-    public static CredentialStore For(string dataFolder, Uri? server)
+    public static CredentialStore For(IDevice device, Uri? server)
     {
-        var path = PathFor(dataFolder, server);
-        return new CredentialStore(path, SystemKeyStoreEntry.TryOpen(Digest(path), Path.GetDirectoryName(path)!));
+        // The id lives in the data folder, so each folder is a player of its own and stays that player when it is moved.
+        var path = PathFor(device.DataFolder, server);
+        var account = $"{device.UniqueId}-{Path.GetFileNameWithoutExtension(path)}";
+        return new CredentialStore(path, SystemKeyStoreEntry.TryOpen(account, Path.GetDirectoryName(path)!));
     }
 
     public static string PathFor(string dataFolder, Uri? server) =>
