@@ -8,6 +8,7 @@ public static class ResourceSources
         SpriteLibrary.Register();
         FigureResources.Register();
         ItemModels.Register();
+        PowerUpModels.Register();
         Resources.Register("Animations/ButtonShineAC_", _ => Tweens.ButtonShine);
     }
 }

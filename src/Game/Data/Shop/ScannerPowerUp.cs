@@ -34,7 +34,7 @@ public enum eScannerPowerUpModifier
 }
 
 /// <summary>A boost that the player takes into a day.</summary>
-public sealed class ScannerPowerUp
+public sealed partial class ScannerPowerUp
 {
     public static readonly Catalogue<eScannerPowerUp, ScannerPowerUp> s_PowerUps = new("scannerPowerups", powerUp => powerUp.m_eId);
 
