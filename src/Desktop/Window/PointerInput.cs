@@ -7,24 +7,26 @@ namespace ClearToBoard.Desktop;
 internal sealed class PointerInput(GameWindow window, InputQueue input)
 {
     private const int MouseFinger = 0;
+    private const ulong EchoNanoseconds = 10_000_000;
 
     /// <summary>The system's finger ids are long and never come back; the game's are small and are used again.</summary>
     private readonly Dictionary<SDL_FingerID, int> _fingers = [];
 
     private bool _mouseIsDown;
+    private SDL_MouseButtonEvent _lastRelease;
 
     public void Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                _mouseIsDown = TryPress(MouseFinger, At(e.button.x, e.button.y));
+                _mouseIsDown = !IsEcho(e.button) && TryPress(MouseFinger, At(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when _mouseIsDown:
                 input.Move(MouseFinger, At(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when _mouseIsDown && e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                _mouseIsDown = false;
+                (_mouseIsDown, _lastRelease) = (false, e.button);
                 input.Release(MouseFinger, At(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
@@ -53,6 +55,13 @@ internal sealed class PointerInput(GameWindow window, InputQueue input)
         _fingers.Clear();
         input.CancelAll();
     }
+
+    /// <summary>
+    /// Under X11 window managers that look at every click first, a very short one (a tap on a touchpad) is
+    /// reported twice. No finger is that quick.
+    /// </summary>
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        press.timestamp - _lastRelease.timestamp < EchoNanoseconds && (press.x, press.y) == (_lastRelease.x, _lastRelease.y);
 
     private Vector2 At(float x, float y) => window.Letterbox.ToScreen(new Vector2(x, y));
 
