@@ -111,6 +111,16 @@ public sealed partial class App : Component, ITicking
         m_MM.PushPage(eMenuPages.PAUSE_MENU);
     }
 
+    /// <summary>Lets the day run on, unless a page covers the HUD. In a window without the focus it waits on the pause page.</summary>
+    public void ResumeRunningDay()
+    {
+        if (m_MM.TopPage is not IngameMenu)
+            return;
+        m_GM.Pause(false);
+        if (!HasFocus)
+            PauseRunningDay();
+    }
+
     /// <summary>All of the game's static state that its owner's Load does not replace is reset here, and only here.</summary>
     private static void ForgetLastRun()
     {

@@ -33,6 +33,8 @@ public sealed partial class GameMaster
 
     public void PostInit() { }
 
+    public void StartDay() { }
+
     public void OnTouch(IReadOnlyList<Touch> aTouches, float fTimeStep) { }
 
     public void Tick(float fTimeStep) { }

@@ -1,8 +1,0 @@
-namespace ClearToBoard.Game;
-
-public sealed partial class Wipe
-{
-    public void InterstitialStarted() { }
-
-    public void StartWipeOut() { }
-}
