@@ -16,6 +16,9 @@ public sealed class ScrollView(UiRect content, bool horizontal) : Component, ITi
     public bool Horizontal { get; } = horizontal;
     public bool IsDragging { get; private set; }
 
+    /// <summary>Still on its way to where the wheel sent it.</summary>
+    public bool IsWheeling => MathF.Abs(_wheelLeft) > 0.5f;
+
     /// <summary>Pixels a second that the content moves to the right, or up.</summary>
     public float Velocity { get; set; }
 
@@ -62,12 +65,12 @@ public sealed class ScrollView(UiRect content, bool horizontal) : Component, ITi
             Velocity = float.Lerp(Velocity, _dragged / deltaTime, MathF.Min(1, 25 * deltaTime));
             _dragged = 0;
         }
-        else if (MathF.Abs(_wheelLeft) > 0.5f)
+        else if (IsWheeling)
         {
             var step = _wheelLeft * settle;
             Scroll(step);
             _wheelLeft -= step;
-            Velocity = MathF.Abs(_wheelLeft) > 0.5f ? Forward * step / deltaTime : 0;
+            Velocity = IsWheeling ? Forward * step / deltaTime : 0;
         }
         else
         {

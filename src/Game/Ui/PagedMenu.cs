@@ -1,0 +1,93 @@
+namespace ClearToBoard.Game;
+
+/// <summary>A page with a row that is swiped or wheeled sideways, and that comes to rest on one of its pages.</summary>
+public abstract class PagedMenu : MenuPage
+{
+    /// <summary>Slower than this, in screen widths a second, the row snaps.</summary>
+    private const float SnapSpeed = 0.1f;
+
+    private const float SnapRate = 8;
+
+    protected ScrollView m_ScrollView = null!;
+
+    private readonly List<Image> m_lPageMarkers = [];
+    private bool m_bDragging;
+    private bool m_bDarkMarkers;
+
+    public int m_nPages { get; private set; }
+    public int m_iCurrentPage { get; private set; }
+
+    /// <summary>Whether the row is settling or still, as opposed to dragged or flying.</summary>
+    protected bool m_bResting { get; private set; }
+
+    private float RestPosition => m_nPages < 2 ? 0 : m_iCurrentPage / (m_nPages - 1f);
+
+    public override void Tick(float fTimeStep)
+    {
+        base.Tick(fTimeStep);
+        m_bResting = false;
+        if (m_nPages == 0)
+            return;
+        if (m_eState != eMenuPageState.ACTIVE)
+        {
+            m_ScrollView.Position = RestPosition;
+            return;
+        }
+
+        m_ScrollView.WheelStep = m_ScrollView.Range / Math.Max(1, m_nPages - 1);
+        SetCurrentPage(Math.Clamp((int)(m_ScrollView.Position * (m_nPages - 1) + 0.5f), 0, m_nPages - 1));
+        m_bResting = !m_bDragging && !m_ScrollView.IsWheeling && MathF.Abs(m_ScrollView.Velocity) < SnapSpeed * Camera.Main.PixelWidth;
+        if (!m_bResting)
+            return;
+        m_ScrollView.Position = float.Lerp(m_ScrollView.Position, RestPosition, MathF.Min(1, fTimeStep * SnapRate));
+        m_ScrollView.StopMovement();
+    }
+
+    public override void OnBeginDrag(DragEvent drag) => m_bDragging = true;
+
+    public override void OnDragEnd(DragEvent drag) => m_bDragging = false;
+
+    /// <summary>Starts the row on a page. The caller has already sized the view's content for that many pages.</summary>
+    protected void SetupPages(ScrollView view, int nPages, int iPage = 0)
+    {
+        (m_ScrollView, m_nPages, m_bDragging) = (view, nPages, false);
+        m_iCurrentPage = Math.Clamp(iPage, 0, Math.Max(0, nPages - 1));
+        view.StopMovement();
+        view.Position = RestPosition;
+    }
+
+    /// <summary>After <see cref="SetupPages"/>: one dot for each page, cloned from an image into a row.</summary>
+    /// <param name="bDark">For a light ground.</param>
+    protected void SetupPageMarkers(SceneObject template, SceneObject row, bool bDark = false)
+    {
+        m_lPageMarkers.ForEach(marker => marker.Owner.Destroy());
+        m_lPageMarkers.Clear();
+        m_bDarkMarkers = bDark;
+        for (var i = 0; i < m_nPages; i++)
+            m_lPageMarkers.Add(CloneForVisit(template, row).First<Image>());
+        RefreshPageMarkers();
+    }
+
+    /// <summary>Another page has come into view.</summary>
+    protected virtual void OnCurrentPageChanged()
+    {
+    }
+
+    private void SetCurrentPage(int iPage)
+    {
+        if (iPage == m_iCurrentPage)
+            return;
+        m_iCurrentPage = iPage;
+        RefreshPageMarkers();
+        OnCurrentPageChanged();
+    }
+
+    private void RefreshPageMarkers()
+    {
+        var (eFilled, eEmpty) = m_bDarkMarkers
+            ? (eUISprite.PAGEMARKER_FILLED_DARK, eUISprite.PAGEMARKER_EMPTY_DARK)
+            : (eUISprite.PAGEMARKER_FILLED_LIGHT, eUISprite.PAGEMARKER_EMPTY_LIGHT);
+        for (var i = 0; i < m_lPageMarkers.Count; i++)
+            m_lPageMarkers[i].Sprite = Sprite(i == m_iCurrentPage ? eFilled : eEmpty);
+    }
+}

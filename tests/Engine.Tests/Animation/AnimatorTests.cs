@@ -1,0 +1,88 @@
+namespace ClearToBoard.Engine.Tests;
+
+public class AnimatorTests
+{
+    private readonly Scene _scene = Scene.Begin();
+    private readonly SceneObject _figure = new("figure", new SceneObject("arm"), new SceneObject("hat"));
+    private readonly Animator _animator;
+    private int _steps;
+
+    public AnimatorTests()
+    {
+        var controller = new AnimatorController()
+            .State("idle")
+            .State("walk", new Clip(0.5f, loops: true).At(0, _ => _steps++))
+            .State("throw", new Clip(1).X("arm", (0, 0), (1, 10, Ease.Linear)).Show("hat", false), tag: "THROWN")
+            .State("land", new Clip(1))
+            .On("Walk", "walk").On("Idle", "idle").On("Throw", "throw")
+            .On("Wave", "land", from: "walk").On("Blink", "idle", from: "land").Fleeting("Blink")
+            .After("throw", "land", 0, If.True("Lands"));
+        _animator = _figure.Add(new Animator(controller));
+        _scene.Root.With(_figure);
+    }
+
+    [Fact]
+    public void A_trigger_changes_the_state_in_its_frame_and_time_runs_past_the_end_at_the_animators_speed()
+    {
+        _animator.SetTrigger("Throw");
+        Run(1);
+        Assert.Equal(new StateInfo("throw", "THROWN", 0), _animator.State);
+
+        _animator.Speed = 2;
+        Run(15);
+        Assert.Equal(5, _figure.Find("arm").Position.X, 0.01f);
+        Run(30);
+        Assert.Equal(1.5f, _animator.State.Time, 0.01f);
+        Assert.False(_figure.Find("hat").Active);
+
+        _animator.SetBool("Lands", true);
+        Run(1);
+        Assert.Equal(("land", 0, true), (_animator.State.Name, _figure.Find("arm").Position.X, _figure.Find("hat").Active));
+    }
+
+    [Theory]
+    [InlineData("Idle Walk", "walk")]
+    [InlineData("Walk Idle", "idle")]
+    [InlineData("Wave . Walk", "land")]
+    [InlineData("Blink . Walk Wave", "land")]
+    public void Triggers_are_taken_in_their_order_and_wait_unless_they_are_fleeting(string script, string expected)
+    {
+        foreach (var word in script.Split(' '))
+        {
+            if (word == ".")
+                Run(1);
+            else
+                _animator.SetTrigger(word);
+        }
+
+        Run(1);
+        Assert.Equal(expected, _animator.State.Name);
+    }
+
+    [Fact]
+    public void An_event_is_raised_once_in_each_round_of_a_loop()
+    {
+        _animator.SetTrigger("Walk");
+        Run(100);
+        Assert.Equal(4, _steps);
+    }
+
+    [Fact]
+    public void A_clone_made_in_mid_move_plays_on_its_own_and_knows_the_rest_pose()
+    {
+        _animator.SetTrigger("Throw");
+        Run(31);
+        var clone = _figure.Clone(_scene.Root);
+        clone.Get<Animator>().SetTrigger("Idle");
+        Run(6);
+
+        Assert.Equal((0, true), (clone.Find("arm").Position.X, clone.Find("hat").Active));
+        Assert.Equal(6, _figure.Find("arm").Position.X, 0.01f);
+    }
+
+    private void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            _scene.Step();
+    }
+}

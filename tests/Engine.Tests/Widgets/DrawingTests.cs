@@ -1,0 +1,43 @@
+using static ClearToBoard.Engine.Tests.WidgetBench;
+
+namespace ClearToBoard.Engine.Tests;
+
+public class DrawingTests
+{
+    private readonly WidgetBench _bench = new();
+
+    [Fact]
+    public void Meshes_and_canvases_are_drawn_by_order_then_depth_and_a_model_on_a_page_keeps_its_place()
+    {
+        static Texture Named(string name) => new RenderTexture(name, 1, 1);
+        static SceneObject Cutout(string name, float z, int order = 0) => new SceneObject(name) { LocalPosition = new(0, 0, z) }
+            .With(new MeshRenderer(Mesh.Quad(Rect.Unit, Named(name)), new Material("")) { SortingOrder = order });
+        static SceneObject Widget(string name) => Box(name, 0, 0, 10, 10).With(new Image(Named(name)));
+        _bench.Scene.Root.With(
+            Cutout("above the page", -50, order: 1),
+            Cutout("near", 5),
+            Cutout("body", 1).With(new DrawGroup()).With(Cutout("arm", 9)),
+            Cutout("far", -5));
+        _bench.Canvas.With(Widget("plate").With(new Canvas { SortingOrder = -1 }), Widget("card"), Cutout("model", 0, order: 9), Widget("badge"));
+
+        var drawn = new DrawList().Build(_bench.Camera).ToArray().Select(item => item.Texture?.Name);
+
+        Assert.Equal(["plate", "far", "body", "arm", "near", "card", "model", "badge", "above the page"], drawn);
+    }
+
+    [Theory]
+    [InlineData("OK", false)]
+    [InlineData("Sicherheitskontrolle am Flughafen", false)]
+    [InlineData("请把所有行李放在传送带上，然后通过安检门。", false)]
+    [InlineData("РУ́ССКИЙ <b>ЯЗЫ́К</b>\u202f!", false)]
+    [InlineData("Donaudampfschifffahrtsgesellschaftskapitän", true)]
+    public void Text_wraps_and_shrinks_into_its_box_or_says_that_it_cannot(string text, bool overflows)
+    {
+        var label = new Label(text) { FontSize = 40 };
+        _bench.Canvas.With(Box("label", 0, 0, 220, 60).With(label));
+
+        Assert.Equal(overflows, label.Overflows);
+        Assert.Equal(overflows, label.TextArea.Width > 221);
+        Assert.Empty(label.MissingGlyphs);
+    }
+}
