@@ -23,6 +23,14 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first object of that name at any depth below this one.</summary>
+    public SceneObject FindAnywhere(string name) =>
+        Descendants().FirstOrDefault(node => node.Name == name) ?? throw new KeyNotFoundException($"No \"{name}\" anywhere in \"{Path}\".");
+
+    /// <summary>Depth first.</summary>
+    public IEnumerable<SceneObject> Descendants() =>
+        _children.Where(child => !child.IsDestroyed).SelectMany(child => child.Descendants().Prepend(child));
+
     public T Get<T>() where T : class => TryGet<T>() ?? throw new KeyNotFoundException($"No {typeof(T).Name} on \"{Path}\".");
 
     public T? TryGet<T>() where T : class

@@ -1,0 +1,155 @@
+namespace ClearToBoard.Game;
+
+/// <summary>One item as it lies in the X-ray copy of a bag, with its mark.</summary>
+public sealed class BagItem
+{
+    private const float AutoMarkSeconds = 1 / 3f;
+    private const int TrickyVariants = 8;
+
+    /// <summary>A packed pose further than this from the bag's middle cannot be honest.</summary>
+    private const float FurthestPackedPosition = 2;
+
+    public readonly Item m_Item;
+
+    /// <summary>False for an item that is only presented because the bag lacks it.</summary>
+    public readonly bool m_bPresent;
+
+    public readonly bool m_bTricky;
+
+    /// <summary>Holds the model, until the bag leaves the scanner.</summary>
+    public SceneObject? m_SceneObject;
+
+    public bool m_bMarked;
+
+    /// <summary>The real second of the scan at which it was marked; -1 when the machine did it.</summary>
+    public float m_fTapTime;
+
+    public int m_iTapViewId;
+
+    /// <summary>Where each of its bodies came to rest, from the bag's anchor.</summary>
+    public Vector3[] m_avPos = [];
+
+    public Quaternion[] m_aRot = [];
+
+    private Vector3 m_vSceneObjectPos;
+    private List<Collider> m_aColliders = [];
+    private ModelLooks? m_Looks;
+    private bool m_bSuperScanner;
+    private float? m_fAutoMarkLeft;
+
+    /// <summary>A record without a model.</summary>
+    public BagItem(Item item) => m_Item = item;
+
+    /// <param name="pvpItem">How another player packed it. Without that it is dropped in from above.</param>
+    public BagItem(Item item, SceneObject anchor, Passenger owner, Json? pvpItem)
+    {
+        (m_Item, m_bPresent) = (item, true);
+        m_SceneObject = new SceneObject(item.m_sName);
+        m_SceneObject.SetParent(anchor);
+        item.GetPreFab()?.Clone(m_SceneObject);
+        if (pvpItem == null || !TryPlaceAsPacked(pvpItem, anchor.Position))
+            m_SceneObject.LocalPosition = m_vSceneObjectPos = new Vector3(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f));
+        m_aColliders = m_SceneObject.All<Collider>();
+        m_Looks = new ModelLooks(m_SceneObject);
+
+        if (m_SceneObject.TryFirst<Animator>() is not { } disguise)
+            return;
+        disguise.Enabled = m_bTricky = item.m_bTricky && (Rng.Value() < Day.m_fTrickyProbability || owner.m_ForcedPerks?.m_bForceTricky == true);
+        if (m_bTricky)
+            disguise.SetInteger("Tricky", Rng.Int(1, TrickyVariants));
+    }
+
+    private static App App => App.s_Instance;
+    private static MissionDay Day => GameMaster.GetInstance().GetCurrentMissionDay();
+
+    /// <summary>An item that is hidden or already marked takes no touch.</summary>
+    public bool isHitBy(Ray ray, float fReach) => !m_bMarked && m_aColliders.Exists(collider => collider.IsTrigger && collider.Raycast(ray, fReach));
+
+    public void SetMark(float fTimeStamp)
+    {
+        (m_bMarked, m_fTapTime, m_iTapViewId) = (true, fTimeStamp, GameMaster.GetInstance().m_IngameMenu.GetActiveViewId());
+        RefreshLook();
+    }
+
+    public void ClearMark()
+    {
+        (m_bMarked, m_fTapTime, m_iTapViewId, m_fAutoMarkLeft) = (false, 0, 0, null);
+        RefreshLook();
+    }
+
+    public void StartAutoMark()
+    {
+        m_fAutoMarkLeft = AutoMarkSeconds;
+        App.PlaySoundFx(eSounds.SMART_FIND);
+    }
+
+    public void Tick(float fTimeStep)
+    {
+        if ((m_fAutoMarkLeft -= fTimeStep) < 0 && !m_bMarked)
+            SetMark(-1);
+    }
+
+    public void SetSuperScanner(bool bOnOff)
+    {
+        m_bSuperScanner = bOnOff;
+        RefreshLook();
+    }
+
+    public void FreezePositions()
+    {
+        var lBodies = m_SceneObject!.All<RigidBody>();
+        lBodies.ForEach(body => body.IsKinematic = true);
+        m_avPos = [.. lBodies.Select(body => body.Owner.Position - m_SceneObject.Parent!.Position)];
+        m_aRot = [.. lBodies.Select(body => body.Owner.Rotation)];
+    }
+
+    public bool CheckIfInBag(Collider bag) => m_aColliders.TrueForAll(collider => collider.IsTrigger || collider.Bounds.Intersects(bag.Bounds));
+
+    public void ResetPositionToBagCenter()
+    {
+        foreach (var body in m_SceneObject!.All<RigidBody>())
+            body.Owner.Position = m_SceneObject.Parent!.Position;
+    }
+
+    /// <summary>Lifts the item out of the bag and away from the others, from 0 (packed) to 1 (the exploded view).</summary>
+    public void Spread(float fAmount)
+    {
+        var vAway = m_avPos.FirstOrDefault() * new Vector3(1.025f, 1.75f, 1.025f) + Vector3.UnitY;
+        m_SceneObject?.LocalPosition = m_vSceneObjectPos + vAway * fAmount;
+    }
+
+    public void RemoveFromScanner()
+    {
+        m_SceneObject?.Destroy();
+        (m_SceneObject, m_aColliders, m_Looks) = (null, [], null);
+    }
+
+    private static (Vector3 Position, Quaternion Rotation) ReadPose(Json body)
+    {
+        float Read(string sKey) => body[sKey].AsFloat(float.NaN);
+        return (new(Read("x"), Read("y"), Read("z")), Quaternion.Normalize(new(Read("rx"), Read("ry"), Read("rz"), Read("rw"))));
+    }
+
+    private bool TryPlaceAsPacked(Json pvpItem, Vector3 vAnchor)
+    {
+        var lPoses = m_SceneObject!.All<RigidBody>().Zip(pvpItem["aRB"].Items.Select(ReadPose)).ToList();
+        if (lPoses.Count == 0
+            || !lPoses.TrueForAll(pair => pair.Second.Position.Length() < FurthestPackedPosition && float.IsFinite(pair.Second.Rotation.Length())))
+            return false;
+        foreach (var (body, pose) in lPoses)
+            (body.Owner.Position, body.Owner.Rotation) = (vAnchor + pose.Position, pose.Rotation);
+        return true;
+    }
+
+    /// <summary>A harmless item never shows that it was marked.</summary>
+    private void RefreshLook() => m_Looks?.Show((m_Item, m_bMarked, m_bSuperScanner) switch
+    {
+        (Collectable, true, _) => App.GetMarkedCollectableMaterial,
+        ({ m_bAllowed: false }, true, _) => App.GetMarkedProhibitedMaterial,
+        (_, _, false) => null,
+        (Collectable, _, _) => App.GetHilightedCollectableMaterial,
+        _ when Day.isItemRequired(m_Item.m_iId) => App.GetHilightedRequiredMaterial,
+        ({ m_bAllowed: true }, _, _) => App.GetSuperScannerNoHilightMaterial,
+        _ => App.GetHilightedProhibitedMaterial,
+    });
+}

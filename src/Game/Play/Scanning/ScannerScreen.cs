@@ -1,0 +1,55 @@
+namespace ClearToBoard.Game;
+
+/// <summary>The picture of the X-ray camera on the HUD, and the mapping between its pixels and the screen's.</summary>
+internal sealed class ScannerScreen(RawImage image, Camera camera)
+{
+    private const float NormalFieldOfView = 4;
+    private const float ExplodedFieldOfView = 21;
+    private const float ExplodedCameraZ = -2;
+
+    /// <summary>The exploded view leaves the row of buttons free.</summary>
+    private static readonly Vector2 ExplodedAnchorMin = new(0, 0.11f);
+
+    /// <summary>The screen's own light, which everything in the picture darkens.</summary>
+    private static readonly Color m_ColorClear = Color.Hex(0xf8fdff);
+
+    private static readonly Color m_ColorSuperScanner = Color.Hex(0x0d1f5c);
+
+    private readonly UiRect m_Rect = image.Owner.Rect;
+    private readonly Vector2 m_vScannerScreenNormalAnchorMin = image.Owner.Rect.AnchorMin;
+    private readonly Vector2 m_vScannerScreenNormalAnchorMax = image.Owner.Rect.AnchorMax;
+
+    public Rect Area => m_Rect.OnScreen(Camera.Main);
+
+    public float Reach => camera.Far;
+
+    /// <summary>Screen pixels that a finger may travel sideways and still have tapped.</summary>
+    public float LongestTapTravel => 0.04f * camera.PixelRect.Size.Length();
+
+    /// <summary>The part of the camera's picture that is shown, in its pixels.</summary>
+    private Rect Shown => Rect.Between(image.Uv.Min * camera.PixelRect.Size, image.Uv.Max * camera.PixelRect.Size);
+
+    public void SetSuperScanner(bool bOnOff) => camera.Background = bOnOff ? m_ColorSuperScanner : m_ColorClear;
+
+    /// <summary>From 0 (the console's screen, through a long lens) to 1 (most of the display, close up).</summary>
+    public void Expand(float t)
+    {
+        camera.FieldOfView = float.Lerp(NormalFieldOfView, ExplodedFieldOfView, t);
+        camera.Owner.LocalPosition = Vector3.UnitZ * float.Lerp(App.s_Instance.m_fXRayCameraZ, ExplodedCameraZ, t);
+        m_Rect.AnchorMin = Vector2.Lerp(m_vScannerScreenNormalAnchorMin, ExplodedAnchorMin, t);
+        m_Rect.AnchorMax = Vector2.Lerp(m_vScannerScreenNormalAnchorMax, Vector2.One, t);
+
+        // The camera's picture is square: show as much of its middle as has the rectangle's shape.
+        var vShare = m_Rect.Size / MathF.Max(m_Rect.Width, m_Rect.Height);
+        image.Uv = Rect.Between((Vector2.One - vShare) / 2, (Vector2.One + vShare) / 2);
+    }
+
+    public Ray RayAt(Vector2 vScreenPos) => camera.ScreenRay(Map(vScreenPos, Area, Shown));
+
+    public Vector2 ToScreen(Vector3 vWorldPos) => Map(camera.WorldToScreen(vWorldPos).AsVector2(), Shown, Area);
+
+    /// <summary>How far along the belt something must move to follow a finger by one pixel.</summary>
+    public float UnitsPerPixelAt(Vector3 vWorldPos) => 1 / (ToScreen(vWorldPos + Vector3.UnitX).X - ToScreen(vWorldPos).X);
+
+    private static Vector2 Map(Vector2 vPoint, Rect from, Rect to) => to.Min + (vPoint - from.Min) / from.Size * to.Size;
+}
