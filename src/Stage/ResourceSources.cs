@@ -9,6 +9,8 @@ public static class ResourceSources
         FigureResources.Register();
         ItemModels.Register();
         PowerUpModels.Register();
+        XRaySetLayout.Register();
+        Resources.Register("Airports/", id => AirportScenery.Build(int.Parse(id)));
         Resources.Register("Animations/ButtonShineAC_", _ => Tweens.ButtonShine);
     }
 }

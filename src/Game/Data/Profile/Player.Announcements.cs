@@ -33,7 +33,7 @@ public sealed partial class Player
     {
         ShowNewItemMark(true);
         if (m_lLogBookIllegalItems.Count == ProhibitedItemsBeforeLogBookTip)
-            Page<TutorialsMenu>()?.Show(eTutorials.LOG_BOOK, false);
+            TutorialsMenu.Show(eTutorials.LOG_BOOK);
     }
 
     private void ShowNewItemMark(bool isShown) => Page<IngameMenu>()?.SetNewItemNotification(isShown);

@@ -69,12 +69,12 @@ public sealed partial class Bag
     }
 
     /// <summary>The list comes from another player: whatever makes no sense in it is left out.</summary>
-    private void Unpack(Json? aPacked)
+    private void Unpack(Json aPacked)
     {
-        m_PackedCollectable = aPacked?.Items.FirstOrDefault();
-        foreach (var packed in aPacked?.Items.Skip(1).Take(MostPackedItems) ?? [])
+        m_PackedCollectable = aPacked[0];
+        foreach (var packed in aPacked.Items.Skip(1).Take(MostPackedItems))
         {
-            if (Add(Item.s_Items.GetValueOrDefault(packed["id"].AsInt(-1))))
+            if (Add(Item.s_Items.Find(packed["id"].AsInt(-1))))
                 m_lPackedItems.Add(packed);
         }
 

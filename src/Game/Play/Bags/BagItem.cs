@@ -46,9 +46,14 @@ public sealed class BagItem
         (m_Item, m_bPresent) = (item, true);
         m_SceneObject = new SceneObject(item.m_sName);
         m_SceneObject.SetParent(anchor);
-        item.GetPreFab()?.Clone(m_SceneObject);
+        var model = item.GetPreFab()?.Clone(m_SceneObject);
         if (pvpItem == null || !TryPlaceAsPacked(pvpItem, anchor.Position))
-            m_SceneObject.LocalPosition = m_vSceneObjectPos = new Vector3(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f));
+        {
+            m_SceneObject.LocalPosition = m_vSceneObjectPos = new(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f));
+            // A tricky item lies along the belt, so that the side view gives it away.
+            model?.LocalEuler = Vector3.UnitY * (item.m_bTricky ? Rng.Range(-25, 25) : Rng.Range(0, 360));
+        }
+
         m_aColliders = m_SceneObject.All<Collider>();
         m_Looks = new ModelLooks(m_SceneObject);
 

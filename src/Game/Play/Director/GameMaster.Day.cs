@@ -39,7 +39,7 @@ public sealed partial class GameMaster
         // A sneakier smuggler is met on a later, harder day.
         m_iCurrentDay = (int)((smugglingMission?.m_Smuggler.m_fSneakSkill ?? 0) * (mission.GetNumDays() - 1));
         (m_bfColorGamesCompleted, m_bColorGameCoinRewardEnabled) = (0, bColorGameCoinRewardEnabled);
-        (m_iRating, m_iRatingMisses) = (BestRating, 0);
+        (m_iRating, m_iRatingMisses) = (Mission.BestRating, 0);
         MenuManager.Page<SecondChanceMenu>().ResetCost();
         ClearSuperScannerStreakBonus();
     }

@@ -38,7 +38,7 @@ public sealed partial class GameMaster
     {
         for (var iDifficulty = 0; iDifficulty < ItemDifficulties; iDifficulty++)
             (m_AllowedItems[iDifficulty], m_ProhibitedItems[iDifficulty]) = ([], []);
-        var bOnlyItemsAlreadyMet = m_Mission.m_bFreePlay || m_Mission.m_sId == "Smuggling";
+        var bOnlyItemsAlreadyMet = m_Mission.m_bFreePlay || m_Mission.m_sId == Mission.SmugglingId;
         foreach (var item in bOnlyItemsAlreadyMet ? m_Player.m_lLogBookItems : IntroducedItems(GetCurrentMissionDay()))
             Pool(item.m_bAllowed, item.m_iDifficulty).Add(item);
     }

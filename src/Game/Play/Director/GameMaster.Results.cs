@@ -3,7 +3,6 @@ namespace ClearToBoard.Game;
 // Score, earnings, the streak of perfect scans, security stars and shields.
 public sealed partial class GameMaster
 {
-    private const int BestRating = 3;
     private const int StreakLength = 10;
     private const int StreakMinimumXP = 100;
     private const float PanicSeconds = 3;

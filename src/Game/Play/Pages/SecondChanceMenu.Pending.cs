@@ -3,4 +3,6 @@ namespace ClearToBoard.Game;
 public sealed partial class SecondChanceMenu
 {
     public void OnVideoReward() { }
+
+    public void ResetCost() { }
 }

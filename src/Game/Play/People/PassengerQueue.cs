@@ -23,6 +23,8 @@ public sealed class PassengerQueue
     /// <summary>Steps a second while the hall fills at the start of a day. Later it is one.</summary>
     private const float FillSpeed = 6;
 
+    private static readonly string[] s_asBarrierLayouts = ["horizontal", "vertical", "holdingpen"];
+
     private static readonly (eScannerPowerUp ePowerUp, eTutorials eTip)[] s_aPowerUpTips =
     [
         (eScannerPowerUp.HOLDING_PEN, eTutorials.HOLDINGPEN_TIP),
@@ -51,7 +53,7 @@ public sealed class PassengerQueue
     private int m_nCompleted;
 
     public PassengerQueue() => m_aBarriers =
-        [.. new[] { "horizontal", "vertical", "holdingpen" }.Select(sLayout => m_GM.m_GameSceneRoot.FindAnywhere($"airport_00:barriers_{sLayout}"))];
+        [.. s_asBarrierLayouts.Select(sLayout => m_GM.m_GameSceneRoot.FindAnywhere($"airport_00:barriers_{sLayout}"))];
 
     public bool isEmpty => m_lWaiting.Count == 0 && m_lBoarding.Count == 0;
 

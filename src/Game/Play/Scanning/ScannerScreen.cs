@@ -13,7 +13,7 @@ internal sealed class ScannerScreen(RawImage image, Camera camera)
     /// <summary>The screen's own light, which everything in the picture darkens.</summary>
     private static readonly Color m_ColorClear = Color.Hex(0xf8fdff);
 
-    private static readonly Color m_ColorSuperScanner = Color.Hex(0x0d1f5c);
+    private static readonly Color m_ColorSuperScanner = Color.Hex(0xbfc4ff);
 
     private readonly UiRect m_Rect = image.Owner.Rect;
     private readonly Vector2 m_vScannerScreenNormalAnchorMin = image.Owner.Rect.AnchorMin;

@@ -2,5 +2,5 @@ namespace ClearToBoard.Game;
 
 public sealed partial class TutorialsMenu
 {
-    public bool Show(eTutorials eTutorial, bool bForce) => false;
+    public static bool Show(eTutorials eTutorial, bool bForce = false) => false;
 }

@@ -1,7 +1,7 @@
 namespace ClearToBoard.Game;
 
 /// <summary>Lets an animation play sounds through its object's own source, so that a new sound cuts off the last.</summary>
-public sealed partial class PlayAudio : Component
+public sealed class PlayAudio : Component
 {
     private const int VoicesDrawn = 5;
 
@@ -20,7 +20,7 @@ public sealed partial class PlayAudio : Component
     /// <summary>Plays a voice of the passenger who was last sent on from the belt.</summary>
     public void PlayPassengerSfx()
     {
-        if (!Settings.s_bSound || LastBoardingPassenger is not { } passenger)
+        if (!Settings.s_bSound || GameMaster.GetInstance().m_Queue.GetLastBoardingPassenger() is not { } passenger)
             return;
         var eFirst = passenger.m_PD.m_eGender == eGender.FEMALE ? eSounds.PASSENGER_FEMALE_1 : eSounds.PASSENGER_MALE_1;
         PlaySfxId(eFirst + Rng.Int(0, VoicesDrawn - 1));

@@ -1,6 +1,0 @@
-namespace ClearToBoard.Game;
-
-public sealed partial class PlayAudio
-{
-    private static Passenger? LastBoardingPassenger => null;
-}

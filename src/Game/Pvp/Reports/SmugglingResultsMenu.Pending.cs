@@ -1,0 +1,6 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class SmugglingResultsMenu
+{
+    public SmugglingMission? m_Mission;
+}

@@ -1,0 +1,115 @@
+using SkiaSharp;
+using static ClearToBoard.Stage.Hall;
+
+namespace ClearToBoard.Stage;
+
+/// <summary>
+/// The back of the hall: the room itself and the queue's grid with its three layouts of ropes.
+/// A place on the grid is (column, row), with column 0 on the left and row 0 at the back.
+/// </summary>
+internal static class QueueLayout
+{
+    /// <summary>How large things look at the back wall. What is outside the windows looks smaller still.</summary>
+    public const float WallSize = 0.52f;
+
+    private const float PostHeight = 46;
+
+    /// <summary>The queue's markers by number, in the order of the horizontal layout's path.</summary>
+    private static readonly Vector2[] Slots =
+    [
+        new(-3.3f, 0), new(-1.1f, 0), new(0, 0), new(1, 0), new(2, 0), new(2, 1), new(1, 1), new(0, 1), new(0, 2), new(1, 2), new(2, 2),
+        new(2, 3), new(1, 3), new(0, 3),
+    ];
+
+    private static readonly Vector2[][] FixedRopes =
+    [
+        [new(1.5f, 0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f), new(-0.5f, 1.5f), new(-0.5f, 2.5f)],
+        [new(2.5f, -0.4f), new(2.5f, 0.5f), new(2.5f, 1.5f), new(2.5f, 2.5f), new(2.5f, 3.5f), new(1.5f, 3.5f), new(0.5f, 3.5f)],
+    ];
+
+    private static readonly Vector2[] BackRope = [new(0.5f, 1.5f), new(1.5f, 1.5f), new(2.5f, 1.5f)];
+    private static readonly Vector2[] FrontRope = [new(-0.5f, 2.5f), new(0.5f, 2.5f), new(1.5f, 2.5f)];
+    private static readonly Vector2[] RightRope = [new(1.5f, 0.5f), new(1.5f, 1.5f), new(1.5f, 2.5f)];
+    private static readonly Vector2[] LeftRope = [new(0.5f, 1.5f), new(0.5f, 2.5f), new(0.5f, 3.5f)];
+
+    public static SceneObject Build() => new SceneObject("background").With(
+    [
+        Pinned("airport_00:interior", 0, 0, WallSize).Showing(null),
+        .. Slots.Select((slot, i) => At($"passenger_position_{i:D2}", slot)),
+        .. Ropes(FixedRopes, Palette.Navy),
+        Barriers("horizontal", BackRope, FrontRope),
+        Barriers("vertical", RightRope, LeftRope),
+        Barriers("holdingpen", RightRope, FrontRope),
+    ]);
+
+    /// <summary>The way through a layout, painted on the floor, for the holder of that layout's barriers.</summary>
+    public static Mesh FloorMarkings(string layout, Color color)
+    {
+        int[] way = layout switch
+        {
+            "horizontal" => [1, 4, 5, 7, 8, 10, 11, 13],
+            "vertical" => [1, 4, 11, 12, 6, 7, 13],
+            _ => [1, 4, 11, 13],
+        };
+        var corner = new Vector2(160, 215);
+        SKPoint[] points = [.. way.Select(i => Slots[i]).Append(new(-0.2f, 3.8f)).Select(slot => Point(PixelOf(slot) - corner))];
+        return Cutout(new PaintedTexture($"way_{layout}", new Vector2(400, 200), canvas => PaintWay(canvas, points, color)), corner.X, -corner.Y);
+    }
+
+    private static float SizeOf(Vector2 place) => 0.57f + 0.06f * place.Y;
+
+    private static Vector2 PixelOf(Vector2 place) => new(400 + (place.X - 1) * 186 * SizeOf(place), 232 + place.Y * (37 + 2 * place.Y));
+
+    private static SKPoint Point(Vector2 v) => new(v.X, v.Y);
+
+    private static SceneObject At(string name, Vector2 place) => Pinned(name, PixelOf(place).X, PixelOf(place).Y, SizeOf(place));
+
+    /// <summary>Its box takes the click: the whole queue, heads included.</summary>
+    private static SceneObject Barriers(string layout, params Vector2[][] ropes) =>
+        Pinned($"airport_00:barriers_{layout}", 0, 0, WallSize + 0.005f)
+            .Showing(null)
+            .With(new BoxCollider { Center = new Vector3(400, -290, 0), Size = new Vector3(430, 210, 1), IsTrigger = true })
+            .With([.. Ropes(ropes, Palette.Stop).Select(rope => rope.Playing(new Clip(0.3f).ScaleY("", (0, 0.2f), (0.3f, 1, Ease.Overshoot))))]);
+
+    /// <summary>Each span is a picture of its own, so that passengers pass in front of one and behind the next.</summary>
+    private static IEnumerable<SceneObject> Ropes(Vector2[][] ropes, Color color) => ropes.SelectMany(posts => posts.Zip(posts.Skip(1), (a, b) =>
+    {
+        var middle = (a + b) / 2;
+        var (from, to) = (PixelOf(a) - PixelOf(middle), PixelOf(b) - PixelOf(middle));
+        var corner = Vector2.Min(from, to) - new Vector2(12, PostHeight);
+        var size = Vector2.Max(from, to) + new Vector2(12, 6) - corner;
+        var picture = new PaintedTexture("rope", size, canvas => PaintSpan(canvas, from - corner, SizeOf(a), to - corner, SizeOf(b), color));
+        return At("Rope", middle).Showing(Cutout(picture, corner.X, -corner.Y));
+    }));
+
+    private static void PaintSpan(SKCanvas canvas, Vector2 from, float fromSize, Vector2 to, float toSize, Color color)
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        void Line(Vector2 a, Vector2 b, float width, Color fill)
+        {
+            (paint.StrokeWidth, paint.Color) = (width + 3, Palette.Ink.ToSkia());
+            canvas.DrawLine(Point(a), Point(b), paint);
+            (paint.StrokeWidth, paint.Color) = (width, fill.ToSkia());
+            canvas.DrawLine(Point(a), Point(b), paint);
+        }
+
+        Vector2 Up(Vector2 foot, float size, float share) => foot - new Vector2(0, PostHeight * size * share);
+        Line(Up(from, fromSize, 0.8f), Up(to, toSize, 0.8f), 4, color);
+        foreach (var (foot, size) in new[] { (from, fromSize), (to, toSize) })
+        {
+            paint.Color = Palette.Ink.ToSkia();
+            canvas.DrawOval(foot.X, foot.Y, 13 * size, 5 * size, paint);
+            Line(Up(foot, size, 0.05f), Up(foot, size, 0.95f), 5.5f * size, Color.Hex(0xc9d6e4));
+        }
+    }
+
+    private static void PaintWay(SKCanvas canvas, SKPoint[] points, Color color)
+    {
+        using var dots = SKPathEffect.CreateDash([7, 11], 0);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true, IsStroke = true, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, Color = color.ToSkia(), PathEffect = dots,
+        };
+        canvas.DrawPoints(SKPointMode.Polygon, points, paint);
+    }
+}

@@ -1,0 +1,37 @@
+namespace ClearToBoard.Stage;
+
+/// <summary>The inside of the scanner: the holder of the bag, and the camera on a dolly that the HUD tilts.</summary>
+internal static class XRaySetLayout
+{
+    private const string PictureResource = "Targets/XRay";
+
+    /// <summary>What the X-ray camera draws and the HUD's screen shows.</summary>
+    public static RenderTexture Picture => Resources.Load<RenderTexture>(PictureResource);
+
+    public static void Register() => Resources.Register(PictureResource, _ => new RenderTexture("XRay", 768, 768));
+
+    public static SceneObject[] Build()
+    {
+        var camera = new Camera { Order = -1, LayerMask = Layers.Mask(Layers.XRay), Target = Picture, FieldOfView = 4, Near = 1, Far = 40 };
+        return
+        [
+            new SceneObject("scanner_contents", new SceneObject("bagcontents")) { Layer = Layers.XRay },
+            new SceneObject("XRay Camera Dolly") { LocalPosition = new Vector3(100, 0.2f, 0), LocalEuler = new Vector3(90, 0, 0) }
+                .With(new DollyReach(camera))
+                .With(new SceneObject("XRay Camera").With(camera)),
+        ];
+    }
+
+    /// <summary>Lengthens the dolly as the lens widens, so that the bag fills the screen and its exploded items still fit.</summary>
+    private sealed class DollyReach(Camera camera) : Component, ITicking
+    {
+        public TickStage Stage => TickStage.Layout;
+
+        public void Update(float deltaTime)
+        {
+            var exploded = (camera.FieldOfView - 4) / 17;
+            Owner.LocalScale = new Vector3(float.Lerp(2.6f, 3.7f, exploded));
+            Owner.Pose = Pose.Rest with { Offset = Vector3.UnitY * -0.5f * exploded };
+        }
+    }
+}
