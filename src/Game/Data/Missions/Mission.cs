@@ -25,7 +25,7 @@ public sealed class Mission
     public readonly int m_iMissionCompletionXPReward;
     public readonly MissionDay[] m_aDays;
 
-    private Mission(Json json)
+    public Mission(Json json)
     {
         m_sId = json.Required("id").AsString();
         m_sNameTag = json.Required("name").AsString();

@@ -3,12 +3,6 @@ namespace ClearToBoard.Game;
 // What is in the bag, and what the day's rule makes of it.
 public sealed partial class Bag
 {
-    /// <summary>Every bag must hold all of the day's required items.</summary>
-    public const int RequiredItemsRule = 1;
-
-    /// <summary>The day's rule items are dangerous only together.</summary>
-    public const int CombinationRule = 2;
-
     private const int MostIllegalItems = 3;
     private const int AirMarshalBadgeId = 1;
 
@@ -42,7 +36,7 @@ public sealed partial class Bag
 
     /// <summary>Holds something that must not fly: a prohibited item or, under its rule, the whole combination.</summary>
     public bool isDangerous => !m_Owner.m_bAirMarshal && GetAnyIllegalItems()
-        && (m_MissionDay.m_iItemRule != CombinationRule || m_bHaveAllProhibitedItems || m_nProhibitedItemsNotInCombo > 0);
+        && (m_MissionDay.m_iItemRule != MissionDay.ProhibitedCombinationRule || m_bHaveAllProhibitedItems || m_nProhibitedItemsNotInCombo > 0);
 
     public bool GetAnyIllegalItems() => m_nIllegalItems > 0;
 
@@ -54,8 +48,8 @@ public sealed partial class Bag
     {
         m_nIllegalItems = IllegalItems.Count();
         m_nProhibitedItemsNotInCombo = m_Owner.m_bAirMarshal ? 0 : IllegalItemsNotInCombo.Count();
-        m_bHaveAllRequiredItems = m_MissionDay.m_iItemRule != RequiredItemsRule || !Lacking(m_MissionDay.m_aAllowedItems).Any();
-        m_bHaveAllProhibitedItems = m_MissionDay.m_iItemRule == CombinationRule && !Lacking(m_MissionDay.m_aProhibitedItems).Any();
+        m_bHaveAllRequiredItems = m_MissionDay.m_iItemRule != MissionDay.RequiredItemsRule || !Lacking(m_MissionDay.m_aAllowedItems).Any();
+        m_bHaveAllProhibitedItems = m_MissionDay.m_iItemRule == MissionDay.ProhibitedCombinationRule && !Lacking(m_MissionDay.m_aProhibitedItems).Any();
     }
 
     /// <returns>False for no item, and for a prohibited one too many.</returns>
@@ -101,7 +95,7 @@ public sealed partial class Bag
         // Marshals and smugglers give no other cause for a search.
         if (!m_Owner.m_bAirMarshal && m_Owner.m_Smuggler == null)
             AddTrouble(difficulty, nIllegal);
-        else if (m_MissionDay.m_iItemRule == RequiredItemsRule)
+        else if (m_MissionDay.m_iItemRule == MissionDay.RequiredItemsRule)
             m_lItems.AddRange(m_MissionDay.m_aAllowedItems ?? []);
         CheckHaveAllComboItems();
     }

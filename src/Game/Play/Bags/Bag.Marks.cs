@@ -77,7 +77,7 @@ public sealed partial class Bag
         if (nMarked > 0 && nMarked == m_nIllegalItems)
             return true;
         // Under the combination rule the parts of the combination may be left alone, but not be marked by halves.
-        return m_MissionDay.m_iItemRule == CombinationRule
+        return m_MissionDay.m_iItemRule == MissionDay.ProhibitedCombinationRule
             && nMarked == m_nProhibitedItemsNotInCombo
             && !lMarkedProhibited.Exists(item => m_MissionDay.isSpecialItem(item.m_Item));
     }
@@ -85,10 +85,10 @@ public sealed partial class Bag
     private eTalkBubblePresentationMode CalcPresentationMode() => m_MissionDay.m_iItemRule switch
     {
         _ when m_bCollectableMarked => COLLECTABLE_FOUND,
-        CombinationRule when m_bHaveAllProhibitedItems => PROHIBITED_COMBO_FOUND,
+        MissionDay.ProhibitedCombinationRule when m_bHaveAllProhibitedItems => PROHIBITED_COMBO_FOUND,
         _ when isDangerous => PROHIBITED_ITEM_FOUND,
-        CombinationRule => PROHIBITED_COMBO_INCOMPLETE,
-        RequiredItemsRule => m_bHaveAllRequiredItems ? REQUIRED_ITEM_FOUND : REQUIRED_ITEM_MISSING,
+        MissionDay.ProhibitedCombinationRule => PROHIBITED_COMBO_INCOMPLETE,
+        MissionDay.RequiredItemsRule => m_bHaveAllRequiredItems ? REQUIRED_ITEM_FOUND : REQUIRED_ITEM_MISSING,
         _ => PROHIBITED_ITEM_NOT_FOUND,
     };
 }

@@ -48,7 +48,7 @@ public sealed partial class Passenger
         InitState(bFound ? ePassengerState.BAGGAGE_INSPECTION_FOUND : ePassengerState.BAGGAGE_INSPECTION_NOTHING);
 
         var lItems = bNothingToShow ? [] : m_Bag.m_lBagItems.FindAll(item => isEvidence(item, day));
-        if (day.m_iItemRule == Bag.RequiredItemsRule && bEmptyHanded)
+        if (day.m_iItemRule == MissionDay.RequiredItemsRule && bEmptyHanded)
             lItems.AddRange((day.m_aAllowedItems ?? []).Select(item => m_Bag.GetBagItem(item.m_iId) ?? new BagItem(item)));
         if (eMode == PROHIBITED_COMBO_INCOMPLETE)
             lItems.AddRange(m_Bag.Lacking(day.m_aProhibitedItems).Select(item => new BagItem(item)));
@@ -58,7 +58,7 @@ public sealed partial class Passenger
     /// <summary>A part of an incomplete combination is harmless.</summary>
     private bool isEvidence(BagItem item, MissionDay day) => item.m_Item.m_bAllowed
         ? item is { m_Item: Collectable, m_bMarked: true }
-        : day.m_iItemRule != Bag.CombinationRule || m_Bag.m_bHaveAllProhibitedItems || !day.isSpecialItem(item.m_Item);
+        : day.m_iItemRule != MissionDay.ProhibitedCombinationRule || m_Bag.m_bHaveAllProhibitedItems || !day.isSpecialItem(item.m_Item);
 
     private void BeginPresentation(bool bFound)
     {

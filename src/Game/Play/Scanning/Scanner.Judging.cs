@@ -28,7 +28,7 @@ public sealed partial class Scanner
                 Hud.SetScannerMessage(eScannerMessageMode.AIRMARSHAL_OK, []);
                 break;
             case eVerdict.BREACH_PROHIBITED:
-                Breach(eScannerMessageMode.PROHIBITED_ITEM, bag.m_bHaveAllProhibitedItems || m_MissionDay.m_iItemRule != Bag.CombinationRule
+                Breach(eScannerMessageMode.PROHIBITED_ITEM, bag.m_bHaveAllProhibitedItems || m_MissionDay.m_iItemRule != MissionDay.ProhibitedCombinationRule
                     ? bag.IllegalItems
                     : bag.IllegalItemsNotInCombo);
                 break;

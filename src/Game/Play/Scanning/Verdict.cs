@@ -39,5 +39,5 @@ public readonly record struct BagFacts(
         bag.m_bPerfectMark,
         bag.isDangerous,
         !bag.m_bHaveAllRequiredItems,
-        day.m_iItemRule == Bag.CombinationRule && !bag.m_bHaveAllProhibitedItems && bag.m_nProhibitedItemsNotInCombo > 0);
+        day.m_iItemRule == MissionDay.ProhibitedCombinationRule && !bag.m_bHaveAllProhibitedItems && bag.m_nProhibitedItemsNotInCombo > 0);
 }

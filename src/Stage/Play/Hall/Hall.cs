@@ -17,17 +17,12 @@ internal static class Hall
     /// <summary>Where those at the belt have their feet: world y = 0.</summary>
     public const float Floor = 470;
 
-    private static readonly Material Paper = new("scenery");
-
     /// <summary>The place at the belt that is seen at a pixel. Screen right is world -x.</summary>
     public static Vector3 AtBelt(float x, float y, float z = 0) => new((Width / 2 - x) * Pixel, (Floor - y) * Pixel, z);
 
     /// <summary>A quad in the space of a pinned or front object: pixels, x to the right and y up from its origin.</summary>
     public static Mesh Cutout(Texture picture, float left, float top) =>
         Mesh.Quad(new Rect(left, top - picture.Size.Y, picture.Size.X, picture.Size.Y), picture);
-
-    public static SceneObject Showing(this SceneObject holder, Mesh? mesh, Material? material = null) =>
-        holder.With(new MeshRenderer(mesh, material ?? Paper));
 
     /// <summary>A sprite at its natural size, centred on its object, for use inside a pinned or front object.</summary>
     /// <param name="nearer">Pixels towards the viewer, which decides what covers what.</param>

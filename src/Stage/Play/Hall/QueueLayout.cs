@@ -108,7 +108,12 @@ internal static class QueueLayout
         using var dots = SKPathEffect.CreateDash([7, 11], 0);
         using var paint = new SKPaint
         {
-            IsAntialias = true, IsStroke = true, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, Color = color.ToSkia(), PathEffect = dots,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 5,
+            StrokeCap = SKStrokeCap.Round,
+            Color = color.ToSkia(),
+            PathEffect = dots,
         };
         canvas.DrawPoints(SKPointMode.Polygon, points, paint);
     }
