@@ -24,9 +24,6 @@ public sealed class AgentDefinition : FigureLook
 
     public static void ParseData(string sData) => s_AgentDefinitions.Fill(sData, json => new AgentDefinition(json));
 
-    /// <summary>Dresses every part of a puppet, the hidden heads and hands too.</summary>
-    public void SetMeshes(SceneObject figure) => Dress(figure, includeInactive: true);
-
     internal static void CheckEssentials()
     {
         // The uniform previews wear these two.

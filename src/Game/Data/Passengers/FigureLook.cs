@@ -38,14 +38,11 @@ public abstract class FigureLook
 
     private protected bool HasAllMeshes() => _parts.All(part => MeshHolder.TryFind(m_sMeshPath + part) != null);
 
-    private protected void Dress(SceneObject figure, bool includeInactive)
+    public void SetMeshes(SceneObject figure)
     {
         if (figure.TryGet<MeshRenderer>() is { } renderer && GetMesh(figure.Name) is { } mesh)
             renderer.Mesh = mesh;
         foreach (var child in figure.Children)
-        {
-            if (includeInactive || child.Active)
-                Dress(child, includeInactive);
-        }
+            SetMeshes(child);
     }
 }

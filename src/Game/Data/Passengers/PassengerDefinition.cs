@@ -43,9 +43,6 @@ public sealed class PassengerDefinition : FigureLook
             .ToDictionary(group => group.Key, group => group.ToList());
     }
 
-    /// <summary>Dresses the active parts of a puppet.</summary>
-    public void SetMeshes(SceneObject figure) => Dress(figure, includeInactive: false);
-
     /// <summary>The id itself if the catalogue has it, else that of an ordinary look.</summary>
     internal static int KnownIdOrDefault(int id) =>
         s_PassengerDefinitions.Contains(id) ? id : s_PassengerTypeDefinitions[ePassengerType.CITY][0].m_iId;

@@ -5,9 +5,6 @@ public sealed partial class Passenger
 {
     private const int ImpossibleDifficulty = 3;
     private const int HardDifficulty = 2;
-    private const int AnonymousLook = 99;
-    private const int FirstCrewLook = 100;
-    private const int LastCrewLook = 109;
 
     /// <summary>A fast track is no challenge in a shorter queue.</summary>
     private const int ShortestFastTrackQueue = 8;
@@ -77,7 +74,8 @@ public sealed partial class Passenger
         : this(parent)
     {
         m_Smuggler = smuggler;
-        m_PD = PassengerDefinition.GetPassengerDefinition(bAnonymous || smuggler == null ? AnonymousLook : smuggler.m_iPassengerId);
+        m_PD = PassengerDefinition.GetPassengerDefinition(
+            bAnonymous || smuggler == null ? PassengerDefinition.AnonymousId : smuggler.m_iPassengerId);
         m_PD.SetMeshes(m_SceneObject);
         SetFacingDirection(ePassengerDirection.FRONT);
     }
@@ -167,7 +165,7 @@ public sealed partial class Passenger
         if (m_ePerk == ePassengerPerk.FLIGHT_CREW)
         {
             Analytics.GetInstance().FlightCrew();
-            return PassengerDefinition.GetPassengerDefinition(Rng.Int(FirstCrewLook, LastCrewLook));
+            return PassengerDefinition.GetPassengerDefinition(Rng.Int(PassengerDefinition.FirstCrewId, PassengerDefinition.LastCrewId));
         }
 
         if (m_ePerk == ePassengerPerk.FIRST_CLASS)
