@@ -52,6 +52,7 @@ public sealed class BagItem
             m_SceneObject.LocalPosition = m_vSceneObjectPos = new(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f));
             // A tricky item lies along the belt, so that the side view gives it away.
             model?.LocalEuler = Vector3.UnitY * (item.m_bTricky ? Rng.Range(-25, 25) : Rng.Range(0, 360));
+            model?.TryGet<RigidBody>()?.SpreadsOut = true;
         }
 
         m_aColliders = m_SceneObject.All<Collider>();
