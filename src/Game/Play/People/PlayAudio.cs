@@ -20,7 +20,7 @@ public sealed class PlayAudio : Component
     /// <summary>Plays a voice of the passenger who was last sent on from the belt.</summary>
     public void PlayPassengerSfx()
     {
-        if (!Settings.s_bSound || GameMaster.GetInstance().m_Queue.GetLastBoardingPassenger() is not { } passenger)
+        if (!Settings.s_bSound || GameMaster.s_Instance?.m_Queue.GetLastBoardingPassenger() is not { } passenger)
             return;
         var eFirst = passenger.m_PD.m_eGender == eGender.FEMALE ? eSounds.PASSENGER_FEMALE_1 : eSounds.PASSENGER_MALE_1;
         PlaySfxId(eFirst + Rng.Int(0, VoicesDrawn - 1));
