@@ -83,11 +83,11 @@ internal static partial class PassengerActing
             (Boot - 0.14f, AtEase with { Face = Expression.Worried, Mark = Mark.Alarm }),
             .. Fly(Boot, (t, pose) => pose with
             {
-                Y = 3.4f * (1 - t / 2) * MathF.Abs(MathF.Sin(t * 3 * MathF.PI)),
+                Y = 4.2f * (1 - t / 2) * MathF.Abs(MathF.Sin(t * MathF.Tau)),
                 Spin = -35 * MathF.Min(1, t * 12),
-                Stretch = -0.25f * MathF.Pow(MathF.Cos(t * 3 * MathF.PI), 8),
-                Face = t < 0.33f ? Expression.Shocked : Expression.Dizzy,
-                Mark = t < 0.33f ? Mark.None : Mark.Stars,
+                Stretch = -0.25f * MathF.Pow(MathF.Cos(t * MathF.Tau), 8),
+                Face = t < 0.5f ? Expression.Shocked : Expression.Dizzy,
+                Mark = t < 0.5f ? Mark.None : Mark.Stars,
             })])
         .At(Boot, Yelp);
 

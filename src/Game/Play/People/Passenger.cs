@@ -47,6 +47,7 @@ public sealed partial class Passenger
     {
         var day = m_GM.GetCurrentMissionDay();
         m_SceneObject.Position = m_vCurPos = SlotPosition(ePassengerGridSlot.SPAWN);
+        m_SceneObject.Rotation = Quaternion.Identity;
         m_Anim.Speed = m_GM.m_fGameSpeed;
         m_ForcedPerks = day.GetPassengerPerks(m_GM.m_Queue.m_nSpawnedPassengers);
         m_Smuggler = m_GM.GetNextSmuggler(m_ForcedPerks?.m_bForceSmuggler == true);
