@@ -7,6 +7,9 @@ public sealed record BootOptions(HostServices Services)
     public int Height { get; init; } = 1024;
     public int Seed { get; init; }
 
+    /// <summary>False goes straight to the title page.</summary>
+    public bool Intro { get; init; } = true;
+
     /// <summary>Null is the machine's own.</summary>
     public TimeProvider? Calendar { get; init; }
 }
@@ -22,6 +25,8 @@ public static class GameBoot
         var scene = Scene.Begin(options.Width, options.Height, options.Seed, options.Calendar);
         Services.Use(options.Services with { Adverts = options.Services.Adverts ?? new PosterAdverts() });
         ResourceSources.Register();
+        if (options.Intro)
+            Resources.Register("splashvideo", _ => IntroFilm.Video());
 
         var app = new App();
         scene.Root.With(

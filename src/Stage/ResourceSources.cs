@@ -6,6 +6,8 @@ public static class ResourceSources
     public static void Register()
     {
         SpriteLibrary.Register();
+        IllustrationParts.Define();
+        Resources.Register("Sprites/frontend_illustration_", _ => SpriteLibrary.Get("title_backdrop"));
         FigureResources.Register();
         ItemModels.Register();
         PowerUpModels.Register();

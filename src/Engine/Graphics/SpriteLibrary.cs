@@ -32,6 +32,9 @@ public static class SpriteLibrary
             ? Loaded.GetOrAdd(name, static (key, read) => SvgTexture.Parse(key, read()), source)
             : null;
 
+    internal static string SourceOf(string name) =>
+        Sources.Value.TryGetValue(name, out var source) ? source() : throw new KeyNotFoundException($"No sprite \"{name}\".");
+
     private static Dictionary<string, Func<string>> Index(string folder)
     {
         var sources = new Dictionary<string, Func<string>>();

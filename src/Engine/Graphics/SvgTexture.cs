@@ -14,7 +14,7 @@ public static class SvgTexture
         var root = XElement.Parse(svg);
         var size = new Vector2((float)root.Attribute("width")!, (float)root.Attribute("height")!);
         var slice = ((string?)root.Attribute("data-slice") ?? "0 0 0 0").Split(' ').Select(float.Parse).ToArray();
-        var drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg));
+        var drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(SpriteParts.Expand(XElement.Parse(svg)).ToString()));
         return new PaintedTexture(name, size, canvas => canvas.DrawPicture(drawing.Value.Picture))
         {
             Slice = new Edges(slice[0], slice[1], slice[2], slice[3]),

@@ -6,12 +6,12 @@ namespace ClearToBoard.Stage;
 public static class AgentRig
 {
     internal const string PartPrefix = "agent00_";
-    private const float UpperArm = 18;
+    internal const float UpperArm = 18;
     internal const float Thigh = 14;
     internal const float Shin = 12;
 
-    private const float Forearm = 15;
-    private const float HipHeight = Thigh + Shin + 7;
+    internal const float Forearm = 15;
+    internal const float HipHeight = Thigh + Shin + 7;
 
     public static SceneObject Template() => Puppet.Template("Agent", Build("agent_new"), AgentActing.Controller());
 

@@ -191,8 +191,14 @@ public sealed partial class GameDriver : IDisposable
             Social = _setup.Social?.Invoke(),
             Adverts = _setup.Adverts?.Invoke(),
         };
-        Scene = GameBoot.Start(
-            new BootOptions(services) { Width = _setup.Width, Height = _setup.Height, Seed = _setup.Seed, Calendar = Calendar });
+        Scene = GameBoot.Start(new BootOptions(services)
+        {
+            Width = _setup.Width,
+            Height = _setup.Height,
+            Seed = _setup.Seed,
+            Intro = _setup.Intro,
+            Calendar = Calendar,
+        });
     }
 
     private void Record(LogLevel level, string text)

@@ -13,6 +13,9 @@ public sealed record GameSetup
     /// <summary>Empty leaves the choice to the player, as on a first start.</summary>
     public string Language { get; init; } = "en_US";
 
+    /// <summary>Plays the intro before the title page, as the game in a window does.</summary>
+    public bool Intro { get; init; }
+
     /// <summary>Local time and zone at the start. From there the calendar runs with the frames.</summary>
     public DateTimeOffset Now { get; init; } = new(2025, 3, 12, 10, 0, 0, TimeSpan.FromHours(1));
 

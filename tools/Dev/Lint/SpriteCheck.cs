@@ -11,6 +11,7 @@ public sealed partial class SpriteCheck : ILintCheck
 
     public IEnumerable<string> Problems()
     {
+        Stage.IllustrationParts.Define();
         var problems = UISprites.s_asUISpriteNames.Concat(AvatarNames()).Select(name => name.TrimEnd()).Except(SpriteLibrary.Names)
             .Select(name => $"sprites: \"{name}\" is not drawn").ToList();
         var firstWithPicture = new Dictionary<string, string>();

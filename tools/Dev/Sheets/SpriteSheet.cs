@@ -12,6 +12,7 @@ public sealed class SpriteSheet : ISheet
 
     public void Write(string folder, string filter)
     {
+        Stage.IllustrationParts.Define();
         var sprites = SpriteLibrary.Names.Where(name => Regex.IsMatch(name, filter)).Select(SpriteLibrary.Get);
         foreach (var group in sprites.GroupBy(CellFor))
         {

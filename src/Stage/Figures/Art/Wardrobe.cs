@@ -12,7 +12,7 @@ namespace ClearToBoard.Stage;
 /// </summary>
 public static partial class Wardrobe
 {
-    private const string Ink = """stroke="#16233f" stroke-width="2.4" stroke-linejoin="round" stroke-linecap="round" """;
+    internal const string Ink = """stroke="#16233f" stroke-width="2.4" stroke-linejoin="round" stroke-linecap="round" """;
 
     private static readonly Lazy<Dictionary<string, string>> Drawings = new(Read);
 
