@@ -62,6 +62,7 @@ public sealed partial class FrontEndMenu
         m_bVideoPlayed = true;
         ShowTitle(true);
         App.PlayMusic(TitleMusic);
+        m_Video.Owner.Active = false;
         m_Video.Owner.Destroy();
         if (App.m_bUpdateAvailable)
         {
