@@ -49,6 +49,13 @@ public sealed class Opponent
         image.Sprite = GetPhoto();
     }
 
+    /// <summary>The image has gone on to show someone else.</summary>
+    public void StopUpdating(Image image)
+    {
+        if (m_ImageToUpdate == image)
+            m_ImageToUpdate = null;
+    }
+
     // Dots are escaped as well, since ".." would climb the path.
     private static string PicturePath(string id) =>
         $"/{Uri.EscapeDataString(id).Replace(".", "%2E")}/picture?type=square&height=128&width=128";

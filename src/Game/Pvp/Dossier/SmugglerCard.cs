@@ -1,0 +1,48 @@
+namespace ClearToBoard.Game;
+
+/// <summary>A smuggler's figure, three skills and, where the layout has room for it, record.</summary>
+public sealed class SmugglerCard : Component
+{
+    private const int LastDescription = 5;
+
+    public FigureStand Stand => Owner.First<FigureStand>();
+
+    public static string TypeOf(Smuggler smuggler) => Str.Upper(smuggler.m_bThief ? "SMUGGLER_TYPE_THIEF" : "SMUGGLER_TYPE_SMUGGLER");
+
+    public static string LevelOf(Smuggler smuggler) => Str.Format("GENERIC_SMUGGLER_LEVEL_FORMAT", smuggler.GetLevel());
+
+    /// <summary>The page must be at its full scale.</summary>
+    /// <param name="smuggler">Null shows a stranger in disguise, without skills.</param>
+    public void Show(Smuggler? smuggler)
+    {
+        Stand.Show(smuggler);
+        Owner.Find("Details").Active = smuggler != null;
+        if (smuggler != null)
+            Refresh(smuggler);
+    }
+
+    /// <summary>Rewrites everything but the figure.</summary>
+    public void Refresh(Smuggler smuggler)
+    {
+        // A search is described by the rarest of the three tiers of collectables that it reaches.
+        var iSearchTier = (int)((smuggler.m_fSearchSkill * 0.75f + 0.25f) * 3 - 0.001f);
+        var (iPacking, iSneaking) = ((int)(smuggler.m_fPackingSkill * LastDescription), (int)(smuggler.m_fSneakSkill * LastDescription));
+        ShowSkill("SearchSkill", smuggler.m_fSearchSkill, "SMUGGLER_DETAILS_MENU_SEARCH_SKILL_TITLE", $"SEARCH_SKILL_DESC_{iSearchTier}");
+        ShowSkill("PackingSkill", smuggler.m_fPackingSkill, "SMUGGLER_DETAILS_MENU_PACKING_SKILL_TITLE", $"PACKING_SKILL_DESC_{iPacking}");
+        ShowSkill("SneakingSkill", smuggler.m_fSneakSkill, "SMUGGLER_DETAILS_MENU_SNEAKING_SKILL_TITLE", $"SNEAKING_SKILL_DESC_{iSneaking}");
+
+        if (Owner.TryFind("MissionHistory") is not { } history)
+            return;
+        history.Find<Label>("HistoryTitle").Text = Str.Upper("SMUGGLER_DETAILS_MENU_MISSION_HISTORY_TITLE");
+        history.Find<Label>("HistoryDetails").Text =
+            Str.Format("SMUGGLER_DETAILS_MENU_MISSION_HISTORY_FORMAT", smuggler.m_nWins, smuggler.m_nLosses);
+    }
+
+    private void ShowSkill(string sRow, float fSkill, string sTitleTag, string sDescriptionTag)
+    {
+        var row = Owner.Find($"Details/{sRow}");
+        row.Find<Label>("Text").Text = Str.Upper(sTitleTag);
+        row.Find<Label>("Subtext").Text = Str.Get(sDescriptionTag);
+        row.Find("StatBackground/Fill").Rect.SetAnchorsX(0, fSkill);
+    }
+}
