@@ -24,6 +24,8 @@ public sealed partial class TutorialsMenu : MenuPage
         _ => null,
     };
 
+    private string DestinationName => Destination?.m_sName ?? Text("TUTORIALS_MENU_ANY_AIRPORT");
+
     /// <summary>Cheap enough to ask every frame. There is never one tip on top of another.</summary>
     /// <param name="bForce">Shows a tip that has been seen before, and ignores the pause between tips.</param>
     /// <returns>False when the tip was refused, which is not remembered.</returns>
@@ -128,7 +130,14 @@ public sealed partial class TutorialsMenu : MenuPage
         SetUpper($"{sPath}/Title", $"TUTORIAL_{(int)m_eTutorial:D2}_1TITLE");
     }
 
-    private string Message() => Text($"TUTORIAL_{(int)m_eTutorial:D2}_3BODY", m_eTutorial is >= ROOKIE_RANKUP and <= ELITE_RANKUP
-        ? Player.m_iGrade
-        : Destination?.m_sName ?? Text("TUTORIALS_MENU_ANY_AIRPORT"));
+    private string Message() => m_eTutorial switch
+    {
+        ROOKIE_RANKUP => Text("TUTORIAL_49_3BODY", Player.m_iGrade),
+        PRO_RANKUP => Text("TUTORIAL_50_3BODY", Player.m_iGrade),
+        EXPERT_RANKUP => Text("TUTORIAL_51_3BODY", Player.m_iGrade),
+        ELITE_RANKUP => Text("TUTORIAL_52_3BODY", Player.m_iGrade),
+        INCOMING_SMUGGLER => Text("TUTORIAL_58_3BODY", DestinationName),
+        NEW_COIN_REWARD => Text("TUTORIAL_59_3BODY", DestinationName),
+        _ => Text($"TUTORIAL_{(int)m_eTutorial:D2}_3BODY"),
+    };
 }

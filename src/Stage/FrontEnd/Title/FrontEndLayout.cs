@@ -69,9 +69,8 @@ internal static class FrontEndLayout
         .Playing(new Clip(BeltSeconds, loops: true).X("", (0, 0), (BeltSeconds, Bags * BagSpacing, Ease.Linear)));
 
     /// <summary>Lit while the bag with the scissors is in the window, which is at both ends of the loop.</summary>
-    private static Clip Alarm() => new Clip(BeltSeconds, loops: true).Opacity("",
-        (0, 1), (0.3f, 0.3f), (0.6f, 1), (0.9f, 0.3f), (1.2f, 1), (1.6f, 0),
-        (BeltSeconds - 0.9f, 0), (BeltSeconds - 0.6f, 1), (BeltSeconds - 0.3f, 0.3f), (BeltSeconds, 1));
+    private static Clip Alarm() => new Clip(BeltSeconds, loops: true)
+        .Opacity("", (1.5f, 1), (1.6f, 0), (BeltSeconds - 0.7f, 0), (BeltSeconds - 0.6f, 1));
 
     private static SceneObject Video() => Box("video", Place.Fill).With(new VideoPlayer())
         .With(Text("Skip", Place.Bottom(28, 32), TextStyle.Light.Sized(20)))

@@ -9,7 +9,7 @@ internal static class TutorialsLayout
 
     public static SceneObject Build() => Page<TutorialsMenu>("Tutorials Menu", page =>
     [
-        Box("FullSection", Place.Fill).With(Dialog(748, "orange", CardBody(page), page.OnClose)),
+        Box("FullSection", Place.Fill).With(Dialog(740, "orange", CardBody(page), page.OnClose)),
         Box("DirectSection", Place.Fill).With(InfoBox(page), Finger(page)),
     ]);
 
@@ -20,7 +20,7 @@ internal static class TutorialsLayout
             Tweens.StarBurst("Star Burst", Place.Center(0, 0, Plate.X, Plate.Y), radius: 320).Hidden(),
             Icon("Emblem", Place.Center(150, 150, Plate.X, Plate.Y), "icon_playerbadge").Playing(Tweens.Pulse(0.07f, 1.6f))),
         Text("Header", Place.Top(312, 48, Gutter), TextStyle.Heading),
-        Text("Message", Place.Inset(Gutter + 4, 362, Gutter + 4, 118), TextStyle.Body.Sized(25)),
+        Text("Message", Place.Inset(Gutter + 4, 362, Gutter + 4, 118), TextStyle.Body.Sized(27)),
         Row("ButtonContainer", Place.Bottom(24, ButtonHeight), spacing: 20).With(
             TextButton("Button2", Place.Fill.Wide(256), "blue", page.OnCancel),
             TextButton("Button1", Place.Fill.Wide(256), "green", page.OnContinue).With(Shine(always: true))),

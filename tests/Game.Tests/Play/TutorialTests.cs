@@ -1,0 +1,91 @@
+using ClearToBoard.Dev;
+using static ClearToBoard.Game.eTutorials;
+
+namespace ClearToBoard.Game.Tests;
+
+public sealed class TutorialTests : IDisposable
+{
+    private const string Continue = "FullSection/Body/ButtonContainer/Button1";
+    private const string NotNow = "FullSection/Body/ButtonContainer/Button2";
+    private const string Finger = "DirectSection/FingerAnchor";
+
+    private readonly GameDriver _game = new();
+
+    public TutorialTests() => _game.WaitFor(eMenuPages.FRONT_END);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ATipIsShownOnceUnlessForcedAndNeverOnTopOfAnother()
+    {
+        Assert.True(TutorialsMenu.Show(ACCURACY));
+        Assert.False(TutorialsMenu.Show(BAD_CALL));
+        Assert.False(TutorialsMenu.Show(BAD_CALL, bForce: true));
+        Close(Continue);
+
+        _game.Restart();
+        Assert.False(_game.Player.isTutorialShown(BAD_CALL));
+        Assert.False(TutorialsMenu.Show(ACCURACY));
+        Assert.True(TutorialsMenu.Show(ACCURACY, bForce: true));
+    }
+
+    [Fact]
+    public void AMinorTipWaitsThreeSecondsAfterTheLastOne()
+    {
+        TutorialsMenu.Show(ACCURACY);
+        Close(Continue);
+        _game.Run(2.9f);
+        Assert.False(TutorialsMenu.Show(REWIND));
+        _game.Run(0.2f);
+        Assert.True(TutorialsMenu.Show(REWIND));
+    }
+
+    [Fact]
+    public void NotNowLeavesATipToBeOfferedAgain()
+    {
+        var airport = _game.App.m_CoinRewardAirport = _game.Player.m_CurrentAirport;
+        TutorialsMenu.Show(NEW_COIN_REWARD);
+        Assert.Contains(airport.m_sName, _game.TextOf("FullSection/Body/Message"));
+        Close(NotNow);
+        Assert.True(TutorialsMenu.Show(NEW_COIN_REWARD));
+    }
+
+    [Fact]
+    public void ATipWithNothingToPointAtOrFlyToJustCloses()
+    {
+        foreach (var tip in new[] { EXPLODED_VIEW, SUPERSCANNER_TIP, TURBOSCANNER_TIP, TAP_COLLECTABLE, TAP_BAG_NO_BOOK })
+        {
+            TutorialsMenu.Show(tip, bForce: true);
+            Assert.False(_game.Find(Finger).Active);
+            Close("DirectSection/Info Box/Header/Close Button");
+        }
+
+        foreach (var tip in new[] { INCOMING_SMUGGLER, NEW_COIN_REWARD })
+        {
+            TutorialsMenu.Show(tip, bForce: true);
+            Close(Continue);
+        }
+    }
+
+    [Fact]
+    public void TheDayStandsStillUnderATipAndTheFingerHandsItsClickToTheBag()
+    {
+        _game.Player.KnowAllTips();
+        _game.StartMission();
+        var bag = _game.WaitForBag();
+        var position = _game.GameMaster.m_Scanner.GetBagScreenPos();
+
+        TutorialsMenu.Show(TAP_BAG_NO_BOOK, bForce: true);
+        _game.Run(2);
+        Assert.Equal(position, _game.GameMaster.m_Scanner.GetBagScreenPos());
+        _game.TapAt(position);
+        _game.WaitFor(eMenuPages.INGAME_MENU);
+        Assert.True(bag.m_bSuspected);
+    }
+
+    private void Close(string button)
+    {
+        _game.Tap(button);
+        _game.WaitFor(eMenuPages.FRONT_END);
+    }
+}
