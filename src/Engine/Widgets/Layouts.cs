@@ -40,6 +40,9 @@ public sealed class AspectFitter(float ratio = 1) : AutoLayout
     protected override void OnEnable() => Arrange();
 }
 
+/// <summary>In a <see cref="StackLayout"/>, takes an equal share of the length that the other children leave over.</summary>
+public sealed class Stretch : Component;
+
 /// <summary>
 /// Lines its active children up from left to right or from top to bottom. Each keeps its length along the line,
 /// and its own anchors across it.
@@ -63,29 +66,36 @@ public sealed class StackLayout(bool horizontal) : AutoLayout
     public override void Arrange()
     {
         var (children, axis) = (Owner.Children, horizontal ? 0 : 1);
-        var (count, total) = (0, 0f);
+        var (count, stretching, total) = (0, 0, 0f);
         for (var i = 0; i < children.Count; i++)
         {
-            if (ShownRect(children[i]) is { } child)
-                (count, total) = (count + 1, total + LengthOf(child));
+            if (ShownRect(children[i]) is not { } child)
+                continue;
+            count++;
+            if (Stretches(child))
+                stretching++;
+            else
+                total += LengthOf(child);
         }
 
         var gaps = 2 * Padding + Spacing * Math.Max(0, count - 1);
         if (FitsChildren)
             Owner.Rect.Size = Owner.Rect.Size.WithElement(axis, total + gaps);
         var room = Owner.Rect.Size[axis] - gaps;
-        var at = Padding + (SharesEvenly ? 0 : (room - total) * Alignment);
+        var at = Padding + (stretching > 0 ? 0 : (room - total) * Alignment);
         for (var i = 0; i < children.Count; i++)
         {
             if (ShownRect(children[i]) is not { } child)
                 continue;
-            var length = SharesEvenly ? room / count : LengthOf(child);
+            var length = Stretches(child) ? (room - total) / stretching : LengthOf(child);
             var (anchor, min) = horizontal ? (0, at) : (1, -at - length);
             (child.AnchorMin, child.AnchorMax) = (child.AnchorMin.WithElement(axis, anchor), child.AnchorMax.WithElement(axis, anchor));
             (child.OffsetMin, child.OffsetMax) = (child.OffsetMin.WithElement(axis, min), child.OffsetMax.WithElement(axis, min + length));
             at += length + Spacing;
         }
     }
+
+    private bool Stretches(UiRect child) => SharesEvenly || child.Owner.TryGet<Stretch>() != null;
 
     private float LengthOf(UiRect child) =>
         !horizontal ? child.Height : child.Owner.TryGet<Label>() is { HugsUpTo: > 0 } label ? label.TextArea.Width : child.Width;

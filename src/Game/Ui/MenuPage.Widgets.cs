@@ -32,6 +32,16 @@ public abstract partial class MenuPage
 
     protected void SetUpper(string sPath, string sTag) => FindLabel(sPath).Text = Upper(sTag);
 
+    /// <summary>Fits an item's model into a widget until the page exits. The page must be at full scale.</summary>
+    protected void ShowModel(SceneObject? template, SceneObject anchor)
+    {
+        if (template == null)
+            return;
+        var model = CloneForVisit(template, anchor);
+        App.ScaleToAnchor(model, anchor.Rect);
+        Item.SetupForMenu(model, false, GetPriority());
+    }
+
     /// <summary>A shown copy of a template, which lasts until the page exits.</summary>
     protected SceneObject CloneForVisit(SceneObject template, SceneObject parent)
     {

@@ -58,6 +58,14 @@ public static partial class Ui
         ];
     }
 
+    /// <summary>The column "Contents" of a dialog's body, as tall as the sections that are shown in it.</summary>
+    public static SceneObject Contents(float spacing) =>
+        Column("Contents", Place.Top(22, 0, Gutter).About(0.5f, 1), spacing).Set<StackLayout>(column => column.FitsChildren = true);
+
+    /// <summary>Makes a dialog's page grow and shrink with its <see cref="Contents"/>.</summary>
+    /// <param name="below">The room to keep under them.</param>
+    public static SceneObject FittingContents(this SceneObject page, float below) => page.With(new DialogFit(below));
+
     /// <summary>A sheet of paper with its shadow.</summary>
     public static SceneObject Card(string name, Place place) => Box(name, place).With(
         Panel("Shadow", Place.Bottom(-13, 72), Palette.Ink.WithAlpha(0.35f), radius: 30),

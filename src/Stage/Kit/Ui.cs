@@ -70,6 +70,9 @@ public static partial class Ui
         return widget;
     }
 
+    /// <summary>In a row or a column, takes up the room that the others leave.</summary>
+    public static SceneObject Stretching(this SceneObject widget) => widget.With(new Stretch());
+
     /// <summary>Adjusts a component inside a declaration.</summary>
     public static SceneObject Set<T>(this SceneObject widget, Action<T> change) where T : class
     {

@@ -90,6 +90,7 @@ public sealed partial class GameMaster
 
     private void ClearResults()
     {
+        m_bSettled = false;
         m_iScore = m_iEarnedXP = m_iEarnedBucks = m_nTotalSecurityBreaches = m_nTimeOuts = m_nSecondChance = m_nFrames = 0;
         (m_fGameTime, m_fSecurityBreachTimer, m_bSecurityBreach, m_bfActiveScannerPowerUpModifiers) = (0, 0, false, 0);
     }

@@ -25,6 +25,9 @@ public sealed partial class GameMaster
 
     public int m_nSecondChance;
 
+    /// <summary>The results page has paid the day.</summary>
+    public bool m_bSettled;
+
     private int m_iRatingMisses;
     private int m_nSuperScannerStreakPerfectHits;
     private float m_fSecurityBreachTimer;

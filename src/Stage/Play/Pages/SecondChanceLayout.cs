@@ -2,5 +2,31 @@ namespace ClearToBoard.Stage;
 
 internal static class SecondChanceLayout
 {
-    public static SceneObject Build() => Page<SecondChanceMenu>("Second Chance Menu", page => []);
+    private const float Sides = 64;
+
+    public static SceneObject Build() => Page<SecondChanceMenu>("Second Chance Menu", page => Dialog(790, "red",
+    [
+        Panel("Picture", Place.Top(22, 230, Gutter), Palette.Navy).With(
+            Box("Light", Place.Fill).Masked(20).With(DayPictures.Rays(Place.Center(720, 720), Palette.Stop.WithAlpha(0.75f))),
+            Siren(),
+            AlarmClock()),
+        Text("Message", Place.Top(262, 112, sides: 40), TextStyle.Body.Sized(25)),
+        Offer("Watch Video Button", 214, "green", "icon_video", page.OnWatchVideo),
+        Offer("Pay Button", 116, "gold", "icon_01coin", page.OnPayWithCoins).With(Shine(always: true)),
+        TextButton("No Thanks Button", Place.Bottom(Gutter, 72).Wide(300), "red", page.OnNoThanks, 25),
+    ]));
+
+    private static SceneObject Offer(string name, float up, string color, string icon, Action onClick) =>
+        BareButton(name, Place.Bottom(up, 88, Sides), color, onClick).With(
+            Icon("Icon", Face.Left(20, 60), icon), Text("Text", Face.Between(88, 40), TextStyle.Button));
+
+    private static SceneObject Siren() => Box("Breach", Place.Center(210, 210))
+        .With(Icon("Dark", Place.Fill, "powerup_warninglight"), Icon("Lit", Place.Fill, "powerup_warninglight_lit"))
+        .Playing(new Clip(0.9f, loops: true).Opacity("Lit", (0, 1), (0.45f, 0.2f), (0.9f, 1)).Scale("", (0, 1.05f), (0.45f, 1), (0.9f, 1.05f)));
+
+    private static SceneObject AlarmClock() => Icon("Time", Place.Center(190, 190), "clock_body")
+        .With(
+            Icon("Hours", Place.Fill, "clock_hourhand").Playing(Tweens.Spin(18)),
+            Icon("Minutes", Place.Fill, "clock_minutehand").Playing(Tweens.Spin(1.5f)))
+        .Playing(new Clip(1.5f, loops: true).Roll("", (0, 0), (0.06f, 9), (0.16f, -9), (0.26f, 7), (0.36f, -5), (0.44f, 0)));
 }

@@ -1,0 +1,28 @@
+namespace ClearToBoard.Dev;
+
+/// <summary>Short cuts to what would take a whole day, or another player, to bring about.</summary>
+public static class DayEvents
+{
+    /// <summary>Opens the results as after a day that was won. The mission is not recorded as completed.</summary>
+    public static void WinDay(this GameDriver game) => game.EndDayOn(eMenuPages.MISSION_COMPLETE, eGameOverCondition.SUCCESS);
+
+    /// <summary>Opens the second chance as after a day that was lost.</summary>
+    public static void LoseDay(this GameDriver game, eGameOverCondition cause) => game.EndDayOn(eMenuPages.SECOND_CHANCE, cause);
+
+    public static void ReceiveSmuggler(this GameDriver game, Airport airport) => game.App.UpdateSmugglingMissions(Json.Array(new Json
+    {
+        ["iMissionId"] = 1,
+        ["bIncoming"] = true,
+        ["iAirportId"] = airport.m_iId,
+        ["iCollectableId"] = Collectable.s_Collectables.First().m_iCollectableId,
+        ["smuggler"] = new Json { ["iId"] = 0 },
+        ["opponent"] = new Json { ["iId"] = 7, ["sName"] = "Marguerite", ["iAvatarId"] = 17 },
+    }));
+
+    private static void EndDayOn(this GameDriver game, eMenuPages page, eGameOverCondition condition)
+    {
+        game.GameMaster.Pause(true);
+        game.GameMaster.SetGameOverCondition(condition);
+        game.Open(page);
+    }
+}
