@@ -7,8 +7,9 @@ public sealed partial class App
     private StatusCounter m_BucksStatus = null!;
     private StatusCounter m_XPStatus = null!;
     private StatusCounter m_CoinsStatus = null!;
+    private bool m_bStatusBarEnabled;
 
-    public void SetStatusBarEnabled(bool bEnabled) => m_StatusBar.Active = bEnabled;
+    public void SetStatusBarEnabled(bool bEnabled) => m_StatusBar.Active = m_bStatusBarEnabled = bEnabled;
 
     /// <summary>The counters jump to the player's values.</summary>
     public void ResetStatusBar()
@@ -20,6 +21,10 @@ public sealed partial class App
 
     private void UpdateStatus(float fTimeStep)
     {
+        var bShown = m_bStatusBarEnabled;
+        for (var i = 0; i < m_MM.ActivePages.Count; i++)
+            bShown |= m_MM.ActivePages[i].m_bNeedsStatusBar;
+        m_StatusBar.Active = bShown;
         m_CoinsStatus.GlideTo(m_Player.m_iCoins, fTimeStep);
         m_XPStatus.GlideTo(m_Player.m_iXP, fTimeStep);
         m_BucksStatus.GlideTo(m_Player.m_iBucks, fTimeStep);

@@ -17,6 +17,9 @@ public abstract partial class MenuPage : Component
     /// <inheritdoc cref="m_iSortingOrderDepthNeededBehind"/>
     public int m_iSortingOrderDepthNeededInFront;
 
+    /// <summary>The balances show while the page is on the stack, whatever the pages below have asked for.</summary>
+    public bool m_bNeedsStatusBar;
+
     protected Canvas m_Canvas = null!;
     protected Button? m_TriggerButton;
     protected bool m_bEnableInputOnReady = true;

@@ -1,3 +1,100 @@
 namespace ClearToBoard.Game;
 
-public sealed partial class StoreMenu : MenuPage;
+/// <summary>Sells coins: the six packs, and below them the server's special offers.</summary>
+public sealed class StoreMenu : MenuPage
+{
+    private const string Contents = "Body/Viewport/Contents";
+    private const string Packs = $"{Contents}/Coin Section/Contents";
+
+    private readonly List<StoreSpecialOffer> m_lSpecialOffers = [];
+    private SceneObject m_SpecialOfferTemplate = null!;
+    private OfferRequest? m_Request;
+
+    public override void Init()
+    {
+        m_bNeedsStatusBar = true;
+        m_SpecialOfferTemplate = Find($"{Contents}/Special Section");
+        foreach (var (i, product) in StoreProduct.s_aProducts.Index())
+        {
+            var button = Find<Button>($"{Packs}/Buy {i} Button");
+            button.Clicked += () => OnBuyButton(button, product, null);
+        }
+
+        base.Init();
+    }
+
+    public override void SetupStrings()
+    {
+        SetUpper("Header/Title", "STORE_MENU_TITLE");
+        SetUpper($"{Contents}/Coin Header/Text", "STORE_MENU_COINS_SECTION_TITLE");
+        SetText($"{Contents}/Coin Header/Note", "STORE_MENU_COINS_SECTION_NOTE");
+        SetUpper($"{Contents}/Special Section/Header/Text", "STORE_MENU_SPECIAL_SECTION_TITLE");
+        foreach (var (i, product) in StoreProduct.s_aProducts.Index())
+        {
+            SetText($"{Packs}/Text{i}", $"STORE_MENU_PRODUCT_{i}_DESCRIPTION");
+            FindLabel($"{Packs}/Buy {i} Button/Text").Text = StoreProduct.CoinsText(product.Coins);
+            FindLabel($"{Packs}/Buy {i} Button/Price").Text = StoreProduct.PriceText(product.Bucks);
+        }
+    }
+
+    public override void OnPageEnter(int iPriority, Button? triggerButton)
+    {
+        base.OnPageEnter(iPriority, triggerButton);
+        m_lSpecialOffers.Clear();
+        Find("Cheer").Active = false;
+        Find<ScrollView>("Body/Viewport").Position = 0;
+        StoreSpecialOffer.Request(m_Request = new OfferRequest(this));
+    }
+
+    public override void OnPageExit()
+    {
+        m_Request = null;
+        base.OnPageExit();
+    }
+
+    public override void Tick(float fTimeStep)
+    {
+        base.Tick(fTimeStep);
+        m_lSpecialOffers.ForEach(static offer => offer.Update());
+    }
+
+    public void OnClose() => Hide();
+
+    private void OnBuyButton(Button button, StoreProduct product, StoreSpecialOffer? offer)
+    {
+        if (!product.Buy(button, offer))
+            return;
+        var cheer = Find("Cheer");
+        cheer.Active = false;
+        cheer.Position = button.Owner.Position;
+        cheer.Active = true;
+    }
+
+    private void AddRow(StoreSpecialOffer offer)
+    {
+        var row = CloneForVisit(m_SpecialOfferTemplate, Find(Contents));
+        row.Name = $"Offer {m_lSpecialOffers.Count}";
+        var body = row.Find("Body/Contents");
+        body.Find<Image>("CollectionPack/Image").Sprite = offer.m_Icon;
+        body.Find<Label>("CollectionPack/Text").Text = offer.m_sDescription;
+        body.Find<Label>("Coins/Text").Text = StoreProduct.CoinsText(offer.Coins);
+        body.Find<Label>("Extras").Text = offer.Extras.Length > 0 ? $"+ {offer.Extras}" : "";
+        var button = body.Find<Button>("Buy Button");
+        button.Caption().Text = StoreProduct.PriceText(offer.Price);
+        button.Clicked += () => OnBuyButton(button, offer.m_IapProduct, offer);
+        offer.ShowOn(button, row.Find<Label>("Header/Time"));
+        m_lSpecialOffers.Add(offer);
+    }
+
+    /// <summary>One for each visit, so that a late reply to an earlier one adds nothing.</summary>
+    private sealed class OfferRequest(StoreMenu page) : IServerApiResultHandler
+    {
+        public void OnServerApiResult(Json? json)
+        {
+            if (page.m_Request != this)
+                return;
+            foreach (var offer in Enumerable.Reverse(StoreSpecialOffer.ReadAll(json)))
+                page.AddRow(offer);
+        }
+    }
+}
