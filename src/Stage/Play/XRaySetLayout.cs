@@ -18,9 +18,16 @@ internal static class XRaySetLayout
             new SceneObject("scanner_contents", new SceneObject("bagcontents")) { Layer = Layers.XRay },
             new SceneObject("XRay Camera Dolly") { LocalPosition = new Vector3(100, 0.2f, 0), LocalEuler = new Vector3(90, 0, 0) }
                 .With(new DollyReach(camera))
-                .With(new SceneObject("XRay Camera").With(camera)),
+                .With(new SceneObject("XRay Camera").With(camera), Rays()),
         ];
     }
+
+    /// <summary>What turns behind the exploded view. The HUD shrinks it to about a third as the view opens.</summary>
+    private static SceneObject Rays() =>
+        new SceneObject("scannerbackground_explode") { Layer = Layers.XRay, LocalPosition = Vector3.UnitZ, Active = false }.With(
+            new MeshRenderer(
+                Mesh.Quad(new Rect(-2.6f, -2.6f, 5.2f, 5.2f), SpriteLibrary.Get("spinglow")),
+                new Material("rays") { Color = Palette.Sky.WithAlpha(0.2f) }));
 
     /// <summary>Lengthens the dolly as the lens widens, so that the bag fills the screen and its exploded items still fit.</summary>
     private sealed class DollyReach(Camera camera) : Component, ITicking

@@ -76,8 +76,8 @@ public sealed class DayBot(GameDriver game, int seed = 1)
             SwitchBarriers();
         else if (Scanner.ScannedBag is { m_Owner.isPastScanner: true } bag && bag != _handled)
             Judge(_handled = bag);
-        else if (Director.m_IngameMenu.isItemPresentation() && Director.m_IngameMenu.Owner.TryFind("TalkBubble") is { } bubble)
-            Skip(bubble);
+        else if (Director.m_IngameMenu.isItemPresentation())
+            Skip(Director.m_IngameMenu.Owner.Find("Agent Talk Bubble"));
     }
 
     private void Skip(SceneObject bubble)

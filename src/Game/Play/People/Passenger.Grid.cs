@@ -100,7 +100,7 @@ public sealed partial class Passenger
         if (m_eGridSlot == R3_LEFT && isFastTracked)
             EndFastTrack(bSuccess: true);
         if (m_Smuggler != null && m_eGridSlot is R1_LEFT or R2_CENTER or R3_RIGHT)
-            Hud.SetSmuggleNotification(SmugglerInQueue);
+            Hud.SetSmuggleNotification(IngameMenu.SmugglerInQueue, this);
         InitState(m_eGridSlot == CONVEYOR ? ePassengerState.ARRIVE_CONVEYOR : ePassengerState.WAIT_QUEUE);
     }
 

@@ -74,7 +74,7 @@ public sealed partial class Passenger
         if (bFound && m_Smuggler != null)
         {
             m_Smuggler.SmugglingFailed();
-            Hud.SetSmuggleNotification(SmugglerCaught);
+            Hud.SetSmuggleNotification(IngameMenu.SmugglerCaught, this);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed partial class Passenger
     {
         Dismiss("ItemNotFound", eAgentState.THROW_RIGHT);
         if (m_Smuggler != null)
-            Hud.SetSmuggleNotification(SmugglerMissed);
+            Hud.SetSmuggleNotification(IngameMenu.SmugglerMissed, this);
     }
 
     private void BeThrownOut()

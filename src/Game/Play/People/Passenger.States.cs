@@ -32,9 +32,6 @@ public sealed partial class Passenger
     private const float GangwayScale = 0.5f;
 
     // What the HUD is told about a smuggler.
-    private const int SmugglerMissed = -1;
-    private const int SmugglerInQueue = 0;
-    private const int SmugglerCaught = 1;
 
     public ePassengerState m_eState;
 
@@ -209,7 +206,7 @@ public sealed partial class Passenger
         if (m_Smuggler == null)
             return;
         m_Smuggler.SmugglingSuccessful();
-        Hud.SetSmuggleNotification(SmugglerMissed);
+        Hud.SetSmuggleNotification(IngameMenu.SmugglerMissed, this);
     }
 
     private void LeaveBelt()

@@ -1,0 +1,66 @@
+using static ClearToBoard.Stage.IngameLayout;
+
+namespace ClearToBoard.Stage;
+
+/// <summary>
+/// The X-ray picture and what sits on its glass. It is placed by anchors alone, which the exploded view pulls apart;
+/// its buttons hang from its bottom edge, which hardly moves, so that they stay under the player's hand.
+/// </summary>
+internal static class ScannerScreenLayout
+{
+    private const float Margin = 8;
+    private const float ButtonWidth = 70, ButtonTall = 74;
+    private const float BarsHeight = 44;
+
+    public static SceneObject Build(IngameMenu page)
+    {
+        var glass = ConsoleLayout.Glass;
+        var place = new Place(glass.Min / Screen, glass.Max / Screen, Vector2.Zero, Vector2.Zero);
+        return Box("ScannerScreen", place).With(new RawImage { Texture = XRaySetLayout.Picture }).Solid().With(
+            Picture("Glass", Place.Inset(-3), "scanner_glass"),
+            TagMarker(page),
+            Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(0, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f)).Hidden(),
+            Box("buttons", Place.Bottom(0, glass.Height - Margin, Margin)).With(
+                Box("left", Place.Fill.Left(0, ButtonWidth)).With(CameraButton(page)),
+                Box("right", Place.Fill.Right(0, ButtonWidth)).With(ExplodeButton(page), Energy(), Interference())));
+    }
+
+    /// <summary>A small sign on the frame, below the picture.</summary>
+    private static SceneObject Label(string name, Place place, Color color) =>
+        Picture(name, place, "itemstatus_bg", color).With(Text("Text", Place.Inset(10, 0, 10, 2), TextStyle.Button.Sized(18)));
+
+    private static SceneObject TagMarker(IngameMenu page)
+    {
+        var arrive = new Clip(0.3f).Scale("Clear Button", (0, 0), (0.3f, 1, Ease.Overshoot)).Scale("Tag", (0, 0), (0.3f, 1, Ease.Overshoot));
+        var throb = new Clip(0.9f, loops: true).Opacity("", (0, 1), (0.45f, 0.45f), (0.9f, 1));
+        return Box("TagMarker", Place.Fill).Playing(arrive).Hidden().With(
+            Picture("Alert", Place.Fill, "scanner_alert").Playing(throb),
+            Label("Tag", Place.Bottom(-34, 32).Left(0, 270), Palette.Stop),
+            IconButton("Clear Button", Place.Bottom(Margin, ButtonTall).Left(Margin, ButtonWidth), "red", "undo_icon", page.OnClearSuspected));
+    }
+
+    /// <summary>The camera swings round the bag, from above it to beside it. It is mirrored there, and so stands upright.</summary>
+    private static SceneObject CameraButton(IngameMenu page)
+    {
+        var camera = Icon("camera", Place.Center(30, 30, y: 26), "scanner_icon_camera").Turned(-90);
+        camera.LocalScale = new Vector3(1, -1, 1);
+        return BareButton("CameraButton", Place.Top(0, ButtonTall), "blue", page.OnToggleCameraView).With(
+            Box("icon", Place.Center(28, 24, x: 11, y: -7)).With(Icon("bag", Place.Fill, "scanner_icon_bag"), Box("horizontal", Place.Fill).With(camera)));
+    }
+
+    private static SceneObject ExplodeButton(IngameMenu page) =>
+        IconButton("3DButton", Place.Top(0, ButtonTall), "blue", "scanner_icon_3D", page.OnToggle3DView)
+            .With(Text("Text", Place.Bottom(6, 28).Right(4, 36), TextStyle.Button.Sized(19), "3D"));
+
+    private static SceneObject Energy() => Box("energybar_container", Place.Top(ButtonTall + 4, BarsHeight)).With(
+        Row("energybars", Place.Fill, spacing: 2, evenly: true).With(
+        [
+            .. Enumerable.Range(0, EnergyCharges.Count).Select(i => Box($"energybar{i}", Place.Fill).With(
+                Picture("energybar_empty", Place.Fill, "scanner_energybar_empty"),
+                Picture("energybar_image", Place.Fill, "scanner_energybar"))),
+        ]));
+
+    private static SceneObject Interference() =>
+        Icon("SmugglerPowerup", Place.Top(0, ButtonTall), "smugglerpowerup_icon1").Hidden()
+            .Playing(new Clip(1.6f, loops: true).X("", Shake(0, 0.4f, 3)));
+}
