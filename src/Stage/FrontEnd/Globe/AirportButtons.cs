@@ -1,0 +1,54 @@
+namespace ClearToBoard.Stage;
+
+/// <summary>
+/// The templates of the buttons that follow the airports. The nearest airports are about 100 pixels apart, so only a small
+/// plate takes the pointer, and the name hangs under it.
+/// </summary>
+internal static class AirportButtons
+{
+    public static SceneObject Day() => Box("Airport Button", Place.Center(66, 70)).Clickable(null).Hidden().Animated(DayController()).With(
+        Icon("Halo", Place.Center(190, 190), "glow", Palette.Gold).Hidden(),
+        Picture("Contents", Place.Fill, "button_green").Set<Image>(image => image.SliceScale = 0.8f).With(
+            Shine().Set<Image>(image => image.SliceScale = 0.8f),
+            Icon("Image", Place.Inset(8, 6, 8, 15), "icon_airplane"),
+            Row("missions", Place.Bottom(-5, 19), spacing: -3).With(
+                Box("Marker", Place.Fill.Wide(19)).Hidden().With(Icon("DotImage", Place.Fill, "missiondot_empty"))),
+            Text("Text", Place.Bottom(-31, 28).Wide(190), TextStyle.Banner.Sized(20)),
+            Text("xp", Place.Bottom(-50, 24).Wide(150), TextStyle.Banner.Sized(16).In(Palette.Gold))),
+        Icon("Award", Place.Top(-14, 36).Left(-17, 36), "package_closed").Hidden(),
+        Icon("Coin Reward", Place.Top(-44, 50).Wide(50), "icon_01coin").Playing(Tweens.Bob(8, 1)).Hidden(),
+        Icon("Notification Marker", Place.Top(-20, 44).Right(-24, 44), "disc", Palette.Smuggling).Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
+            .With(Icon("Smuggler", Place.Inset(1), "icon_pvp")),
+        Box("AutoTravelHint", Place.Top(-76, 50).Wide(190).About(0.5f, 0)).Playing(Tweens.Pop(0.7f)).Hidden().With(
+            Picture("Bubble", Place.Fill, "popup_white").Set<Image>(image => image.SliceScale = 0.6f).Playing(Tweens.Bob(6, 0.9f)).With(
+                Icon("Arrow", Place.Bottom(-17, 22).Wide(34), "popup_arrow"),
+                Text("Text", Place.Inset(10, 2, 10, 4), TextStyle.Caption))));
+
+    public static SceneObject Night() => Box("Smuggle Mission Button", Place.Center(72, 76)).Clickable(null).Hidden().Animated(Arrival()).With(
+        Icon("Halo", Place.Center(190, 190), "glow", Palette.Smuggling).Hidden(),
+        Picture("Contents", Place.Fill, "button_purple").With(
+            Shine(),
+            Icon("Smuggler", Place.Inset(7, 3, 7, 13), "icon_pvp"),
+            Text("Name", Place.Bottom(-32, 32).Wide(220), TextStyle.Banner.Sized(24)),
+            Picture("Number Badge", Place.Top(-14, 38).Left(-16, 38), "number_badge").With(Text("Text", Place.Fill, TextStyle.Light.Sized(22))),
+            Icon("Notification Marker", Place.Top(-16, 42).Right(-18, 42), "notification_star").Playing(Tweens.Pulse(0.2f, 0.8f))));
+
+    /// <summary>A known airport pops up, and a new one drops in with a flash.</summary>
+    private static AnimatorController Arrival() => new AnimatorController()
+        .State("idle")
+        .State("pop", Tweens.Pop())
+        .State("drop", new Clip(0.9f)
+            .Scale("", (0, 0), (0.3f, 1.35f, Ease.Out), (0.6f, 1))
+            .Y("Contents", (0, 60), (0.7f, 0, Ease.Bounce))
+            .Show("Halo")
+            .Opacity("Halo", (0, 1), (0.5f, 1), (0.9f, 0)))
+        .Go(AnimatorController.Any, "drop", If.Fired("spawn"), If.True("New"))
+        .Go(AnimatorController.Any, "pop", If.Fired("spawn"), If.False("New"))
+        .After("pop|drop", "idle");
+
+    private static AnimatorController DayController() => Arrival().Layer()
+        .State("plain", new Clip(1).Show("Coin Reward", false))
+        .State("coin", new Clip(1).Show("Coin Reward"))
+        .Go("plain", "coin", If.True("CoinReward"))
+        .Go("coin", "plain", If.False("CoinReward"));
+}
