@@ -34,6 +34,7 @@ public static class GameBoot
             MainCamera(),
             AnimationCamera(),
             GameSceneLayout.Build(),
+            GlobeScene.Build(),
             MenuCanvas());
         app.StartUp();
         return scene;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ClearToBoard.Desktop;
 
 internal sealed partial class CommandList
@@ -6,6 +8,8 @@ internal sealed partial class CommandList
 
     /// <summary>How far beyond its natural size a cut-out is repainted as it comes closer.</summary>
     private const float LargestCutOutDetail = 4;
+
+    private readonly List<int> _front = [];
 
     private void AddQuad(in DrawItem item)
     {
@@ -94,7 +98,8 @@ internal sealed partial class CommandList
             points[i] = Vector4.Transform(
                 Vector3.Lerp(mesh.Positions[i], (mesh.BlendShape ?? mesh.Positions)[i], item.BlendWeight), toClip);
         var reach = ReachOf(points);
-        if (!TryClip(item, reach, out var state))
+        var corners = material.FrontOnly ? FrontOf(mesh.Parts[item.Part], points) : mesh.Parts[item.Part];
+        if (corners.IsEmpty || !TryClip(item, reach, out var state))
             return;
 
         // Cut-outs walk to and fro, so they are painted in coarse steps of a half power of two.
@@ -104,12 +109,26 @@ internal sealed partial class CommandList
             return;
 
         var uvTransform = UvTransformOf(item);
-        AddTriangles(state, reach, mesh.Parts[item.Part]);
+        AddTriangles(state, reach, corners);
         for (var i = 0; i < points.Length; i++)
         {
             var color = material.UsesVertexColors && mesh.Colors != null ? item.Color * mesh.Colors[i] : item.Color;
             AddVertex(points[i], Apply(uvTransform, mesh.Uvs?[i] ?? default), Premultiply(color, material));
         }
+    }
+
+    /// <returns>The triangles that run clockwise on screen, valid until the next call.</returns>
+    private ReadOnlySpan<int> FrontOf(ReadOnlySpan<int> corners, ReadOnlySpan<Vector4> points)
+    {
+        _front.Clear();
+        for (var i = 0; i < corners.Length; i += 3)
+        {
+            var origin = ToPixels(points[corners[i]]);
+            if (Vector2.Cross(ToPixels(points[corners[i + 1]]) - origin, ToPixels(points[corners[i + 2]]) - origin) < 0)
+                _front.AddRange(corners.Slice(i, 3));
+        }
+
+        return CollectionsMarshal.AsSpan(_front);
     }
 
     /// <summary>Real pixels for each natural pixel of the texture, along the edges of the first triangle.</summary>

@@ -105,7 +105,6 @@ public sealed class SettingsTests : IDisposable
         missions.Add(new Json { ["id"] = "Added", ["name"] = Tag, ["description"] = Tag });
         var record = airports.Items.First(airport => airport["id"].AsInt() == lisbon.m_iId);
         record["aMissions"] = Json.Array(["Added", .. record["aMissions"].Items]);
-        EnsureAnchors();
 
         Download(("airports", airports.ToString()), ("missions", missions.ToString()));
         _game.Player.AddLogBookEntry(3, bNew: false);
@@ -115,12 +114,6 @@ public sealed class SettingsTests : IDisposable
         Assert.Same(reward, Airport.GetAirport(0).m_CompletionReward);
         Assert.Equal([0, 800, 0], status.m_aiMissionBestScore);
         Assert.Single(_game.Player.m_lLogBookItems);
-    }
-
-    private static void EnsureAnchors()
-    {
-        var anchors = Airport.s_Airports.Select(airport => new SceneObject($"Airport_{airport.m_iId:D2}"));
-        Scene.Current.Root.With(new SceneObject("globe", new SceneObject("airports", [.. anchors])));
     }
 
     private static void Download(params (string Name, string? Data)[] files) => Settings.UpdateDownloadableContentFiles(

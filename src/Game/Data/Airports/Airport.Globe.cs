@@ -3,7 +3,9 @@ namespace ClearToBoard.Game;
 // The airport's dot and its two buttons on the globe: one for the day map and one for the smugglers' night map.
 public sealed partial class Airport
 {
-    private const float ButtonHeightShare = 0.12f;
+    // However far the camera is, a button stays large enough to click.
+    private const float SmallestGlobeButton = 0.38f;
+    private const float SmallestStatusButton = 0.7f;
 
     /// <summary>A smaller button shows no more than its plate.</summary>
     private const float SmallestDetailedScale = 0.5f;
@@ -52,12 +54,17 @@ public sealed partial class Airport
     }
 
     /// <summary>Called every frame, for every airport.</summary>
-    public void UpdateGlobeButton(Vector3 vPos, float fScale, bool bNearSide)
+    /// <param name="fScale">1 when the camera is near.</param>
+    /// <param name="fPresence">0 beyond the horizon, and 1 well before it.</param>
+    public void UpdateGlobeButton(Vector3 vPos, float fScale, float fPresence)
     {
-        var anchorMax = m_GlobeButton.Owner.Rect.AnchorMax with { Y = (bNearSide ? fScale : 0) * m_fMaxScale * ButtonHeightShare };
-        m_GlobeButton.Owner.Rect.AnchorMax = m_StatusButton.Owner.Rect.AnchorMax = anchorMax;
         m_GlobeButton.Owner.LocalPosition = m_StatusButton.Owner.LocalPosition = vPos;
+        m_GlobeButton.Owner.LocalScale = new Vector3(MathF.Max(fScale * m_fMaxScale, SmallestGlobeButton) * fPresence);
+        m_StatusButton.Owner.LocalScale = new Vector3(MathF.Max(fScale, SmallestStatusButton) * fPresence);
         _nameLabel.Enabled = _xpLabel.Enabled = _icon.Enabled = _missionMarkers.Active = fScale > SmallestDetailedScale;
+
+        // A finished airport's plate is smaller, but its words must stay readable.
+        _nameLabel.Owner.LocalScale = _xpLabel.Owner.LocalScale = new Vector3(1 / MathF.Sqrt(m_fMaxScale));
     }
 
     public void SetGlobeButtonSprites(Texture airplane, Texture bigBg)
@@ -87,15 +94,8 @@ public sealed partial class Airport
             SetGlobeButtonShine(1);
     }
 
-    /// <summary>Only takes the icon away. The map brings it on through the button's animator.</summary>
-    public void SetCoinRewardIcon(bool bOnOff)
-    {
-        if (bOnOff)
-            return;
-        GlobePart("Coin Reward").Active = false;
-        if (m_GlobeButton.Owner.ActiveInHierarchy)
-            m_GlobeButton.Owner.Get<Animator>().SetBool("CoinReward", false);
-    }
+    /// <summary>The map brings the icon on again through the button's animator.</summary>
+    public void ClearCoinRewardIcon() => m_GlobeButton.Owner.Get<Animator>().SetBool("CoinReward", false);
 
     public void SetCompletionRewardNotification(bool bOnOff) => GlobePart("Award").Active = bOnOff;
 

@@ -95,6 +95,9 @@ public sealed partial class Airport
     /// <returns>-1 when the airport has no such mission.</returns>
     public int GetMissionIndex(string sId) => Array.FindIndex(m_aMissions, mission => mission.m_sId == sId);
 
+    public bool HasRewardFor(Player player) =>
+        m_CompletionReward != null && !player.m_lCollectedCompletionRewards.Contains(m_CompletionReward);
+
     public bool isMissionLocked() => isMissionLocked(App.s_Instance.m_Player);
 
     public ePassengerType GetPassengerTypeFromNormalizedRange(float fSelectedValue) =>

@@ -6,7 +6,6 @@ internal enum GlobeStratum { Stars, Ground, Routes, Path, Clouds, Aircraft, Air 
 /// <summary>The Earth in space with its own camera, whose picture the map page shows.</summary>
 internal static class GlobeScene
 {
-    private const int Layer = 12;
     private const float StarDistance = 400;
 
     public static SceneObject Build()
@@ -17,7 +16,7 @@ internal static class GlobeScene
             new SceneObject("Clouds").With(new Clouds(light)),
             new SceneObject("Connectors Anchor"),
             BeginnersPath.Build());
-        return new SceneObject("globe") { Layer = Layer, Active = false }.Animated(ZoomIn()).With(
+        return new SceneObject("globe") { Layer = Layers.Globe, Active = false }.Animated(ZoomIn()).With(
             new SceneObject("globespinner", earth),
             new SceneObject("camera", Stars(), Atmosphere.Build(earth, light)).With(MapCamera()),
             new SceneObject("Globe Light").With(light),
@@ -45,7 +44,7 @@ internal static class GlobeScene
         {
             FieldOfView = 2 * MathF.Atan(Screen.Y / 2 / focalPixels) * Rotations.ToDegrees,
             Order = -2,
-            LayerMask = 1 << Layer,
+            LayerMask = 1 << Layers.Globe,
             Background = Color.Hex(0x0d1738),
         };
     }

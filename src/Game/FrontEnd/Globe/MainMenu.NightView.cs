@@ -1,0 +1,54 @@
+namespace ClearToBoard.Game;
+
+// The night view shows where the player's own smugglers are at work.
+public sealed partial class MainMenu
+{
+    private const float SecondsUntilDoneShines = 10;
+
+    private float m_fNightTimer;
+
+    public void OnSmugglingView()
+    {
+        ShowView(bNight: true);
+        m_fNightTimer = 0;
+        SetShine(m_SmugglingViewDoneButton, false);
+        foreach (var airport in m_aAirports)
+        {
+            var nMissions = App.GetNumOutstandingSmugglingMissionsForAirport(airport.m_iId);
+            airport.m_StatusButton.Owner.Active = nMissions > 0;
+            airport.SetNumOutstandingSmugglingMissions(nMissions);
+            airport.SetStatusButtonNotification(App.GetCompletedSmugglingMissionsForAirport(airport.m_iId));
+            airport.m_StatusButton.Owner.Get<Animator>().SetTrigger("spawn");
+        }
+    }
+
+    public void OnSmugglingViewDone()
+    {
+        ShowView(bNight: false);
+        FaceAirport(Player.m_CurrentAirport);
+    }
+
+    /// <summary>The tip about a first result has closed, and the map goes on to show it.</summary>
+    public void SmugglingResultsTutorial() => Find<Button>("Daytime/Smuggle View Button").Click();
+
+    private static void OnSmugglerStatus(Airport airport)
+    {
+        Page<SmugglerStatusMenu>().m_Airport = airport;
+        Menus.PushPage(eMenuPages.SMUGGLER_STATUS, airport.m_StatusButton);
+    }
+
+    private void ShowView(bool bNight)
+    {
+        m_NightTime.Active = m_Light.IsNight = bNight;
+        m_DayTime.Active = m_ConnectorsAnchor.Active = m_PathAnimator.Owner.Active = !bNight;
+        m_iSnapMovement = bNight ? ZoomOut : ZoomIn;
+    }
+
+    private void TickNightView(float fTimeStep)
+    {
+        if (!m_NightTime.Active || !InputEnabled)
+            return;
+        m_fNightTimer += fTimeStep;
+        SetShine(m_SmugglingViewDoneButton, m_fNightTimer >= SecondsUntilDoneShines);
+    }
+}
