@@ -7,4 +7,5 @@ public sealed partial class CollectionMenu
     public void NewAvatar() { }
     public void NewUpgradeBuff() { }
     public void NewCollectable() { }
+    public bool GetIsAnythingNew() => false;
 }

@@ -35,7 +35,7 @@ public sealed class GlobeLeg : ITourLeg
         var game = tour.Boot(MapStart.Having(6000, [.. MapStart.Path, 3, 6], player =>
         {
             player.m_CurrentAirport = Airport.GetAirport(15);
-            player.m_nCaughtSmugglers = 1;
+
         }));
         game.OpenMap();
         game.Run(0.5f);

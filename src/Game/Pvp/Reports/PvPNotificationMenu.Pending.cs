@@ -1,0 +1,6 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class PvPNotificationMenu
+{
+    public void SetParams(Opponent opponent) { }
+}
