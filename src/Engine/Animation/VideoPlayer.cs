@@ -5,7 +5,7 @@ namespace ClearToBoard.Engine;
 /// <param name="Action">Moves those things, by their paths below the set.</param>
 public sealed record VideoClip(Func<SceneObject> BuildSet, Clip Action);
 
-/// <summary>Shows a <see cref="VideoClip"/> under its object, behind the object's other children. The last frame stays up.</summary>
+/// <summary>Shows a <see cref="VideoClip"/> behind its object's other children. The last frame stays up.</summary>
 public sealed class VideoPlayer : Component
 {
     private Animator? _film;

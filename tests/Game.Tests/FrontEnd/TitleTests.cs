@@ -42,8 +42,9 @@ public sealed class TitleTests
     public void ContinueLeadsThroughTheFirstTwoMissionsAndThenToTheGlobe(int completed, eMenuPages next)
     {
         using var game = new GameDriver();
+        var airport = game.Player.GetAirportStatus(game.Player.m_CurrentAirport.m_iId)!;
         for (var i = 0; i < completed; i++)
-            game.Player.GetAirportStatus(game.Player.m_CurrentAirport.m_iId)!.UpdateMissionStatus(i, eMissionStatus.COMPLETED, 3, 100);
+            airport.UpdateMissionStatus(i, eMissionStatus.COMPLETED, 3, 100);
         game.Tap(Continue);
         Assert.Equal(next, game.Top);
         if (next == eMenuPages.WELCOME_MENU)

@@ -37,9 +37,10 @@ public static class IllustrationParts
     {
         var look = Look.Passengers.Single(look => look.Name == Value(part, "look"));
         var leg = Draw(look, "leg") + Moved("translate(0 23)", Draw(look, "foot"));
-        var arm = Moved($"translate({Anatomy.Shoulder.X} {Anatomy.Shoulder.Y}) rotate(-{Value(part, "arms", "9")})", Draw(look, "arm"));
-        var bag = part.Attribute("bag") is { } name ? Moved($"translate(-27 23) scale({BagArt.CarriedScale})", Bag(name.Value)) : "";
-        var body = Mirrored(Moved("translate(9.5)", leg)) + Draw(look, Anatomy.Torso.Layers) + bag + Mirrored(arm) + Head(part, look);
+        var arm = AtShoulder(Value(part, "arms", "9"), Draw(look, "arm"));
+        var bag = part.Attribute("bag") is { } name ? Bag(name.Value) : "";
+        var body = Legs(leg) + Draw(look, Anatomy.Torso.Layers) + Moved($"translate(-27 23) scale({BagArt.CarriedScale})", bag)
+            + Mirrored(arm) + Head(part, look);
         return Shadow + Moved($"translate(0 {-PassengerArt.HipHeight})", body);
     }
 
@@ -48,7 +49,7 @@ public static class IllustrationParts
         var (person, uniform) = (Look.Agents.Single(look => look.Name == Value(part, "look")), Look.Uniforms.First());
         var leg = Dressed("thigh") + Moved($"translate(0 {AgentRig.Thigh})",
             Dressed("shin") + Moved($"translate(0 {AgentRig.Shin})", Draw(person, "ankle") + Draw(uniform, "foot")));
-        var body = Mirrored(Moved("translate(9.5)", leg)) + Draw(person, "neck") + Draw(uniform, Anatomy.Torso.Layers)
+        var body = Legs(leg) + Draw(person, "neck") + Draw(uniform, Anatomy.Torso.Layers)
             + Head(part, person, Draw(uniform, "hat")) + Arm("left") + Moved("scale(-1 1)", Arm("right"));
         return Shadow + Moved($"translate(0 {-AgentRig.HipHeight})", body);
 
@@ -59,17 +60,21 @@ public static class IllustrationParts
             var pose = Value(part, side, "12 -8 Relaxed").Split(' ');
             var hand = Moved($"translate(0 {AgentRig.Forearm}) scale(1.1)", Draw(person, pose[2].ToLowerInvariant()));
             var forearm = Moved($"translate(0 {AgentRig.UpperArm}) rotate({-float.Parse(pose[1])})", hand + Dressed("forearm"));
-            return Moved(
-                $"translate({Anatomy.Shoulder.X} {Anatomy.Shoulder.Y}) rotate({-float.Parse(pose[0])})", Dressed("upperarm") + forearm);
+            return AtShoulder(pose[0], Dressed("upperarm") + forearm);
         }
     }
 
     private static string Head(XElement part, Look look, string hat = "")
     {
         var face = Anatomy.Faces[(int)Enum.Parse<Expression>(Value(part, "face", nameof(Expression.Content)))];
-        return Moved(
-            $"translate(0 {Anatomy.Neck.Y + Anatomy.OnNeck.Translation.Y})", Draw(look, [.. Anatomy.Head.Layers, .. face.Layers]) + hat);
+        var head = Draw(look, [.. Anatomy.Head.Layers, .. face.Layers]) + hat;
+        return Moved($"translate(0 {Anatomy.Neck.Y + Anatomy.OnNeck.Translation.Y})", head);
     }
+
+    private static string Legs(string leg) => Mirrored(Moved("translate(9.5)", leg));
+
+    private static string AtShoulder(string raise, string arm) =>
+        Moved($"translate({Anatomy.Shoulder.X} {Anatomy.Shoulder.Y}) rotate({-float.Parse(raise)})", arm);
 
     private static string Bag(string name) => Draw(Look.Bags.Single(look => look.Name == name), "bag", "decor");
 

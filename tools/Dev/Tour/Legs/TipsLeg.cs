@@ -13,7 +13,8 @@ public sealed class TipsLeg : ITourLeg
             game.WaitFor(eMenuPages.FRONT_END);
             TutorialsMenu.Show(tip, bForce: true);
             tour.Visit(eMenuPages.TUTORIALS_MENU, tip == eTutorials.WELCOME ? null : $"{(int)tip:D2}-{tip}", settleSeconds: 0.3f);
-            game.Tap(game.Find("FullSection").Active ? "FullSection/Header/Close Button" : "DirectSection/Info Box/Header/Close Button");
+            var box = game.Find("FullSection").Active ? "FullSection" : "DirectSection/Info Box";
+            game.Tap($"{box}/Header/Close Button");
         }
     }
 }
