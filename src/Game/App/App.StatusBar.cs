@@ -23,7 +23,7 @@ public sealed partial class App
     {
         var bShown = m_bStatusBarEnabled;
         for (var i = 0; i < m_MM.ActivePages.Count; i++)
-            bShown |= m_MM.ActivePages[i].m_bNeedsStatusBar;
+            bShown = m_MM.ActivePages[i].m_bNeedsStatusBar || (bShown && !m_MM.ActivePages[i].m_bHidesStatusBar);
         m_StatusBar.Active = bShown;
         m_CoinsStatus.GlideTo(m_Player.m_iCoins, fTimeStep);
         m_XPStatus.GlideTo(m_Player.m_iXP, fTimeStep);

@@ -20,6 +20,9 @@ public abstract partial class MenuPage : Component
     /// <summary>The balances show while the page is on the stack, whatever the pages below have asked for.</summary>
     public bool m_bNeedsStatusBar;
 
+    /// <summary>The page uses the top of the screen itself. One above it that needs the bar still gets it.</summary>
+    public bool m_bHidesStatusBar;
+
     protected Canvas m_Canvas = null!;
     protected Button? m_TriggerButton;
     protected bool m_bEnableInputOnReady = true;

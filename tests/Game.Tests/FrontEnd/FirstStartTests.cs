@@ -33,6 +33,8 @@ public sealed class FirstStartTests
         var bot = new DayBot(game);
         game.WaitFor(WELCOME_MENU);
         game.Tap("backdrop/Image Container/Image/ground/Continue Button");
+        game.WaitFor(INGAME_MENU);
+        Assert.False(Scene.Find("Menu Canvas/Status Bar").Active, "The status bar lies over the flight timer.");
         bot.Play();
         Assert.Equal((MISSION_COMPLETE, eGameOverCondition.SUCCESS), (game.Top, game.GameMaster.m_eGameOverCondition));
         game.RunUntil(() => game.Obstacle(game.Find("Body/Continue Button")) == null);

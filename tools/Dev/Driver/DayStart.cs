@@ -35,7 +35,6 @@ public static class DayStart
     public static void StartChosenDay(this GameDriver game)
     {
         game.Menus.ClearStack();
-        game.App.SetStatusBarEnabled(false);
         game.GameMaster.StartDay();
         game.Menus.PushPage(eMenuPages.INGAME_MENU);
         game.GameMaster.Pause(false);

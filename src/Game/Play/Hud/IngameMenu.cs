@@ -34,6 +34,7 @@ public sealed partial class IngameMenu : MenuPage
         InitNotices();
         string[] asPaths = ["HUD/TimeField", "BonusBadge", "FastTrackNotifications", "OnTime", "FalsePositive", "LoseShield", "ColorGame"];
         m_aDayAnimators = [m_AirplaneAnimator, .. asPaths.SelectMany(sPath => Find(sPath).All<Animator>())];
+        m_bHidesStatusBar = true;
         base.Init();
     }
 

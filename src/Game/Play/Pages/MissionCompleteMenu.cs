@@ -37,6 +37,7 @@ public sealed partial class MissionCompleteMenu : MenuPage
         m_SmugglersSection = Find("Body/Contents/SmugglersContainer");
         m_ColorGameSection = Find("Body/Contents/ColorGameContainer");
         m_ContinueButton = Find<Button>("Body/Continue Button");
+        m_bNeedsStatusBar = true;
         base.Init();
     }
 

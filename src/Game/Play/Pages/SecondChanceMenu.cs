@@ -19,6 +19,7 @@ public sealed class SecondChanceMenu : MenuPage
     {
         m_WatchVideoButton = Find<Button>("Body/Watch Video Button");
         m_PayWithCoinsButton = Find<Button>("Body/Pay Button");
+        m_bNeedsStatusBar = true;
         base.Init();
     }
 

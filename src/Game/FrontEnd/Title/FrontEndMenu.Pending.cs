@@ -1,7 +1,0 @@
-namespace ClearToBoard.Game;
-
-public sealed partial class FrontEndMenu
-{
-    private void AskForSpecialOffers() { }
-    private void PresentSpecialOffer(float fTimeStep) { }
-}
