@@ -1,0 +1,141 @@
+using ClearToBoard.Dev;
+
+namespace ClearToBoard.Game.Tests;
+
+/// <summary>Whole days on the real scene, played by touch.</summary>
+public sealed class DayTests : IDisposable
+{
+    private const string Easy = """ "afPassengerDifficultyWeights": [1, 0, 0, 0], "fPassengerTime": 30 """;
+
+    private readonly GameDriver _game = new(new GameSetup { Profile = DayStart.KnowAllTips });
+
+    private GameMaster Day => _game.GameMaster;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_clean_day_flies_every_aircraft_and_leaves_nothing_in_the_hall()
+    {
+        var before = Day.m_GameSceneRoot.Descendants().Count();
+        _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [5, 4], "fProhibitedItemProbability": 0.5 }""");
+
+        new DayBot(_game).Play();
+
+        Assert.Equal((eMenuPages.MISSION_COMPLETE, eGameOverCondition.SUCCESS), (_game.Top, Day.m_eGameOverCondition));
+        Assert.Equal((3, 1, 9), (Day.m_iRating, Day.m_iCurrentAirCraft, Day.m_Queue.GetNumCompletedPassengers()));
+        Assert.Equal(before, Day.m_GameSceneRoot.Descendants().Count());
+    }
+
+    [Fact]
+    public void The_last_star_loses_the_day_and_a_miss_after_a_second_chance_raises_no_shield()
+    {
+        _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [4], "nSecurityStars": 1, "fProhibitedItemProbability": 1 }""");
+
+        new DayBot(_game) { Suspects = _ => false }.Play();
+
+        Assert.Equal((eMenuPages.SECOND_CHANCE, eGameOverCondition.SECURITY_BREACH, 0), (_game.Top, Day.m_eGameOverCondition, Day.m_iRating));
+        Day.SetMission(Day.m_Mission, Day.m_Airport, -1);
+        Day.m_iRating = 1;
+        Day.ReduceRating();
+        Assert.Equal(1, Day.m_iRating);
+    }
+
+    [Fact]
+    public void Holding_a_bag_stops_it_and_runs_the_flight_out_of_time()
+    {
+        _game.StartDay("""{ "aAircrafts": [2], "fPassengerTime": 8 }""");
+        _game.WaitForBag();
+
+        _game.Press(Day.m_Scanner.ScreenArea.Center);
+        _game.Run(0.5f);
+        var held = Day.m_Scanner.GetBagScreenPos();
+        _game.Move(Day.m_Scanner.ScreenArea.Center - new Vector2(100, 0));
+        _game.WaitFor(eMenuPages.SECOND_CHANCE, 30);
+
+        Assert.Equal(held.X - 100, Day.m_Scanner.GetBagScreenPos().X, 1f);
+        Assert.Equal(eGameOverCondition.OUT_OF_TIME, Day.m_eGameOverCondition);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void First_class_makes_the_fast_track_only_when_the_barriers_are_switched(bool switches, int shields)
+    {
+        _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [16], "fProhibitedItemProbability": 0, "aPassengerList": [{{Ordinary(12)}}, "C"] }""");
+
+        new DayBot(_game) { SwitchesBarriers = switches }.Play();
+
+        Assert.Equal((eGameOverCondition.SUCCESS, shields), (Day.m_eGameOverCondition, Day.m_iRating));
+    }
+
+    [Fact]
+    public void Penned_passengers_stand_still_until_a_click_lets_them_out()
+    {
+        _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [7], "fProhibitedItemProbability": 0 }""");
+        var (queue, bot) = (Day.m_Queue, new DayBot(_game));
+        _game.WaitForBag();
+        _game.RunUntil(() => queue.m_eState == ePassengerQueueState.IDLE);
+
+        queue.SetGridOrientation(ePassengerQueueGridOrientation.TOP_BOX);
+        bot.Play(until: () => queue.GetNumCompletedPassengers() + queue.GetNumWaitingPassengers() == 7);
+        Assert.InRange(queue.GetNumWaitingPassengers(), 1, 3);
+        Assert.False(_game.TryRunUntil(() => queue.m_eState != ePassengerQueueState.IDLE, 3));
+
+        bot.SwitchBarriers();
+        bot.Play();
+        Assert.Equal(eMenuPages.MISSION_COMPLETE, _game.Top);
+    }
+
+    [Fact]
+    public void A_shielded_bag_gives_up_its_item_only_in_the_exploded_view()
+    {
+        _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [1], "aPassengerList": ["VI1"] }""");
+        var (bag, hud) = (_game.WaitForBag(), Day.m_IngameMenu);
+        var item = bag.m_lBagItems.Single(each => !each.m_Item.m_bAllowed);
+        Assert.False(item.m_SceneObject!.Active);
+
+        _game.Tap("ScannerScreen/3D Button");
+        _game.RunUntil(() => hud.m_eExplodedViewState == eExplodedViewState.PRESENT);
+        _game.TapAt(Day.m_Scanner.ScreenArea.Max - new Vector2(150, 150));
+        Assert.False(bag.m_bSuspected);
+        _game.Run(1.5f);
+        new DayBot(_game).Tap(item);
+
+        Assert.True(bag.m_bPerfectMark);
+        new DayBot(_game) { Suspects = _ => false }.Play();
+        Assert.Equal((eGameOverCondition.SUCCESS, 3), (Day.m_eGameOverCondition, Day.m_iRating));
+    }
+
+    [Fact]
+    public void Free_play_goes_on_past_its_last_day()
+    {
+        var mission = Mission.GetMission(Mission.FreePlayId);
+        Day.SetMission(mission, Airport.GetAirport(10), -1);
+        Day.m_iCurrentDay = mission.GetNumDays() + 3;
+
+        _game.StartChosenDay();
+
+        Assert.Same(mission.m_aDays[^1], Day.GetCurrentMissionDay());
+    }
+
+    [Theory]
+    [InlineData("null", 0, 0)]
+    [InlineData("""[7, { "id": 99999 }, "x", { "id": 34, "aRB": [{ "x": 1e30, "y": 0, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 1 }] }]""", 1, 0)]
+    [InlineData("""[{}, { "id": 34, "aRB": [{ "x": 0, "y": 0.1, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 0 }] }]""", 1, 0)]
+    [InlineData("""[{}, { "id": 3 }, { "id": 3 }, { "id": 3 }, { "id": 3 }, { "id": 3 }]""", 3, 3)]
+    public void Nothing_that_another_player_packs_breaks_the_day(string packed, int items, int prohibited)
+    {
+        Assert.True(Json.TryParse($$"""{ "bIncoming": true, "iAirportId": 10, "smuggler": {}, "aItems": {{packed}} }""", out var json));
+        var smuggling = SmugglingMission.TryRead(json)!;
+        Day.SetMission(Mission.GetMission(Mission.SmugglingId), Airport.GetAirport(10), -1, smuggling);
+        _game.StartChosenDay();
+
+        new DayBot(_game).Play(until: () => Day.m_Scanner.ScannedBag?.m_Owner.m_Smuggler != null);
+
+        var bag = Day.m_Scanner.ScannedBag!;
+        Assert.Equal((items, prohibited), (bag.m_lItems.Count, bag.m_nIllegalItems));
+        Assert.All(bag.m_lBagItems, item => Assert.InRange(item.m_avPos[0].Length(), 0, 1));
+    }
+
+    private static string Ordinary(int count) => string.Join(", ", Enumerable.Repeat("\"V\"", count));
+}
