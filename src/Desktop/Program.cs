@@ -45,6 +45,7 @@ internal static class Program
         var device = new DesktopDevice(options.DataFolder, options.Server);
         var services = new HostServices(connection, CredentialStore.For(device, options.Server), device);
         _ = ItemModels.Preload();
+        _ = SoundLibrary.Preload();
         GameBoot.Start(
             new BootOptions(services) { Width = options.ScreenWidth, Height = options.ScreenHeight, Seed = Random.Shared.Next() });
         using var sound = SoundOutput.TryOpen();

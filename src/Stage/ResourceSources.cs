@@ -8,6 +8,7 @@ public static class ResourceSources
         SpriteLibrary.Register();
         IllustrationParts.Define();
         Resources.Register("Sprites/frontend_illustration_", _ => SpriteLibrary.Get("title_backdrop"));
+        SoundLibrary.Register();
         FigureResources.Register();
         ItemModels.Register();
         PowerUpModels.Register();

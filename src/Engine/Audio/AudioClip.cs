@@ -6,7 +6,7 @@ public sealed class AudioClip(string name, float seconds, int channels, Func<flo
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<float[]>> _samples = new(() => Task.Run(synthesise));
+    private readonly Lazy<Task<Half[]>> _samples = new(() => Task.Run(() => Array.ConvertAll(synthesise(), sample => (Half)sample)));
 
     public string Name { get; } = name;
     public float Seconds { get; } = seconds;
@@ -14,6 +14,9 @@ public sealed class AudioClip(string name, float seconds, int channels, Func<flo
     /// <summary>1 or 2.</summary>
     public int Channels { get; } = channels;
 
-    /// <summary>Starts the synthesis when it hasn't been started yet.</summary>
-    public Task<float[]> Samples => _samples.Value;
+    /// <summary>Made to be looped: its end runs into its start.</summary>
+    public bool IsSeamless { get; init; }
+
+    /// <summary>Starts the synthesis when it hasn't been started yet. Half precision halves what a long track takes.</summary>
+    public Task<Half[]> Samples => _samples.Value;
 }

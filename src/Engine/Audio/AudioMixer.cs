@@ -107,8 +107,12 @@ public sealed class AudioMixer
             var at = (int)voice.Frame;
             var next = at + 1 < frames ? at + 1 : loops ? 0 : at;
             var between = (float)(voice.Frame - at);
-            stereo[i] += voice.Gain * float.Lerp(samples[at * channels], samples[next * channels], between);
-            stereo[i + 1] += voice.Gain * float.Lerp(samples[at * channels + channels - 1], samples[next * channels + channels - 1], between);
+            for (var side = 0; side < 2; side++)
+            {
+                var channel = side % channels;
+                stereo[i + side] += voice.Gain * float.Lerp((float)samples[at * channels + channel], (float)samples[next * channels + channel], between);
+            }
+
             voice.Frame += pitch;
         }
 

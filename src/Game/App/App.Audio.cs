@@ -19,8 +19,9 @@ public sealed partial class App
     /// <summary>The track that can be heard, if any.</summary>
     public string? AudibleMusic => m_Music.Volume > 0 ? m_sCurrentMusicName : null;
 
-    public AudioClip? GetSoundFx(eSounds eSound) =>
-        m_aSfx[(int)eSound] ??= Resources.TryLoad<AudioClip>($"Sounds/{eSound.ToString().ToLowerInvariant()}");
+    public static string SoundName(eSounds eSound) => eSound.ToString().ToLowerInvariant();
+
+    public AudioClip GetSoundFx(eSounds eSound) => m_aSfx[(int)eSound] ??= Resources.Load<AudioClip>($"Sounds/{SoundName(eSound)}");
 
     /// <summary>A one-shot sound is dropped when all of their sources are busy.</summary>
     public void PlaySoundFx(eSounds eSound)

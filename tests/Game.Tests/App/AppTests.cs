@@ -81,7 +81,6 @@ public sealed class AppTests
     public void TheEighthEffectAtOnceIsDroppedAndALoopPausesWithTheDay()
     {
         using var game = new GameDriver(new GameSetup { Language = "" });
-        Resources.Register("Sounds/", name => new AudioClip(name, 1, 1, () => new float[AudioClip.SampleRate]));
         game.Run(3);
         var effects = Enumerable.Range(0, 8).Select(number => (eSounds)number).ToList();
         effects.ForEach(game.App.PlaySoundFx);

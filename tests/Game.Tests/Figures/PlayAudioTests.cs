@@ -8,7 +8,6 @@ public sealed class PlayAudioTests
     public void AnEventsSoundObeysTheOptionAndIsNotReplayedOnWaking()
     {
         using var game = new GameDriver();
-        Resources.Register("Sounds/", name => new AudioClip(name, 1, 1, () => new float[AudioClip.SampleRate]));
         var figure = App.GetTemplateAgent().Clone(game.Scene.Root);
         var (audio, source) = (figure.First<PlayAudio>(), figure.First<AudioSource>());
 
