@@ -94,7 +94,7 @@ public sealed class DayTests : IDisposable
         var item = bag.m_lBagItems.Single(each => !each.m_Item.m_bAllowed);
         Assert.False(item.m_SceneObject!.Active);
 
-        _game.Tap(hud.GetExplodedViewButton());
+        _game.Tap(hud.GetExplodedViewButton()!);
         _game.RunUntil(() => hud.m_eExplodedViewState == eExplodedViewState.PRESENT);
         _game.TapAt(Day.m_Scanner.ScreenArea.Max - new Vector2(150, 150));
         Assert.False(bag.m_bSuspected);

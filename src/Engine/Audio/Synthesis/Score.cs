@@ -11,7 +11,12 @@ internal sealed class Score(Func<string, Instrument> instruments)
 
     private static readonly Dictionary<string, int[]> ChordKinds = new()
     {
-        [""] = [0, 4, 7], ["m"] = [0, 3, 7], ["7"] = [0, 4, 7, 10], ["m7"] = [0, 3, 7, 10], ["maj7"] = [0, 4, 7, 11], ["dim"] = [0, 3, 6],
+        [""] = [0, 4, 7],
+        ["m"] = [0, 3, 7],
+        ["7"] = [0, 4, 7, 10],
+        ["m7"] = [0, 3, 7, 10],
+        ["maj7"] = [0, 4, 7, 11],
+        ["dim"] = [0, 3, 6],
     };
 
     private readonly Dictionary<string, Line> _lines = [];
