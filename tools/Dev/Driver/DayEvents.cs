@@ -1,6 +1,8 @@
+using ClearToBoard.Stage;
+
 namespace ClearToBoard.Dev;
 
-/// <summary>Short cuts to what would take a whole day, or another player, to bring about.</summary>
+/// <summary>Short cuts to what happens around a day, without playing it.</summary>
 public static class DayEvents
 {
     /// <summary>Opens the results as after a day that was won. The mission is not recorded as completed.</summary>
@@ -18,6 +20,14 @@ public static class DayEvents
         ["smuggler"] = new Json { ["iId"] = 0 },
         ["opponent"] = new Json { ["iId"] = 7, ["sName"] = "Marguerite", ["iAvatarId"] = 17 },
     }));
+
+    /// <summary>Sits through the advert on screen and closes it.</summary>
+    public static void CloseAdvert(this GameDriver game)
+    {
+        game.Run(PosterAdverts.CountdownSeconds);
+        game.Tap(game.App.m_UICanvas.Find($"{PosterAdverts.ObjectName}/Close Button"));
+        game.Step();
+    }
 
     private static void EndDayOn(this GameDriver game, eMenuPages page, eGameOverCondition condition)
     {

@@ -13,6 +13,7 @@ public sealed class MissionSelectMenu : MenuPage
     private Button[] m_aMissionButtons = [];
     private Button m_SmugglingMissionButton = null!;
     private Button m_FreePlayButton = null!;
+    private SceneObject m_CloseButton = null!;
     private Airport m_Airport = null!;
     private SmugglingMission? m_SmugglingMission;
     private bool m_bFreePlayAvailable;
@@ -28,6 +29,7 @@ public sealed class MissionSelectMenu : MenuPage
         m_aMissionButtons = [.. Enumerable.Range(0, MissionButtons).Select(i => Find<Button>($"Body/Contents/Mission Select {i}/Button"))];
         m_SmugglingMissionButton = Find<Button>("Body/Contents/Smuggling Mission/Button");
         m_FreePlayButton = Find<Button>("Body/Contents/Free Play/Button");
+        m_CloseButton = Find("Header/Close Button");
         base.Init();
     }
 
@@ -79,6 +81,13 @@ public sealed class MissionSelectMenu : MenuPage
         Page<MissionIntroMenu>().SetZoomInDelay(AutoOpenDelay);
         var specialButton = m_SmugglingMission != null ? m_SmugglingMissionButton : m_FreePlayButton;
         (m_iAutoOpenMission < 0 ? specialButton : m_aMissionButtons[m_iAutoOpenMission]).Click();
+    }
+
+    /// <summary>The close button would stick out beside the intro's own.</summary>
+    public override void Tick(float fTimeStep)
+    {
+        base.Tick(fTimeStep);
+        m_CloseButton.Opacity = m_bHaveFocus ? 1 : 0;
     }
 
     public void OnClose() => Hide();

@@ -10,11 +10,18 @@ public sealed class PauseMenu : MenuPage
         SetUpper("Body/Quit Button", "PAUSE_MENU_QUIT_BUTTON");
     }
 
+    public override void OnPageEnter(int iPriority, Button? triggerButton)
+    {
+        base.OnPageEnter(iPriority, triggerButton);
+        ShowCard(true);
+    }
+
     public void OnResume() => Hide();
 
     public void OnQuit()
     {
         var quitButton = Find<Button>("Body/Quit Button");
+        ShowCard(false);
         App.m_GM.SetGameOverCondition(eGameOverCondition.USER_ABORT);
         if (App.m_GM.m_SmugglingMission != null)
             App.m_GM.ShowSmugglingResults(quitButton);

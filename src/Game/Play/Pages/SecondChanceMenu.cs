@@ -35,6 +35,7 @@ public sealed class SecondChanceMenu : MenuPage
     public override void OnPageEnter(int iPriority, Button? triggerButton)
     {
         base.OnPageEnter(iPriority, triggerButton);
+        ShowCard(true);
         m_bResumeGameOnExit = m_bVideoPlaying = false;
         m_PayWithCoinsButton.Caption().Text = m_iCoinCost == 1
             ? Upper("SECOND_CHANCE_MENU_PAY_WITH_COIN_BUTTON_FORMAT", m_iCoinCost)
@@ -82,7 +83,11 @@ public sealed class SecondChanceMenu : MenuPage
         ContinueDay();
     }
 
-    public void OnNoThanks() => Menus.PushPage(eMenuPages.MISSION_COMPLETE, Find<Button>("Body/No Thanks Button"));
+    public void OnNoThanks()
+    {
+        ShowCard(false);
+        Menus.PushPage(eMenuPages.MISSION_COMPLETE, Find<Button>("Body/No Thanks Button"));
+    }
 
     private void ContinueDay()
     {

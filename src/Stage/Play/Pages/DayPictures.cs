@@ -5,7 +5,8 @@ internal static class DayPictures
 {
     /// <summary>A framed view of an airport with an aircraft climbing over it. It suits any height from 180 up.</summary>
     public static SceneObject Departure(string name, Place place) => Box(name, place).With(
-        Picture("View", Place.Inset(1), "wipe_sky").Masked(20).With(
+        Box("View", Place.Inset(1)).Masked(20).With(
+            Picture("Sky", Place.Fill, "wipe_sky"),
             Cloud("Far Cloud", Place.Fill.Rows(0.7f, 0.92f).Share(0.05f, 0.3f), 9),
             Cloud("Near Cloud", Place.Fill.Rows(0.52f, 0.8f).Share(0.68f, 0.98f), 7),
             Picture("Terminal", Place.Bottom(-16, 228).Wide(584), "terminal"),

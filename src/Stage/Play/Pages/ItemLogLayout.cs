@@ -39,13 +39,13 @@ internal static class ItemLogLayout
         Icon("Lower Ring", Place.Bottom(18, 48).Left(-16, 42), "itemlog_edge"),
         Panel("Window", Place.Inset(10).Left(32, 216), ScannerScreen, Palette.Steel, radius: 14),
         Box("Anchor", Place.Center(184, 120).Left(48, 184)),
-        Text("Name", Place.Inset(266, 12, 66, 12), TextStyle.Heading.Sized(29).Left),
+        Text("Name", Place.Inset(266, 12, 66, 12), TextStyle.Heading.Sized(30).Left with { Outline = new(Palette.Ink.WithAlpha(0.75f), 0.03f, 0.03f) }),
         Icon("Verdict", Place.Middle(0, 44).Right(16, 44), "colorgame_check"),
         Picture("New Badge", Place.Top(8, 34).Right(10, 112), "squarebutton_tag").Playing(Tweens.Pulse())
             .With(Text("Text", Place.Inset(14, 2, 14, 4), TextStyle.Light.Sized(18))));
 
     private static SceneObject RuleRow() => Section("Rule Template", Place.Inset(16, 6, 16, 6), Palette.Tip).Hidden().With(
         Icon("Icon", Place.Middle(0, 96).Left(16, 96), "icon_itemlog"),
-        Text("Header", Place.Top(10, 42).Between(124, 16), TextStyle.Heading.Sized(27).Left),
-        Text("Description", Place.Inset(124, 52, 16, 10), TextStyle.Body.Sized(21).Left.Top));
+        Text("Header", Place.Top(16, 42).Between(124, 16), TextStyle.Heading.Sized(28).Left),
+        Text("Description", Place.Inset(124, 58, 16, 8), TextStyle.Body.Sized(23).Left.Top));
 }

@@ -32,9 +32,10 @@ internal static class MissionCompleteLayout
     [
         Box("Light", Place.Fill).Masked(20).With(DayPictures.Rays(Place.Center(720, 720), Palette.Sky.WithAlpha(0.5f))),
         .. Enumerable.Range(0, Mission.BestRating).Select(i =>
-            Icon($"Star{i}", i == 1 ? Place.Center(176, 176, y: 12) : Place.Center(140, 140, 162 * (i - 1), -8), "resultstar_empty")
-                .Turned(12 * (1 - i))
-                .With(Icon("Filled", Place.Fill, "resultstar_filled"), Tweens.StarBurst("Burst", Place.Fill, 150).Hidden())),
+            Box($"Star{i}", i == 1 ? Place.Center(176, 176, y: 12) : Place.Center(140, 140, 162 * (i - 1), -8)).Turned(12 * (1 - i)).With(
+                Icon("Empty", Place.Fill, "resultstar_empty", Color.Hex(0x5872a8)),
+                Icon("Filled", Place.Fill, "resultstar_filled"),
+                Tweens.StarBurst("Burst", Place.Fill, 150).Hidden())),
         Picture("Ribbon", Place.Bottom(4, 54).Wide(300), "squarebutton_tag"),
         Text("Text", Place.Bottom(10, 44).Wide(240), TextStyle.Banner.Sized(30)),
     ]);

@@ -22,7 +22,7 @@ internal static class WipeLayout
             .. Banks.Select((sprite, i) => Bank($"Below {i}", sprite, Place.Bottom(-60 - 65 * i, BankHeight), i)),
             Box("Plane", Place.Center(480, 270, y: 110)).With(
                 Box("Flight", Place.Fill).Turned(7).Playing(Tweens.Bob(16, 1.6f)).With(
-                    Streak(0, -70, 120), Streak(1, -130, 175), Streak(2, 20, 225), Icon("Aircraft", Place.Fill, "wipe_plane"))),
+                    Streak(0, -40, 105), Streak(1, -20, 190), Streak(2, 60, 228), Icon("Aircraft", Place.Fill, "wipe_plane"))),
             Text("Message", Place.Middle(-110, 100, Gutter), TextStyle.Banner.Sized(78)),
             Text("Message2", Place.Middle(-196, 72, Gutter), TextStyle.Banner.Sized(30).In(Palette.Gold)),
         ]).Hidden(),

@@ -14,9 +14,7 @@ public sealed class AdvertsLeg : ITourLeg
             game.App.PlayAd(eAdType.MAIN_INTERSTITIAL);
             game.Run(poster == 1 ? 1.5f : PosterAdverts.CountdownSeconds + 1);
             tour.PhotographOverlay($"advert-{poster}");
-            game.Run(PosterAdverts.CountdownSeconds);
-            game.Tap(game.App.m_UICanvas.Find($"{PosterAdverts.ObjectName}/Close Button"));
-            game.Step();
+            game.CloseAdvert();
         }
     }
 }
