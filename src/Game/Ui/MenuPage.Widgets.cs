@@ -35,11 +35,8 @@ public abstract partial class MenuPage
     /// <summary>Fits an item's model into a widget until the page exits. The page must be at full scale.</summary>
     protected void ShowModel(SceneObject? template, SceneObject anchor)
     {
-        if (template == null)
-            return;
-        var model = CloneForVisit(template, anchor);
-        App.ScaleToAnchor(model, anchor.Rect);
-        Item.SetupForMenu(model, false, GetPriority());
+        if (Item.Display(template, anchor) is { } model)
+            DestroyOnPageExit(model);
     }
 
     /// <summary>A dialog that a smaller one replaces for good hides its card, which would otherwise show round the edges.</summary>

@@ -18,6 +18,16 @@ public partial class Item
             body.IsKinematic = true;
     }
 
+    /// <summary>Stands a clone of a model in a widget, as large as fits. The widget must be at its full size.</summary>
+    public static SceneObject? Display(SceneObject? template, SceneObject anchor)
+    {
+        if (template?.Clone(anchor) is not { } model)
+            return null;
+        App.s_Instance.ScaleToAnchor(model, anchor.Rect);
+        SetupForMenu(model, bXRayMode: false, iSortingOrder: 0);
+        return model;
+    }
+
     /// <summary>The template of the item's model.</summary>
     public SceneObject? GetPreFab()
     {

@@ -116,7 +116,7 @@ public sealed partial class IngameMenu
     {
         var loot = smuggler.m_fSneakSkill < HidingSneakSkill ? smuggler.m_Collectable?.GetPreFab() : null;
         m_CollectableNotificationAnchor.DestroyChildren();
-        ItemShowcase.Display(loot ?? App.m_UnknownCollectable, m_CollectableNotificationAnchor);
+        Item.Display(loot ?? App.m_UnknownCollectable, m_CollectableNotificationAnchor);
         m_CollectableNotificationAnimator.SetBool("SmugglerExists", m_bCollectableNotificationOn = true);
         TutorialsMenu.Show(eTutorials.SMUGGLERS_INTRO);
     }

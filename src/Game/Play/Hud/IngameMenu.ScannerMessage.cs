@@ -47,7 +47,7 @@ public sealed partial class IngameMenu
     {
         HideScannerMessage();
         if (Find("ScannerMessage/Air Marshall/Badge") is { Children.Count: 0 } badge)
-            ItemShowcase.Display(Item.GetItem(Item.AirMarshalBadgeId).GetPreFab(), badge);
+            Item.Display(Item.GetItem(Item.AirMarshalBadgeId).GetPreFab(), badge);
     }
 
     private void HideScannerMessage()

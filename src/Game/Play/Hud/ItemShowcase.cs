@@ -13,15 +13,6 @@ internal sealed class ItemShowcase
             Enumerable.Range(1, count).Select(place => container.Find($"Section {count}-{place}")).ToArray()),
     ];
 
-    /// <summary>Stands a clone of a model in a widget, as large as fits. The widget must be at its full size.</summary>
-    public static void Display(SceneObject? template, SceneObject anchor)
-    {
-        if (template?.Clone(anchor) is not { } model)
-            return;
-        App.s_Instance.ScaleToAnchor(model, anchor.Rect);
-        Item.SetupForMenu(model, bXRayMode: false, iSortingOrder: 0);
-    }
-
     /// <returns>The section of each item that there is room for.</returns>
     public SceneObject[] Show(IReadOnlyList<Item> items)
     {
@@ -31,7 +22,7 @@ internal sealed class ItemShowcase
         {
             section.Active = true;
             section.Find<Label>("Status/Item Name").Text = item.m_sName;
-            Display(item.GetPreFab(), section.Find("Item"));
+            Item.Display(item.GetPreFab(), section.Find("Item"));
         }
 
         return sections;

@@ -5,7 +5,6 @@ public sealed class SecondChanceMenu : MenuPage
 {
     private Button m_WatchVideoButton = null!;
     private Button m_PayWithCoinsButton = null!;
-    private bool m_bResumeGameOnExit;
     private bool m_bVideoPlaying;
     private int m_iCoinCost = 1;
 
@@ -36,7 +35,7 @@ public sealed class SecondChanceMenu : MenuPage
     {
         base.OnPageEnter(iPriority, triggerButton);
         ShowCard(true);
-        m_bResumeGameOnExit = m_bVideoPlaying = false;
+        m_bVideoPlaying = false;
         m_PayWithCoinsButton.Caption().Text = m_iCoinCost == 1
             ? Upper("SECOND_CHANCE_MENU_PAY_WITH_COIN_BUTTON_FORMAT", m_iCoinCost)
             : Upper("SECOND_CHANCE_MENU_PAY_WITH_COINS_BUTTON_FORMAT", m_iCoinCost);
@@ -51,13 +50,6 @@ public sealed class SecondChanceMenu : MenuPage
         base.Tick(fTimeStep);
         if (m_WatchVideoButton.Enabled != canWatchVideo)
             m_WatchVideoButton.SetEnabled(canWatchVideo);
-    }
-
-    public override void OnPageExit()
-    {
-        base.OnPageExit();
-        if (m_bResumeGameOnExit)
-            App.ResumeRunningDay();
     }
 
     public void OnWatchVideo()
@@ -89,6 +81,7 @@ public sealed class SecondChanceMenu : MenuPage
         Menus.PushPage(eMenuPages.MISSION_COMPLETE, Find<Button>("Body/No Thanks Button"));
     }
 
+    /// <summary>The day is no longer lost, so the HUD lets it run on when it is uncovered.</summary>
     private void ContinueDay()
     {
         if (isSecurityBreach)
@@ -96,7 +89,6 @@ public sealed class SecondChanceMenu : MenuPage
         else
             m_GM.UpgradeFlightTime();
         m_GM.UseSecondChance();
-        m_bResumeGameOnExit = true;
         Hide();
     }
 }

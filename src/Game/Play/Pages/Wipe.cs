@@ -3,6 +3,7 @@ namespace ClearToBoard.Game;
 public enum eWipeDestination { GAME, NEXT_DAY, MAP, XRAY_SHOP, MAP_INTERSTITIAL, COURTROOM }
 
 /// <summary>Covers the screen, changes what is behind it and uncovers it again. Every day starts here.</summary>
+/// <remarks>The day stays paused until the wipe has gone: the HUD lets it run once nothing covers it.</remarks>
 public sealed partial class Wipe : MenuPage
 {
     private Animator m_Animator = null!;
@@ -52,7 +53,7 @@ public sealed partial class Wipe : MenuPage
         if (m_Animator.HasFinished("wipe_in"))
             WhileClosed();
         else if (m_bWipeInDone && m_Animator.HasFinished("wipe_out"))
-            Finish();
+            Hide(true);
     }
 
     private void WhileClosed()
@@ -106,12 +107,5 @@ public sealed partial class Wipe : MenuPage
     {
         Menus.PushPage(ePage, null, Menus.ActivePages.SkipWhile(page => page != this).Count());
         m_Animator.SetTrigger("WipeOut");
-    }
-
-    private void Finish()
-    {
-        Hide(true);
-        if (m_eDestination is eWipeDestination.GAME or eWipeDestination.NEXT_DAY)
-            App.ResumeRunningDay();
     }
 }

@@ -10,10 +10,7 @@ public sealed class CollectableStand : Component
     public void Show(Collectable collectable)
     {
         Owner.DestroyChildren();
-        if (collectable.GetPreFab()?.Clone(Owner) is not { } model)
-            return;
-        App.s_Instance.ScaleToAnchor(model, Owner.Rect);
-        Item.SetupForMenu(model, bXRayMode: false, iSortingOrder: 0);
-        Owner.Above<MenuPage>()!.DestroyOnPageExit(model);
+        if (Item.Display(collectable.GetPreFab(), Owner) is { } model)
+            Owner.Above<MenuPage>()!.DestroyOnPageExit(model);
     }
 }

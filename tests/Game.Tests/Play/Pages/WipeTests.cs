@@ -69,7 +69,7 @@ public sealed class WipeTests
 
     private static void CompleteAdvertAirport(Player player)
     {
-        player.UnlockAirport(Airport.GetAirport(FirstAdvertAirport));
+        player.AddConnectingAirports(player.m_CurrentAirport.m_iId);
         player.GetAirportStatus(FirstAdvertAirport)!.m_bCompleted = true;
     }
 

@@ -3,6 +3,8 @@ namespace ClearToBoard.Dev;
 /// <summary>The pages before, during and after a day.</summary>
 public sealed class DayPagesLeg : ITourLeg
 {
+    private const string ItemLogButton = "Scanner/ScannerButtons/Item Log Button";
+
     public string Name => "day-pages";
 
     public void Run(Tour tour)
@@ -33,13 +35,10 @@ public sealed class DayPagesLeg : ITourLeg
         game.Run(0.35f);
         tour.Photograph("closing");
         game.RunUntil(() => game.GameMaster.isPlaying);
-        game.Open(eMenuPages.ITEM_LOG);
+        game.Tap(ItemLogButton);
         tour.Visit(eMenuPages.ITEM_LOG, "empty");
         game.Tap("Header/Close Button");
-        game.WaitFor(eMenuPages.INGAME_MENU);
-        game.App.ResumeRunningDay();
-        game.LoseFocus();
-        game.RegainFocus();
+        game.Tap("HUD/Pause Button");
         tour.Visit(eMenuPages.PAUSE_MENU);
         game.Tap("Body/Resume Button");
         game.WaitFor(eMenuPages.INGAME_MENU);
@@ -61,7 +60,8 @@ public sealed class DayPagesLeg : ITourLeg
     private static void Briefings(Tour tour, GameDriver game)
     {
         var (home, largest) = (game.Player.m_CurrentAirport, Airport.s_Airports.MaxBy(airport => airport.GetNumMissions())!);
-        game.WaitFor(eMenuPages.FRONT_END);
+        Wipe.GoTo(eWipeDestination.MAP);
+        game.WaitFor(eMenuPages.MAIN);
         game.Player.GetAirportStatus(home.m_iId)!.UpdateMissionStatus(0, eMissionStatus.COMPLETED, 2, 0);
         Select(home, null);
         Brief("Mission Select 1", null);
@@ -71,6 +71,7 @@ public sealed class DayPagesLeg : ITourLeg
         Select(home, "coins");
         Brief("Free Play", "coins");
 
+        game.Player.AddConnectingAirports(Airport.s_Airports.First(airport => airport.IsIdConnected(largest.m_iId)).m_iId);
         game.Player.UnlockAirport(largest);
         game.ReceiveSmuggler(largest);
         Select(largest, "full");
@@ -102,9 +103,8 @@ public sealed class DayPagesLeg : ITourLeg
     private static void ItemLog(Tour tour, GameDriver game)
     {
         game.StartChosenDay();
-        game.GameMaster.Pause(true);
         game.Player.m_lLogBookIllegalItems[^1].m_bNew = true;
-        game.Open(eMenuPages.ITEM_LOG);
+        game.Tap(ItemLogButton);
         tour.Visit(eMenuPages.ITEM_LOG, "rule");
         game.Tap("Header/Tabs/Prohibited");
         tour.Visit(eMenuPages.ITEM_LOG);
