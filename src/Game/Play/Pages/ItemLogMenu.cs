@@ -81,7 +81,8 @@ public sealed class ItemLogMenu : MenuPage
         ShowMode();
     }
 
-    private Tab FindTab(string sName) => new(Find<Image>($"Header/Tabs/{sName}"), Find<ScrollView>($"BodyBehind/{sName} Scroll View"), []);
+    private Tab FindTab(string sName) =>
+        new(Find<Image>($"Header/Tabs/{sName}"), Find<ScrollView>($"BodyBehind/{sName} Scroll View"), []);
 
     private void Select(Tab selected)
     {

@@ -63,7 +63,8 @@ public sealed partial class MissionCompleteMenu : MenuPage
         m_RatingSection.Active = m_bMissionComplete && !bFreePlay;
         m_SmugglersSection.Active = m_GM.m_lSmugglers.Count > 0;
         m_ColorGameSection.Active = m_GM.m_bColorGameCoinRewardEnabled;
-        Find("Body/Contents/Illustration").Active = !m_RatingSection.Active && !(m_SmugglersSection.Active && m_ColorGameSection.Active);
+        Find("Body/Contents/Illustration").Active =
+            !m_RatingSection.Active && !(m_SmugglersSection.Active && m_ColorGameSection.Active);
 
         ShowTitle(bFreePlay);
         ShowEarnings();

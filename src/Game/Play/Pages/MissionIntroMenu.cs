@@ -56,7 +56,8 @@ public sealed class MissionIntroMenu : MenuPage
         var allowed = ShowRuleBox("Body/Contents/SpecialRulesAllowed", aAllowed, day.m_iItemRule == MissionDay.RequiredItemsRule
             ? "MISSION_INTRO_SPECIAL_RULES_REQUIRED_HEADING"
             : "MISSION_INTRO_SPECIAL_RULES_ALLOWED_HEADING");
-        var prohibited = ShowRuleBox("Body/Contents/SpecialRulesProhibited", aProhibited, day.m_iItemRule == MissionDay.ProhibitedCombinationRule
+        var prohibited = ShowRuleBox("Body/Contents/SpecialRulesProhibited", aProhibited,
+            day.m_iItemRule == MissionDay.ProhibitedCombinationRule
             ? "MISSION_INTRO_SPECIAL_RULES_MAYHAVE_HEADING"
             : "MISSION_INTRO_SPECIAL_RULES_PROHIBITED_HEADING");
         AtFullScale(() =>

@@ -26,7 +26,8 @@ public sealed class MissionSelectMenu : MenuPage
 
     public override void Init()
     {
-        m_aMissionButtons = [.. Enumerable.Range(0, MissionButtons).Select(i => Find<Button>($"Body/Contents/Mission Select {i}/Button"))];
+        m_aMissionButtons =
+            [.. Enumerable.Range(0, MissionButtons).Select(i => Find<Button>($"Body/Contents/Mission Select {i}/Button"))];
         m_SmugglingMissionButton = Find<Button>("Body/Contents/Smuggling Mission/Button");
         m_FreePlayButton = Find<Button>("Body/Contents/Free Play/Button");
         m_CloseButton = Find("Header/Close Button");
@@ -109,7 +110,8 @@ public sealed class MissionSelectMenu : MenuPage
     {
         if (!m_bFreePlayAvailable)
         {
-            TutorialsMenu.Show(hasFreePlayRank ? eTutorials.FREE_PLAY_UNLOCK_AIRPORT_COMPLETE : eTutorials.FREE_PLAY_UNLOCK_RANK, true);
+            TutorialsMenu.Show(
+                hasFreePlayRank ? eTutorials.FREE_PLAY_UNLOCK_AIRPORT_COMPLETE : eTutorials.FREE_PLAY_UNLOCK_RANK, true);
             return;
         }
 

@@ -41,7 +41,8 @@ public sealed class SecondChanceMenu : MenuPage
             : Upper("SECOND_CHANCE_MENU_PAY_WITH_COINS_BUTTON_FORMAT", m_iCoinCost);
         m_WatchVideoButton.SetEnabled(canWatchVideo);
         (Find("Body/Picture/Breach").Active, Find("Body/Picture/Time").Active) = (isSecurityBreach, !isSecurityBreach);
-        SetText("Body/Message", isSecurityBreach ? "SECOND_CHANCE_MENU_SECURITY_BREACH_MESSAGE" : "SECOND_CHANCE_MENU_OUT_OF_TIME_MESSAGE");
+        SetText("Body/Message",
+            isSecurityBreach ? "SECOND_CHANCE_MENU_SECURITY_BREACH_MESSAGE" : "SECOND_CHANCE_MENU_OUT_OF_TIME_MESSAGE");
     }
 
     /// <summary>An advert may finish loading while the page is up.</summary>

@@ -36,9 +36,11 @@ internal static class CourtroomLayout
                 .With(new BoxCollider { IsTrigger = true, Size = new Vector3(CardSize * PixelScale, 1) })
                 .With(
                     Picture("Back", Place.Fill, "court_card"),
-                    Panel("Face", Place.Fill, card == 0 ? Palette.Pale(Palette.Stop) : Color.White, Palette.Ink, radius: 16).Hidden().With(
+                    Panel("Face", Place.Fill, card == 0 ? Palette.Pale(Palette.Stop) : Color.White, Palette.Ink, radius: 16)
+                        .Hidden().With(
                         Icon("Picture", Place.Inset(14), picture),
-                        Icon("Verdict", Place.Top(-24, 64).Right(-16, 64), card == 0 ? "colorgame_check" : "smuggleresults_x").Hidden())));
+                        Icon("Verdict", Place.Top(-24, 64).Right(-16, 64), card == 0 ? "colorgame_check" : "smuggleresults_x")
+                            .Hidden())));
 
     private static AnimatorController Turning(bool isEvidence)
     {

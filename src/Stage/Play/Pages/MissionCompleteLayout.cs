@@ -25,14 +25,16 @@ internal static class MissionCompleteLayout
             SmugglersSection(),
             Panel("ColorGameContainer", Place.Top(0, 104), Palette.Navy).With(Row("Contents", Place.Inset(12), 12, evenly: true).With(
                 [.. MissionCompleteMenu.s_asColors.Zip([Palette.Stop, Palette.Go, Palette.Sky], ColorGame)]))),
-        TextButton("Continue Button", Place.Bottom(Gutter, ButtonHeight).Wide(340), "green", page.OnContinue, 32).With(Shine(always: true)),
+        TextButton("Continue Button", Place.Bottom(Gutter, ButtonHeight).Wide(340), "green", page.OnContinue, 32)
+            .With(Shine(always: true)),
     ])).FittingContents(below: ButtonHeight + Gutter + 20);
 
     private static SceneObject Stars() => Panel("StarsContainer", Place.Top(0, 220), Palette.Navy).With(
     [
         Box("Light", Place.Fill).Masked(20).With(DayPictures.Rays(Place.Center(720, 720), Palette.Sky.WithAlpha(0.5f))),
         .. Enumerable.Range(0, Mission.BestRating).Select(i =>
-            Box($"Star{i}", i == 1 ? Place.Center(176, 176, y: 12) : Place.Center(140, 140, 162 * (i - 1), -8)).Turned(12 * (1 - i)).With(
+            Box($"Star{i}", i == 1 ? Place.Center(176, 176, y: 12) : Place.Center(140, 140, 162 * (i - 1), -8))
+                .Turned(12 * (1 - i)).With(
                 Icon("Empty", Place.Fill, "resultstar_empty", Color.Hex(0x5872a8)),
                 Icon("Filled", Place.Fill, "resultstar_filled"),
                 Tweens.StarBurst("Burst", Place.Fill, 150).Hidden())),
@@ -42,7 +44,8 @@ internal static class MissionCompleteLayout
 
     private static SceneObject Earning(string name, Color color, string icon) => Section(name, Place.Fill, color).With(
         Box("Container", Place.Inset(10)).With(
-            Icon("Icon", Place.Top(0, 76), $"{icon}_00").Playing(new Clip(2.5f, loops: true).Flipbook("", Tweens.Frames(icon, 20), 0.8f)),
+            Icon("Icon", Place.Top(0, 76), $"{icon}_00")
+                .Playing(new Clip(2.5f, loops: true).Flipbook("", Tweens.Frames(icon, 20), 0.8f)),
             Text("Text", Place.Bottom(0, 46), TextStyle.Heading.Sized(30))));
 
     private static SceneObject SmugglersSection() => Section("SmugglersContainer", Place.Top(0, 200), Palette.Smuggling).With(
@@ -54,7 +57,8 @@ internal static class MissionCompleteLayout
                 Icon("Verdict", Place.Top(6, 34).Right(6, 34), "colorgame_check"))));
 
     private static SceneObject ColorGame(string name, Color color) => Panel(name, Place.Fill, color, Palette.Ink, radius: 16).With(
-        Icon("CoinContainerRed", Place.Center(62, 62), "disc", Palette.Ink.WithAlpha(0.4f)).With(Icon("Coin", Place.Inset(-6), "icon_01coin")));
+        Icon("CoinContainerRed", Place.Center(62, 62), "disc", Palette.Ink.WithAlpha(0.4f))
+            .With(Icon("Coin", Place.Inset(-6), "icon_01coin")));
 
     /// <summary>The page reads the layers by number: 0 stars, 1 earnings, 3 smugglers. The others have a colour's coin each.</summary>
     private static AnimatorController Controller()
@@ -65,14 +69,16 @@ internal static class MissionCompleteLayout
         AddCoin(controller.Layer(), "Red");
         AddSection(
             controller.Layer(), "Smugglers", new Clip(1).Opacity(Smugglers, (0, 0)),
-            Sounding(new Clip(0.6f), 0, eSounds.SWIPE_IN).Opacity(Smugglers, (0, 0), (0.1f, 1)).Y(Smugglers, (0, -30), (0.4f, 0, Ease.Overshoot)),
+            Sounding(new Clip(0.6f), 0, eSounds.SWIPE_IN).Opacity(Smugglers, (0, 0), (0.1f, 1))
+                .Y(Smugglers, (0, -30), (0.4f, 0, Ease.Overshoot)),
             "", If.Fired("ShowSmugglers"));
         AddCoin(controller.Layer(), "Green");
         AddCoin(controller.Layer(), "Blue");
         return controller;
     }
 
-    private static void AddSection(AnimatorController controller, string name, Clip before, Clip reveal, string tag, params If[] cue) =>
+    private static void AddSection(AnimatorController controller, string name, Clip before, Clip reveal, string tag,
+        params If[] cue) =>
         controller.State("Waiting", before).State(name, reveal, tag)
             .Go(AnimatorController.Any, "Waiting", If.True("ReStart"))
             .Go("Waiting", name, cue);
@@ -110,7 +116,8 @@ internal static class MissionCompleteLayout
 
         if (rating < Mission.BestRating)
             return clip.Scale(Ribbon, (0, 0)).Scale(Perfect, (0, 0));
-        return Sounding(Popping(Popping(clip, Ribbon, StarBeat * rating), Perfect, StarBeat * rating), StarBeat * rating, eSounds.MARK_RARE);
+        return Sounding(
+            Popping(Popping(clip, Ribbon, StarBeat * rating), Perfect, StarBeat * rating), StarBeat * rating, eSounds.MARK_RARE);
     }
 
     private static Clip RevealFigures() => Figures.Index().Aggregate(
@@ -118,7 +125,8 @@ internal static class MissionCompleteLayout
 
     private static Clip Concealed(string[] paths) => paths.Aggregate(new Clip(1), (clip, path) => clip.Scale(path, (0, 0)));
 
-    private static Clip Popping(Clip clip, string path, float at) => clip.Scale(path, (at, 0), (at + 0.15f, 1.3f, Ease.Out), (at + 0.33f, 1));
+    private static Clip Popping(Clip clip, string path, float at) =>
+        clip.Scale(path, (at, 0), (at + 0.15f, 1.3f, Ease.Out), (at + 0.33f, 1));
 
     private static Clip Sounding(Clip clip, float at, eSounds sound) => clip.At(at, _ => App.s_Instance.PlaySoundFx(sound));
 }

@@ -24,7 +24,8 @@ internal static class MissionIntroLayout
                 Text("Text", Place.Bottom(0, 64), TextStyle.Heading.Sized(24))))),
         Column("MissionStats", Place.Bottom(132, 150, Gutter), spacing: 4, evenly: true).With(
             Stat("Difficulty", "powerup_icon_01"), Stat("Speed", "powerup_icon_03"), Stat("Time", "powerup_icon_00")),
-        TextButton("Continue Button", Place.Bottom(Gutter, ButtonHeight).Wide(340), "green", page.OnContinue, 32).With(Shine(always: true)),
+        TextButton("Continue Button", Place.Bottom(Gutter, ButtonHeight).Wide(340), "green", page.OnContinue, 32)
+            .With(Shine(always: true)),
     ], page.OnClose, subtitle: true));
 
     private static SceneObject[] Briefing(Color color) =>

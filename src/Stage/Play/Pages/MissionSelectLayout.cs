@@ -31,7 +31,8 @@ internal static class MissionSelectLayout
         Icon("Lock", Emblem, "pvp_padlock"),
         Text("Title", Place.Fill.Between(70, 152), Caption),
         Panel("Stars", Place.Middle(0, 50).Right(0, 144), Palette.Ink.WithAlpha(0.4f), radius: 25).With(
-            [.. Enumerable.Range(0, Mission.BestRating).Select(i => Icon($"Image{i}", Place.Center(44, 44, 43 * (i - 1)), "resultstar_small_empty"))]));
+            [.. Enumerable.Range(0, Mission.BestRating)
+                .Select(i => Icon($"Image{i}", Place.Center(44, 44, 43 * (i - 1)), "resultstar_small_empty"))]));
 
     private static SceneObject Entry(string name, string color, Action onClick, params SceneObject[] contents) =>
         Box(name, Place.Top(0, 88)).With(

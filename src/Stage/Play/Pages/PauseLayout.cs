@@ -20,6 +20,7 @@ internal static class PauseLayout
     {
         var (seconds, place) = (SteamSeconds + 0.35f * index, Place.Bottom(172, 70).Wide(30, -78 + 38 * index));
         return Icon($"Steam {index}", place, "steam").Playing(
-            new Clip(seconds, loops: true).Y("", (0, 0), (seconds, 32, Ease.Linear)).Opacity("", (0, 0), (0.6f, 1), (1.4f, 1), (seconds, 0)));
+            new Clip(seconds, loops: true).Y("", (0, 0), (seconds, 32, Ease.Linear))
+                .Opacity("", (0, 0), (0.6f, 1), (1.4f, 1), (seconds, 0)));
     }
 }

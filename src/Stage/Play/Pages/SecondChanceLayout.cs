@@ -22,7 +22,8 @@ internal static class SecondChanceLayout
 
     private static SceneObject Siren() => Box("Breach", Place.Center(210, 210))
         .With(Icon("Dark", Place.Fill, "powerup_warninglight"), Icon("Lit", Place.Fill, "powerup_warninglight_lit"))
-        .Playing(new Clip(0.9f, loops: true).Opacity("Lit", (0, 1), (0.45f, 0.2f), (0.9f, 1)).Scale("", (0, 1.05f), (0.45f, 1), (0.9f, 1.05f)));
+        .Playing(new Clip(0.9f, loops: true).Opacity("Lit", (0, 1), (0.45f, 0.2f), (0.9f, 1))
+            .Scale("", (0, 1.05f), (0.45f, 1), (0.9f, 1.05f)));
 
     private static SceneObject AlarmClock() => Icon("Time", Place.Center(190, 190), "clock_body")
         .With(

@@ -20,13 +20,15 @@ internal static class WelcomeLayout
                 Officer(),
                 Picture("ground", Place.Bottom(0, GroundHeight), "white", Palette.Navy).With(
                     Panel("Counter", Place.Top(-8, 30, sides: -20), Palette.Steel, Palette.Ink, radius: 15),
-                    TextButton("Continue Button", Place.Center(380, 96, y: -12), "green", page.OnContinue, 36).With(Shine(always: true))))),
+                    TextButton("Continue Button", Place.Center(380, 96, y: -12), "green", page.OnContinue, 36)
+                        .With(Shine(always: true))))),
             .. Enumerable.Range(1, WelcomeMenu.Messages).Select(Message),
         ]),
     ]);
 
     private static SceneObject Message(int number) =>
-        Card($"Message{number}", Place.Bottom(640, 280 + (Screen.Y - 1024) / 2).Wide(DialogWidth).About(0.5f, 0)).Playing(Tweens.Pop(0.2f)).With(
+        Card($"Message{number}", Place.Bottom(640, 280 + (Screen.Y - 1024) / 2).Wide(DialogWidth).About(0.5f, 0))
+            .Playing(Tweens.Pop(0.2f)).With(
             Icon("Tail", Place.Bottom(-42, 54).Wide(84), "popup_arrow"),
             Text("Header", Place.Top(20, 64, Gutter), TextStyle.Heading.Sized(42)),
             Text("Bodytext", Place.Inset(36, 84, 36, 26), TextStyle.Body.Sized(27)));
@@ -44,7 +46,8 @@ internal static class WelcomeLayout
             .Roll(Head, (0, 0), (0.6f, 4), (1.6f, 0));
         var cheer = new Clip(0.9f, loops: true).Show("Burst").Show($"{Arm}/Thumb").Show($"{Head}/Smile", false).Show($"{Head}/Laugh")
             .Y("Officer", (0, 0), (0.25f, 12, Ease.Out), (0.5f, 0, Ease.In)).Roll(Arm, (0, 0), (0.25f, -10), (0.6f, 0));
-        var nod = new Clip(2, loops: true).Show($"{Arm}/Thumb").Roll(Head, (0, 7)).Y(Head, (0, 0), (0.3f, -9), (0.6f, 0), (0.9f, -9), (1.2f, 0));
+        var nod = new Clip(2, loops: true).Show($"{Arm}/Thumb").Roll(Head, (0, 7))
+            .Y(Head, (0, 0), (0.3f, -9), (0.6f, 0), (0.9f, -9), (1.2f, 0));
         var controller = new AnimatorController().State("still");
         foreach (var (situation, clip) in Enum.GetValues<eWelcomeSituation>().Zip([wave, cheer, nod]))
             controller.State($"{situation}", clip).Go(AnimatorController.Any, $"{situation}", If.Equal("situation", (int)situation));

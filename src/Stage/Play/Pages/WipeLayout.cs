@@ -15,7 +15,8 @@ internal static class WipeLayout
     [
         Picture("backdrop", Place.Fill, "wipe_sky").With(
         [
-            Icon("Sun Rays", Place.Center(420, 420, Screen.X * 0.27f, 290), "spinglow", Color.White.WithAlpha(0.5f)).Playing(Tweens.Spin(24)),
+            Icon("Sun Rays", Place.Center(420, 420, Screen.X * 0.27f, 290), "spinglow", Color.White.WithAlpha(0.5f))
+                .Playing(Tweens.Spin(24)),
             Icon("Sun", Place.Center(130, 130, Screen.X * 0.27f, 290), "disc", Palette.Gold),
             Cloud(0, 190, 270, 3.1f), Cloud(1, 130, 60, 4.3f), Cloud(2, 160, -150, 2.3f),
             .. Banks.Select((sprite, i) => Bank($"Above {i}", sprite, Place.Top(-170 - 40 * i, BankHeight), i)),
@@ -30,7 +31,8 @@ internal static class WipeLayout
 
     /// <summary>Wider than the screen, so that it can sway.</summary>
     private static SceneObject Bank(string name, string sprite, Place place, int depth) =>
-        Picture(name, place.Wide(860), sprite).Playing(new Clip(3, loops: true).X("", (0, 0), (1.5f, depth % 2 == 0 ? 30 : -30), (3, 0)));
+        Picture(name, place.Wide(860), sprite)
+            .Playing(new Clip(3, loops: true).X("", (0, 0), (1.5f, depth % 2 == 0 ? 30 : -30), (3, 0)));
 
     private static SceneObject Cloud(int index, float width, float y, float seconds)
     {
@@ -42,7 +44,8 @@ internal static class WipeLayout
 
     private static SceneObject Streak(int index, float left, float down) =>
         Panel($"Streak {index}", Place.Top(down, 9).Left(left, 110), Color.White, radius: 4).Playing(
-            new Clip(0.4f + 0.07f * index, loops: true).X("", (0, 0), (0.4f, -110, Ease.Linear)).Opacity("", (0, 0), (0.1f, 1), (0.4f, 0)));
+            new Clip(0.4f + 0.07f * index, loops: true).X("", (0, 0), (0.4f, -110, Ease.Linear))
+                .Opacity("", (0, 0), (0.1f, 1), (0.4f, 0)));
 
     private static AnimatorController Controller()
     {

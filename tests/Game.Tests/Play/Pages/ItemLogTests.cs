@@ -38,7 +38,8 @@ public sealed class ItemLogTests : IDisposable
         _game.StartDay("""{ "aAllowedItemIds": [25], "aProhibitedItemIds": [11] }""");
         _game.Open(eMenuPages.ITEM_LOG);
 
-        Assert.Equal(["Rule Template", "Item_11", "Item_25"], Rows("Special").Where(row => row.ActiveInHierarchy).Select(row => row.Name));
+        Assert.Equal(
+            ["Rule Template", "Item_11", "Item_25"], Rows("Special").Where(row => row.ActiveInHierarchy).Select(row => row.Name));
     }
 
     private List<SceneObject> Rows(string tab) => [.. _game.Find($"BodyBehind/{tab} Scroll View/Content").Children];

@@ -89,7 +89,8 @@ public sealed class ResultsTests : IDisposable
         {
             _game.LoseDay(eGameOverCondition.OUT_OF_TIME);
             var flightTime = Director.m_fFlightTime;
-            Assert.Equal((caption, coinsLeft == 9), (_game.TextOf("Body/Pay Button"), _game.Find("Body/Watch Video Button").Get<Button>().Enabled));
+            Assert.Equal((caption, coinsLeft == 9),
+                (_game.TextOf("Body/Pay Button"), _game.Find("Body/Watch Video Button").Get<Button>().Enabled));
             _game.Tap("Body/Pay Button");
             Assert.Equal((coinsLeft, flightTime + 50), (_game.Player.m_iCoins, Director.m_fFlightTime));
             _game.RunUntil(() => Director.isPlaying);

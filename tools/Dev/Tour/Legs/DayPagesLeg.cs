@@ -78,7 +78,8 @@ public sealed class DayPagesLeg : ITourLeg
         Brief("Smuggling Mission", "smuggler");
         foreach (var allowed in (bool[])[true, false])
         {
-            var mission = Mission.s_Missions.MaxBy(each => (allowed ? each.GetDay(0).m_aAllowedItems : each.GetDay(0).m_aProhibitedItems)?.Length)!;
+            var mission = Mission.s_Missions.MaxBy(
+                each => (allowed ? each.GetDay(0).m_aAllowedItems : each.GetDay(0).m_aProhibitedItems)?.Length)!;
             game.GameMaster.SetMission(mission, largest, 1);
             game.Open(eMenuPages.MISSION_INTRO);
             tour.Visit(eMenuPages.MISSION_INTRO, allowed ? "allowed" : "prohibited");
