@@ -42,7 +42,8 @@ internal static class ItemLogLayout
         Panel("Window", Place.Inset(10).Left(32, 216), ScannerScreen, Palette.Steel, radius: 14),
         Box("Anchor", Place.Center(184, 120).Left(48, 184)),
         Text("Name", Place.Inset(266, 12, 66, 12), TextStyle.Heading.Sized(30)
-            .Left with { Outline = new(Palette.Ink.WithAlpha(0.75f), 0.03f, 0.03f) }),
+            .Left with
+        { Outline = new(Palette.Ink.WithAlpha(0.75f), 0.03f, 0.03f) }),
         Icon("Verdict", Place.Middle(0, 44).Right(16, 44), "colorgame_check"),
         Picture("New Badge", Place.Top(8, 34).Right(10, 112), "squarebutton_tag").Playing(Tweens.Pulse())
             .With(Text("Text", Place.Inset(14, 2, 14, 4), TextStyle.Light.Sized(18))));
