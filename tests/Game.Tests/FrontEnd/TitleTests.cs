@@ -51,6 +51,28 @@ public sealed class TitleTests
             Assert.Equal(completed, game.GameMaster.m_iMissionIndex);
     }
 
+    [Fact]
+    public void TheLastSoundOfferIsPresentedOnceInARun()
+    {
+        const string Picture = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==";
+        Json Offer(string name, string until) =>
+            new() { ["sDescription"] = name, ["sIapId"] = "coins_5", ["sValidUntil"] = until, ["sStoreImageData"] = Picture };
+        Json[] offers =
+            [Offer("Early", "2030-01-01"), Offer("Winner", "2030-01-01"), Offer("Over", "2020-01-01"), Offer("Broken", "soon")];
+        var server = new FakeServer()
+            .Answer(eServerApiCommand.GET_SPECIAL_OFFERS, new Json { ["aStoreSpecialOffers"] = Json.Array(offers, offer => offer) });
+        using var game = new GameDriver(new GameSetup { Server = server, Profile = _ => Settings.s_sUserId = "7" });
+
+        game.WaitFor(eMenuPages.SPECIAL_OFFER_MENU);
+        Assert.Contains(game.Find("").All<Label>(), label => label.Text.Equals("Winner", StringComparison.OrdinalIgnoreCase));
+
+        game.Menus.ClearStack();
+        game.Open(eMenuPages.FRONT_END);
+        game.Run(2);
+        Assert.Equal(2, server.RequestsOf(eServerApiCommand.GET_SPECIAL_OFFERS).Count);
+        Assert.Equal(eMenuPages.FRONT_END, game.Top);
+    }
+
     [Theory]
     [InlineData(6000, false)]
     [InlineData(6001, true)]

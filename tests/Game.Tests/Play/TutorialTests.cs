@@ -67,20 +67,32 @@ public sealed class TutorialTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheDayStandsStillUnderATipAndTheFingerHandsItsClickToTheBag()
+    [Theory]
+    [InlineData(EXPLODED_VIEW)]
+    [InlineData(SUPERSCANNER_TIP)]
+    [InlineData(TAP_COLLECTABLE)]
+    [InlineData(TAP_BAG_NO_BOOK)]
+    public void TheDayWaitsUnderTheFingerWhichThenHandsItsClickOn(eTutorials tip)
     {
-        _game.Player.KnowAllTips();
-        _game.StartMission();
-        var bag = _game.WaitForBag();
-        var position = _game.GameMaster.m_Scanner.GetBagScreenPos();
-
-        TutorialsMenu.Show(TAP_BAG_NO_BOOK, bForce: true);
+        var director = _game.GameMaster;
+        _game.ReachPointingTip(tip);
+        var flightTime = director.m_fFlightTime;
         _game.Run(2);
-        Assert.Equal(position, _game.GameMaster.m_Scanner.GetBagScreenPos());
-        _game.TapAt(position);
+        Assert.Equal(flightTime, director.m_fFlightTime);
+        Assert.False(IsDone());
+
+        _game.Tap(Finger);
         _game.WaitFor(eMenuPages.INGAME_MENU);
-        Assert.True(bag.m_bSuspected);
+        _game.Run(1);
+        Assert.True(IsDone() && !director.m_bPause);
+
+        bool IsDone() => tip switch
+        {
+            EXPLODED_VIEW => _game.Page<IngameMenu>().m_eExplodedViewState != eExplodedViewState.OFF,
+            SUPERSCANNER_TIP => director.m_bfActiveScannerPowerUpModifiers.HasFlag(eScannerPowerUpModifier.BF_SUPER_SCANNER),
+            TAP_COLLECTABLE => director.m_Scanner.m_Bag!.m_bPerfectMark,
+            _ => director.m_Scanner.m_Bag!.m_bSuspected,
+        };
     }
 
     private void Close(string button)

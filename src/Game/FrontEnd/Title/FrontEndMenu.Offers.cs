@@ -16,10 +16,9 @@ public sealed partial class FrontEndMenu : IServerApiResultHandler
             StoreSpecialOffer.Request(this);
     }
 
-    /// <summary>A late reply must not land on the wipe, which would close the offer's page under the player's hand.</summary>
     private void PresentSpecialOffer(float fTimeStep)
     {
-        if (!App.HasAccount || m_bSpecialOfferShown || m_SpecialOffer == null || Menus.isPageActive(eMenuPages.WIPE))
+        if (!App.HasAccount || m_bSpecialOfferShown || m_SpecialOffer == null)
             return;
         m_fSpecialOfferDelay -= fTimeStep;
         if (m_fSpecialOfferDelay > 0)

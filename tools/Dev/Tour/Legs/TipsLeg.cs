@@ -1,6 +1,6 @@
 namespace ClearToBoard.Dev;
 
-/// <summary>Every tip, forced outside a day, so that those with a finger have nothing to point at.</summary>
+/// <summary>Every tip over the title page, and then those with a finger in the days that bring them up.</summary>
 public sealed class TipsLeg : ITourLeg
 {
     public string Name => "tips";
@@ -15,6 +15,12 @@ public sealed class TipsLeg : ITourLeg
             tour.Visit(eMenuPages.TUTORIALS_MENU, tip == eTutorials.WELCOME ? null : $"{(int)tip:D2}-{tip}", settleSeconds: 0.3f);
             var box = game.Find("FullSection").Active ? "FullSection" : "DirectSection/Info Box";
             game.Tap($"{box}/Header/Close Button");
+        }
+
+        foreach (var tip in PointingTips.Days.Keys)
+        {
+            tour.Boot().ReachPointingTip(tip);
+            tour.Visit(eMenuPages.TUTORIALS_MENU, $"{(int)tip:D2}-pointing", settleSeconds: 0.15f);
         }
     }
 }
