@@ -53,7 +53,8 @@ public sealed class MissionIntroMenu : MenuPage
         if (opponent != null)
             Find<OpponentPanel>("Body/Contents/Pvp/OpponentContainer/Opponent").Show(opponent);
 
-        var allowed = ShowRuleBox("Body/Contents/SpecialRulesAllowed", aAllowed, day.m_iItemRule == MissionDay.RequiredItemsRule
+        var allowed = ShowRuleBox("Body/Contents/SpecialRulesAllowed", aAllowed,
+            day.m_iItemRule == MissionDay.RequiredItemsRule
             ? "MISSION_INTRO_SPECIAL_RULES_REQUIRED_HEADING"
             : "MISSION_INTRO_SPECIAL_RULES_ALLOWED_HEADING");
         var prohibited = ShowRuleBox("Body/Contents/SpecialRulesProhibited", aProhibited,

@@ -34,13 +34,12 @@ internal static class CourtroomLayout
         Box(Position(card), Place.Center(CardSize.X, CardSize.Y, (card - 1.5f) * Pitch)).With(
             Box("card", Place.Fill).Animated(Turning(isEvidence: card == 0))
                 .With(new BoxCollider { IsTrigger = true, Size = new Vector3(CardSize * PixelScale, 1) })
-                .With(
-                    Picture("Back", Place.Fill, "court_card"),
-                    Panel("Face", Place.Fill, card == 0 ? Palette.Pale(Palette.Stop) : Color.White, Palette.Ink, radius: 16)
-                        .Hidden().With(
-                        Icon("Picture", Place.Inset(14), picture),
-                        Icon("Verdict", Place.Top(-24, 64).Right(-16, 64), card == 0 ? "colorgame_check" : "smuggleresults_x")
-                            .Hidden())));
+                .With(Picture("Back", Place.Fill, "court_card"), CardFace(picture, isEvidence: card == 0).Hidden()));
+
+    private static SceneObject CardFace(string picture, bool isEvidence) =>
+        Panel("Face", Place.Fill, isEvidence ? Palette.Pale(Palette.Stop) : Color.White, Palette.Ink, radius: 16).With(
+            Icon("Picture", Place.Inset(14), picture),
+            Icon("Verdict", Place.Top(-24, 64).Right(-16, 64), isEvidence ? "colorgame_check" : "smuggleresults_x").Hidden());
 
     private static AnimatorController Turning(bool isEvidence)
     {

@@ -8,8 +8,12 @@ internal static class ItemLogLayout
 
     private static readonly Color ScannerScreen = Color.Hex(0xf4fafd);
 
+    /// <summary>The page tints it green or red, and the bright green needs an edge on white.</summary>
+    private static readonly TextStyle ItemName = new(30, Palette.Navy, new(Palette.Ink.WithAlpha(0.75f), 0.03f, 0.03f));
+
     public static SceneObject Build() => Page<ItemLogMenu>("Item Log Menu", page =>
     {
+        var header = Place.Center(DialogWidth, HeaderHeight, y: Middle + (Height - HeaderHeight) / 2);
         var body = Place.Center(DialogWidth - 20, Height - HeaderHeight - 16, y: Middle - HeaderHeight / 2 + 8);
         return
         [
@@ -17,8 +21,7 @@ internal static class ItemLogLayout
             Box("BodyBehind", body).With(List("Prohibited"), List("Allowed"), List("Special")),
             Box("Body", body).With(ItemRow(), RuleRow(), Box("Empty", Place.Center(440, 400)).With(
                 Icon("Picture", Place.Top(0, 264), "filler_illustration00"), Text("Text", Place.Bottom(0, 120), TextStyle.Body))),
-            Picture("Header", Place.Center(DialogWidth, HeaderHeight, y: Middle + (Height - HeaderHeight) / 2),
-                "header_darkblue").With(
+            Picture("Header", header, "header_darkblue").With(
                 Text("Title", Place.Top(16, 68).Between(Gutter + 4, 236), TextStyle.Title.Left),
                 BareButton("Button", Place.Top(18, 68).Right(64, 164), "blue", page.OnXRayMode).With(
                     Icon("Icon", Face.Left(12, 42), "icon_scanner"), Text("Text", Face.Between(54, 10), TextStyle.Button.Sized(22))),
@@ -30,7 +33,7 @@ internal static class ItemLogLayout
 
     private static SceneObject Tab(string name, Action onClick) =>
         Picture(name, Place.Fill, "itemlog_tab").Clickable(onClick, sinks: false)
-        .With(Text("Text", Place.Inset(10, 8, 10, 4), TextStyle.Button.Sized(24).In(Palette.Gold)));
+            .With(Text("Text", Place.Inset(10, 8, 10, 4), TextStyle.Button.Sized(24).In(Palette.Gold)));
 
     private static SceneObject List(string name) => Scroll($"{name} Scroll View", Place.Fill, Box("Content", Place.Top(0, 0)));
 
@@ -41,9 +44,7 @@ internal static class ItemLogLayout
         Icon("Lower Ring", Place.Bottom(18, 48).Left(-16, 42), "itemlog_edge"),
         Panel("Window", Place.Inset(10).Left(32, 216), ScannerScreen, Palette.Steel, radius: 14),
         Box("Anchor", Place.Center(184, 120).Left(48, 184)),
-        Text("Name", Place.Inset(266, 12, 66, 12), TextStyle.Heading.Sized(30)
-            .Left with
-        { Outline = new(Palette.Ink.WithAlpha(0.75f), 0.03f, 0.03f) }),
+        Text("Name", Place.Inset(266, 12, 66, 12), ItemName.Left),
         Icon("Verdict", Place.Middle(0, 44).Right(16, 44), "colorgame_check"),
         Picture("New Badge", Place.Top(8, 34).Right(10, 112), "squarebutton_tag").Playing(Tweens.Pulse())
             .With(Text("Text", Place.Inset(14, 2, 14, 4), TextStyle.Light.Sized(18))));

@@ -77,8 +77,8 @@ internal static class MissionCompleteLayout
         return controller;
     }
 
-    private static void AddSection(AnimatorController controller, string name, Clip before, Clip reveal, string tag,
-        params If[] cue) =>
+    private static void AddSection(
+        AnimatorController controller, string name, Clip before, Clip reveal, string tag, params If[] cue) =>
         controller.State("Waiting", before).State(name, reveal, tag)
             .Go(AnimatorController.Any, "Waiting", If.True("ReStart"))
             .Go("Waiting", name, cue);
@@ -116,8 +116,8 @@ internal static class MissionCompleteLayout
 
         if (rating < Mission.BestRating)
             return clip.Scale(Ribbon, (0, 0)).Scale(Perfect, (0, 0));
-        return Sounding(
-            Popping(Popping(clip, Ribbon, StarBeat * rating), Perfect, StarBeat * rating), StarBeat * rating, eSounds.MARK_RARE);
+        var last = StarBeat * rating;
+        return Sounding(Popping(Popping(clip, Ribbon, last), Perfect, last), last, eSounds.MARK_RARE);
     }
 
     private static Clip RevealFigures() => Figures.Index().Aggregate(

@@ -89,8 +89,8 @@ public sealed class BriefingTests : IDisposable
                 _game.Open(eMenuPages.FRONT_END);
             _game.Open(eMenuPages.WELCOME_MENU);
 
-            var shown = Assert.Single(_game.Find("backdrop")
-                .Children, child => child.Active && child.Name.StartsWith("Message", StringComparison.Ordinal));
+            var shown = Assert.Single(
+                _game.Find("backdrop").Children, child => child.Active && child.Name.StartsWith("Message", StringComparison.Ordinal));
             Assert.Equal(($"Message{message}", header), (shown.Name, shown.First<Label>().Text));
         }
 
