@@ -11,15 +11,8 @@ public static class DayEvents
     /// <summary>Opens the second chance as after a day that was lost.</summary>
     public static void LoseDay(this GameDriver game, eGameOverCondition cause) => game.EndDayOn(eMenuPages.SECOND_CHANCE, cause);
 
-    public static void ReceiveSmuggler(this GameDriver game, Airport airport) => game.App.UpdateSmugglingMissions(Json.Array(new Json
-    {
-        ["iMissionId"] = 1,
-        ["bIncoming"] = true,
-        ["iAirportId"] = airport.m_iId,
-        ["iCollectableId"] = Collectable.s_Collectables.First().m_iCollectableId,
-        ["smuggler"] = new Json { ["iId"] = 0 },
-        ["opponent"] = new Json { ["iId"] = 7, ["sName"] = "Marguerite", ["iAvatarId"] = 17 },
-    }));
+    public static void ReceiveSmuggler(this GameDriver game, Airport airport) =>
+        game.App.UpdateSmugglingMissions(Json.Array(MapStart.SmugglingAt(airport.m_iId)));
 
     /// <summary>Sits through the advert on screen and closes it.</summary>
     public static void CloseAdvert(this GameDriver game)

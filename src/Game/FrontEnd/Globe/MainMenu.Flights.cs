@@ -109,7 +109,7 @@ public sealed partial class MainMenu
     {
         if (!m_bAutoTraveling)
             return;
-        m_bAutoTraveling = false;
+        (m_bAutoTraveling, m_bEnableInputOnReEnable, InputEnabled) = (false, true, m_bHaveFocus);
         m_AutoTravelAirport!.SetNextMissionHint(false);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class MainMenu : MenuPage
 
     public override void Init()
     {
-        (m_bEnableInputOnReady, m_bHaveFadePlate) = (false, false);
+        (m_bEnableInputOnReady, m_bHaveFadePlate, m_bNeedsStatusBar) = (false, false, true);
         (m_DayTime, m_NightTime) = (Find("Daytime"), Find("Nighttime"));
         m_CollectablesButton = Find<Button>("Daytime/Collectables Button");
         m_PlayerProfileButton = Find<Button>(PlayerSection + "Right/Player Profile Button");
@@ -113,6 +113,7 @@ public sealed partial class MainMenu : MenuPage
     public override void OnPageReEnabled()
     {
         base.OnPageReEnabled();
+        InputEnabled &= !m_bAutoTraveling;
         App.PlayMusic(Music);
         ShowPlayerInfo();
         StartPlannedFlight();

@@ -56,8 +56,7 @@ public sealed class MissionSelectMenu : MenuPage
         base.OnPageEnter(iPriority, triggerButton);
         var status = Player.GetAirportStatus(m_Airport.m_iId);
         Find("Body/Contents/Illustration").Active = m_Airport.GetNumMissions() < MissionsThatFillThePage;
-        Find("Body/Contents/Award").Active =
-            m_Airport.m_CompletionReward is { } reward && !Player.m_lCollectedCompletionRewards.Contains(reward);
+        Find("Body/Contents/Award").Active = m_Airport.HasRewardFor(Player);
 
         m_SmugglingMission = App.GetSmugglingMissionForAirport(m_Airport.m_iId);
         m_SmugglingMissionButton.Owner.Parent!.Active = m_SmugglingMission != null;

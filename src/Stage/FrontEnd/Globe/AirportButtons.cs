@@ -1,7 +1,7 @@
 namespace ClearToBoard.Stage;
 
 /// <summary>
-/// The templates of the buttons that follow the airports. The nearest airports are about 100 pixels apart, so only a small
+/// The templates of the buttons that follow the airports. The nearest airports are about 120 pixels apart, so only a small
 /// plate takes the pointer, and the name hangs under it.
 /// </summary>
 internal static class AirportButtons
@@ -14,15 +14,16 @@ internal static class AirportButtons
             Row("missions", Place.Bottom(-5, 19), spacing: -3).With(
                 Box("Marker", Place.Fill.Wide(19)).Hidden().With(Icon("DotImage", Place.Fill, "missiondot_empty"))),
             Text("Text", Place.Bottom(-31, 28).Wide(190), TextStyle.Banner.Sized(20)),
-            Text("xp", Place.Bottom(-50, 24).Wide(150), TextStyle.Banner.Sized(16).In(Palette.Gold))),
+            Text("xp", Place.Bottom(-53, 24).Wide(150), TextStyle.Banner.Sized(16).In(Palette.Gold))),
         Icon("Award", Place.Top(-14, 36).Left(-17, 36), "package_closed").Hidden(),
         Icon("Coin Reward", Place.Top(-44, 50).Wide(50), "icon_01coin").Playing(Tweens.Bob(8, 1)).Hidden(),
         Icon("Notification Marker", Place.Top(-20, 44).Right(-24, 44), "disc", Palette.Smuggling).Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
             .With(Icon("Smuggler", Place.Inset(1), "icon_pvp")),
-        Box("AutoTravelHint", Place.Top(-76, 50).Wide(190).About(0.5f, 0)).Playing(Tweens.Pop(0.7f)).Hidden().With(
-            Picture("Bubble", Place.Fill, "popup_white").Set<Image>(image => image.SliceScale = 0.6f).Playing(Tweens.Bob(6, 0.9f)).With(
-                Icon("Arrow", Place.Bottom(-17, 22).Wide(34), "popup_arrow"),
-                Text("Text", Place.Inset(10, 2, 10, 4), TextStyle.Caption))));
+        Box("AutoTravelHint", Place.Top(-54, 36).Wide(156).About(0.5f, 0)).Playing(Tweens.Pop(0.7f)).Hidden().With(
+            Box("Bubble", Place.Fill).Playing(Tweens.Bob(6, 0.9f)).With(
+                Icon("Arrow", Place.Bottom(-16, 27).Wide(30), "progress_arrow"),
+                Panel("Tag", Place.Fill, Palette.Gold, Palette.Ink, radius: 17),
+                Text("Text", Place.Inset(8, 2, 8, 2), TextStyle.Caption.Sized(19).In(Palette.Ink)))));
 
     public static SceneObject Night() => Box("Smuggle Mission Button", Place.Center(72, 76)).Clickable(null).Hidden().Animated(Arrival()).With(
         Icon("Halo", Place.Center(190, 190), "glow", Palette.Smuggling).Hidden(),

@@ -39,7 +39,7 @@ internal static class GlobeScene
     /// <summary>Seen from afar, the whole globe just fits between the page's bars and within the screen's width.</summary>
     private static Camera MapCamera()
     {
-        var focalPixels = 1100 + 1.17f * MathF.Min(Screen.X, 768);
+        var focalPixels = 720 + 1.1f * MathF.Min(Screen.X, 768);
         return new Camera
         {
             FieldOfView = 2 * MathF.Atan(Screen.Y / 2 / focalPixels) * Rotations.ToDegrees,
@@ -99,8 +99,8 @@ internal static class GlobeScene
     private static Mesh StarQuad(int index)
     {
         var seed = new Vector2(index, 0);
-        var middle = (WorldMap.Jostle(seed, 1) - seed) * new Vector2(80, 115);
-        var half = new Vector2(0.55f + 1.7f * MathF.Pow(WorldMap.Noise(seed, 0), 4));
+        var middle = (WorldMap.Jostle(seed, 1) - seed) * new Vector2(100, 150);
+        var half = new Vector2(0.8f + 2.2f * MathF.Pow(WorldMap.Noise(seed, 0), 4));
         return Mesh.Quad(Rect.Between(middle - half, middle + half));
     }
 }

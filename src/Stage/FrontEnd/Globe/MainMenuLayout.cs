@@ -19,7 +19,7 @@ internal static class MainMenuLayout
         DockButton("Collectables Button", 0, "orange", "icon_album", page.OnCollectables),
         DockButton("Item Log Button", 1, "green", "icon_itemlog", page.OnItemLog),
         DockButton("Store Button", 2, "gold", "store_icon", page.OnStore),
-        Panel("Smuggling Slot", DockSlot(3), Palette.Ink.WithAlpha(0.6f)).With(Icon("Lock", Place.Center(48, 48), "pvp_padlock", Palette.Steel)),
+        Panel("Smuggling Slot", DockSlot(3), Palette.Ink.WithAlpha(0.6f)).With(Icon("Lock", Place.Center(48, 48), "pvp_padlock", Color.White.WithAlpha(0.55f))),
         DockButton("Smuggling Button", 3, "purple", "icon_pvp", page.OnSmuggling).With(
             Icon("Notification Marker", Place.Top(-14, 42).Right(-8, 42), "notification_badge").Playing(Tweens.Pulse(0.2f, 0.8f))),
         DockButton("Smuggle View Button", 4, "blue", "globe_moon", page.OnSmugglingView),
@@ -69,7 +69,7 @@ internal static class MainMenuLayout
     private static SceneObject DockButton(string name, int slot, string color, string icon, Action onClick) =>
         BareButton(name, DockSlot(slot), color, onClick).With(
             Shine(),
-            Icon("Icon", Place.Top(-20, 72), icon),
+            Icon("Icon", Place.Top(-12, 66), icon),
             Text("Text", Place.Bottom(12, 44, sides: 5), TextStyle.Button.Sized(18)));
 
     /// <summary>A speech bubble whose arrow points at a button.</summary>

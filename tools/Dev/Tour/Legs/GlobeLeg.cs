@@ -9,6 +9,7 @@ public sealed class GlobeLeg : ITourLeg
     {
         Beginner(tour);
         Veteran(tour);
+        Smuggling(tour);
     }
 
     private static void Beginner(Tour tour)
@@ -32,11 +33,8 @@ public sealed class GlobeLeg : ITourLeg
 
     private static void Veteran(Tour tour)
     {
-        var game = tour.Boot(MapStart.Having(6000, [.. MapStart.Path, 3, 6], player =>
-        {
-            player.m_CurrentAirport = Airport.GetAirport(15);
-
-        }));
+        var game = tour.Boot(MapStart.Having(6000, [.. MapStart.Path, 3, 6], player => player.m_CurrentAirport = Airport.GetAirport(15)));
+        game.App.m_CoinRewardAirport = Airport.GetAirport(22);
         game.OpenMap();
         game.Run(0.5f);
         tour.Photograph("zoom-in");
@@ -52,13 +50,36 @@ public sealed class GlobeLeg : ITourLeg
         tour.Visit(eMenuPages.UNLOCK_AIRPORT, "xp");
         game.Tap("Header/Close Button");
 
-        game.Tap("Daytime/Smuggle View Button");
-        tour.Visit(eMenuPages.MAIN, "night", settleSeconds: 2);
-        game.Tap("Nighttime/Done Button");
+        game.WaitForMap();
         game.Wheel(middle, -1);
         game.Run(2);
-        game.Drag(middle - new Vector2(280, 100), middle + new Vector2(280, 100), seconds: 2);
+        game.Drag(middle + new Vector2(170, -60), middle - new Vector2(170, -60), seconds: 4);
         tour.Visit(eMenuPages.MAIN, "turned", settleSeconds: 2);
+    }
+
+    private static void Smuggling(Tour tour)
+    {
+        var game = tour.Boot(MapStart.Having(4000, MapStart.Path, player =>
+        {
+            player.m_CurrentAirport = Airport.GetAirport(22);
+            player.m_nCaughtSmugglers = 1;
+        }));
+        game.OpenMap();
+        game.WaitForMap();
+        game.Find("Daytime/Premium Content Notification").Active = false;
+        var own = Json.Array(game.SendSmuggler(23, finished: true), game.SendSmuggler(14), game.SendSmuggler(14), game.SendSmuggler(15));
+        game.App.UpdateSmugglingMissions(Json.Array([MapStart.SmugglingAt(7), .. own.Items]));
+        game.Run(1);
+        tour.PhotographOverlay("MAIN-smuggler-alert");
+        game.Tap("Daytime/Auto Travel Notification/Message Box/Header/Close Button");
+        while (!game.Find("Daytime/Premium Content Notification").Active)
+            game.App.UpdateSmugglingMissions(own);
+        tour.Visit(eMenuPages.MAIN, "premium", settleSeconds: 1);
+
+        game.Tap("Daytime/Smuggle View Button");
+        tour.Visit(eMenuPages.MAIN, "night", settleSeconds: 2);
+        game.Wheel(Camera.Main.PixelRect.Center, 1);
+        tour.Visit(eMenuPages.MAIN, "night-near", settleSeconds: 2);
     }
 
     private static void CloseAndVisitUnlock(Tour tour, GameDriver game, int airportId, string state)

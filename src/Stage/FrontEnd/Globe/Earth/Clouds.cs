@@ -3,7 +3,7 @@ namespace ClearToBoard.Stage;
 /// <summary>Clouds that sway above the ground by day. They are made when the globe is first shown.</summary>
 internal sealed class Clouds(GlobeLight light) : Component, ITicking
 {
-    private const float Height = 1.2f;
+    private const float Height = 0.6f;
     private const float NightOpacity = 0.16f;
 
     public TickStage Stage => TickStage.Layout;

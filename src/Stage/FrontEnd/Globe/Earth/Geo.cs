@@ -4,7 +4,7 @@ namespace ClearToBoard.Stage;
 internal static class Geo
 {
     /// <summary>In world units. It sets how far apart the airports are when the camera is near.</summary>
-    public const float Radius = 30;
+    public const float Radius = 38;
 
     /// <summary>Flights blend the yaw without wrapping it, so the seam lies in the Atlantic, west of the beginners' path.</summary>
     private const float SeamLongitude = -25;

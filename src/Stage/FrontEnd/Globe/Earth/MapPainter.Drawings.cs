@@ -6,9 +6,9 @@ namespace ClearToBoard.Stage;
 internal sealed partial class MapPainter
 {
     /// <summary>Degrees between the spots on which a tree or a wave may stand.</summary>
-    private const float SpotSpacing = 1.5f;
+    private const float SpotSpacing = 1.35f;
 
-    private const float PeakSpacing = 1.7f;
+    private const float PeakSpacing = 1.9f;
     private const float WaveDensity = 0.07f;
     private const int LastRow = (int)(78 / SpotSpacing);
 
@@ -18,7 +18,7 @@ internal sealed partial class MapPainter
 
     private void PaintDrawings()
     {
-        var landmarks = Ranges.SelectMany(kind => WorldMap.PlacesAlong(kind, PeakSpacing), (kind, place) => (kind, WorldMap.Jostle(place, 0.3f)))
+        var landmarks = Ranges.SelectMany(kind => WorldMap.PlacesAlong(kind, PeakSpacing), (kind, place) => (kind, WorldMap.Jostle(place, 0.5f)))
             .Concat(Sights.SelectMany(WorldMap.PlacesOf, (kind, place) => (kind, place)))
             .Where(mark => projection.Reaches(mark.Item2))
             .Select(mark => (Sprite: $"globe_{mark.kind}", Place: mark.Item2))

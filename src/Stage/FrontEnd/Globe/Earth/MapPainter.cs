@@ -15,7 +15,7 @@ internal sealed partial class MapPainter(SKCanvas canvas, MapProjection projecti
     private static readonly Biome[] Biomes =
     [
         new("savanna", Color.Hex(0xcbd873), "globe_acacia", 0.14f),
-        new("desert", Color.Hex(0xf5d98b), "globe_dune", 0.3f),
+        new("desert", Color.Hex(0xf5d98b), "globe_dune", 0.16f),
         new("woods", Color.Hex(0x66c060), "globe_tree", 0.9f),
         new("taiga", Color.Hex(0x5bb872), "globe_pine", 0.62f),
         new("jungle", Color.Hex(0x3fae5c), "globe_palm", 0.7f),

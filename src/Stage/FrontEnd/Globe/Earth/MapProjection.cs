@@ -9,7 +9,7 @@ namespace ClearToBoard.Stage;
 internal sealed class MapProjection
 {
     /// <summary>The scale of the globe on screen when the camera is near.</summary>
-    private const float PixelsPerRadian = 1200;
+    private const float PixelsPerRadian = 1400;
 
     /// <summary>In degrees: further than any line or drawing reaches from its place.</summary>
     private const float Margin = 3;

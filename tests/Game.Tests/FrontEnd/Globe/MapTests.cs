@@ -1,0 +1,210 @@
+using ClearToBoard.Dev;
+
+namespace ClearToBoard.Game.Tests;
+
+public sealed class MapTests
+{
+    private const int Lisbon = 10;
+    private const int Bordeaux = 18;
+    private const int Ibiza = 19;
+    private const int Geneva = 0;
+    private const int Berlin = 7;
+    private const int Rome = 15;
+    private const int ProXP = 6000;
+
+    private static Vector2 Middle => Camera.Main.PixelRect.Center;
+    private static SceneObject MapCamera => Scene.Find("globe/camera");
+    private static float Distance => MapCamera.LocalPosition.Length();
+    private static float Yaw => Scene.Find("globe/globespinner/globe_daytime").LocalEuler.Y;
+
+    [Fact]
+    public void ABeginnersFlightTakesNoClicksAndOpensTheNextMission()
+    {
+        using var game = new GameDriver(MapStart.Having(50, [Lisbon]));
+        game.OpenMap();
+        game.Run(0.3f);
+
+        game.TapAt(game.PositionOf(ButtonOf(Lisbon)));
+        Assert.Equal(eMenuPages.MAIN, game.Top);
+
+        game.WaitFor(eMenuPages.MISSION_INTRO);
+        Assert.Equal((Bordeaux, 0), (game.GameMaster.m_Airport.m_iId, game.GameMaster.m_iMissionIndex));
+        Assert.Equal(Bordeaux, game.Player.m_CurrentAirport.m_iId);
+    }
+
+    [Fact]
+    public void ADragFromAnAirportTurnsTheGlobeWithoutOpeningItAndAFlingCoasts()
+    {
+        using var game = QuietMap(Lisbon);
+        var (from, yaw) = (game.PositionOf(ButtonOf(Lisbon)), Yaw);
+
+        game.Drag(from, from + new Vector2(40, 0), seconds: 0.5f);
+        var released = Yaw;
+        game.Run(1);
+
+        Assert.Equal(eMenuPages.MAIN, game.Top);
+        Assert.InRange(yaw - released, 1, 5);
+        Assert.InRange(released - Yaw, 0.2f, 5);
+    }
+
+    [Fact]
+    public void AFlingAcrossTheSeamIsNoFasterThanAnyOther()
+    {
+        using var game = QuietMap(Lisbon);
+        var start = new Vector2(40, 300);
+        game.Press(start);
+        var at = start;
+        while (Yaw < 180)
+            game.Move(at += new Vector2(4, 0));
+        game.Move(at += new Vector2(4, 0));
+        game.Release(at);
+
+        for (var frame = 0; frame < 30; frame++, game.Step())
+            Assert.InRange(Yaw, 350, 360);
+    }
+
+    [Fact]
+    public void CancelledAndCoincidingFingersLeaveTheCameraWorking()
+    {
+        using var game = QuietMap(Lisbon);
+        var sea = Middle - new Vector2(250, 0);
+        game.Press(sea);
+        game.Press(sea, finger: 1);
+        game.Scene.Input.CancelAll();
+        game.Step();
+
+        game.Wheel(sea, -1);
+        game.Run(2);
+
+        Assert.Equal(180, Distance, 0.01f);
+    }
+
+    [Fact]
+    public void FromAfarAClickFliesToTheAirportAndOnlyTheNextOpensIt()
+    {
+        using var game = QuietMap(Lisbon);
+        game.Wheel(Middle, -1);
+        game.Run(2);
+        Assert.Equal(Vector3.Zero, ButtonOf(48).LocalScale);
+
+        game.Tap(ButtonOf(Rome));
+        game.WaitForMap();
+        Assert.Equal((eMenuPages.MAIN, Rome), (game.Top, game.Player.m_CurrentAirport.m_iId));
+        Assert.Equal(80, Distance, 0.01f);
+
+        game.Tap(ButtonOf(Rome));
+        game.WaitFor(eMenuPages.MISSION_SELECT);
+    }
+
+    [Theory]
+    [InlineData(768, 1024)]
+    [InlineData(640, 1136)]
+    public void EveryAirportCanBeClickedWhenAllAreKnown(int width, int height)
+    {
+        using var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path) with { Width = width, Height = height });
+        foreach (var airport in Airport.s_Airports)
+            game.Player.AddConnectingAirports(airport.m_iId);
+        foreach (var status in game.Player.m_KnownAirports.Values)
+            status.m_bNew = false;
+
+        foreach (var airport in Airport.s_Airports)
+        {
+            game.Player.m_CurrentAirport = airport;
+            game.OpenMap();
+            game.WaitForMap();
+            game.Run(0.4f);
+            Assert.Null(game.Obstacle(airport.m_GlobeButton.Owner));
+            game.Wheel(Middle, -1);
+            game.Run(0.7f);
+            Assert.Null(game.Obstacle(airport.m_GlobeButton.Owner));
+        }
+    }
+
+    [Fact]
+    public void NewAirportsAppearOneByOne()
+    {
+        using var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path));
+        game.Player.AddConnectingAirports(32);
+        int Shown() => Airport.GetAirport(32).m_aConnectionIds.Count(id => ButtonOf(id).Active);
+        game.OpenMap();
+        game.WaitForMap();
+
+        for (var expected = 0; expected <= 3; expected++, game.Run(1.15f))
+            Assert.Equal(expected, Shown());
+        Assert.DoesNotContain(game.Player.m_KnownAirports.Values, status => status.m_bNew);
+    }
+
+    [Fact]
+    public void OnlyAWaitingSmugglerIsAnnouncedAndGoFliesToTheirDay()
+    {
+        const string Notice = "Daytime/Auto Travel Notification/Message Box";
+        using var game = QuietMap(Lisbon);
+        game.App.UpdateSmugglingMissions(Json.Array(MapStart.SmugglingAt(Rome, finished: true)));
+        game.Run(0.6f);
+        Assert.False(game.Find(Notice).Active);
+
+        game.ReceiveSmuggler(Airport.GetAirport(Berlin));
+        game.Run(0.6f);
+        game.App.UpdateSmugglingMissions(Json.Null);
+        game.Tap($"{Notice}/Body/Go Button");
+        game.Run(1);
+        Assert.True(game.Page<MainMenu>().InputEnabled, "Go for a smuggler who has left must not start a flight.");
+
+        game.ReceiveSmuggler(Airport.GetAirport(Berlin));
+        game.Run(0.6f);
+        Assert.Contains("Berlin", game.TextOf($"{Notice}/Body/Message"));
+        game.Tap($"{Notice}/Body/Go Button");
+        game.WaitFor(eMenuPages.MISSION_INTRO);
+        Assert.Equal((Berlin, Mission.SmugglingId), (game.GameMaster.m_Airport.m_iId, game.GameMaster.m_Mission.m_sId));
+    }
+
+    [Fact]
+    public void TheFirstResultIsShownByWayOfTheNightView()
+    {
+        using var game = new GameDriver(new GameSetup { Profile = player => player.m_iXP = ProXP });
+        game.Player.m_KnownAirports.Clear();
+        game.OpenMap();
+        game.WaitForMap();
+        game.Run(6);
+
+        game.App.UpdateSmugglingMissions(Json.Array(game.SendSmuggler(Rome, finished: true)));
+        game.Tap("FullSection/Body/ButtonContainer/Button1");
+        game.WaitFor(eMenuPages.SMUGGLER_STATUS);
+
+        Assert.Equal(Rome, game.Page<SmugglerStatusMenu>().m_Airport.m_iId);
+        game.Page<SmugglerStatusMenu>().Hide();
+        game.Tap("Nighttime/Done Button");
+        Assert.True(game.Find("Daytime").Active);
+    }
+
+    [Fact]
+    public void AnAirportIsSoldOnlyToAPlayerWhoHasReachedItAndCanPay()
+    {
+        const string Unlock = "Body/Contents/ButtonContainer/Unlock Button";
+        using var game = new GameDriver(MapStart.Having(50, [Lisbon, Bordeaux], player => player.m_iBucks = 299));
+        game.OpenMap();
+        game.WaitFor(eMenuPages.UNLOCK_AIRPORT);
+
+        game.Tap(Unlock);
+        game.WaitFor(eMenuPages.EARN_XRAY_BUCKS);
+        Assert.Equal((299, false), (game.Player.m_iBucks, game.Player.GetAirportStatus(Ibiza)!.m_bAvailable));
+
+        game.Menus.TopPage!.Hide(true);
+        game.Tap("Header/Close Button");
+        game.Tap(ButtonOf(Geneva));
+        game.WaitFor(eMenuPages.UNLOCK_AIRPORT);
+        Assert.False(game.Find(Unlock).ActiveInHierarchy);
+    }
+
+    private static SceneObject ButtonOf(int airportId) => Airport.GetAirport(airportId).m_GlobeButton.Owner;
+
+    /// <summary>The map of a player whom it no longer guides.</summary>
+    private static GameDriver QuietMap(int airportId)
+    {
+        var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path, player => player.m_CurrentAirport = Airport.GetAirport(airportId)));
+        game.OpenMap();
+        game.WaitForMap();
+        game.Run(0.5f);
+        return game;
+    }
+}
