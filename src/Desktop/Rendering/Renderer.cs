@@ -47,6 +47,9 @@ internal sealed class Renderer : IDisposable
         {
             var camera = scene.Cameras[i];
             var surface = camera.Target is { } target ? _textures.SurfaceOf(target, paintScale) : screen;
+            if (camera.Target != null && surface.DrawnInFrame > camera.StillSince)
+                continue;
+            surface.DrawnInFrame = scene.FrameCount;
             DrawCamera(camera, surface, surface.Whole.Size / (camera.Target?.Size ?? size));
         }
 

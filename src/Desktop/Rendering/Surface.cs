@@ -29,6 +29,7 @@ internal sealed class Surface : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
+    public long? DrawnInFrame { get; set; }
     public int Width { get; }
     public int Height { get; }
     public uint Texture { get; }

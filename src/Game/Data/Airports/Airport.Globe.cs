@@ -64,7 +64,7 @@ public sealed partial class Airport
         _nameLabel.Enabled = _xpLabel.Enabled = _icon.Enabled = _missionMarkers.Active = fScale > SmallestDetailedScale;
 
         // A finished airport's plate is smaller, but its words must stay readable.
-        _nameLabel.Owner.LocalScale = _xpLabel.Owner.LocalScale = new Vector3(1 / MathF.Sqrt(m_fMaxScale));
+        _nameLabel.Owner.LocalScale = _xpLabel.Owner.LocalScale = new Vector3(1 / m_fMaxScale);
     }
 
     public void SetGlobeButtonSprites(Texture airplane, Texture bigBg)

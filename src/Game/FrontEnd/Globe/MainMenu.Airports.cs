@@ -47,8 +47,13 @@ public sealed partial class MainMenu
         airport.SetGlobeButtonNotification(false);
         airport.SetCompletionRewardNotification(airport.HasRewardFor(Player));
         SetupMissionsMarkers(airport, status);
-        var animator = airport.m_GlobeButton.Owner.Get<Animator>();
-        animator.SetBool("New", status is { m_bNew: true });
+        Spawn(airport.m_GlobeButton, status is { m_bNew: true });
+    }
+
+    private static void Spawn(Button button, bool bNew)
+    {
+        var animator = button.Owner.Get<Animator>();
+        animator.SetBool("New", bNew);
         animator.SetTrigger("spawn");
     }
 

@@ -12,9 +12,10 @@ public sealed partial class MainMenu
     private const float SteepestAltitude = 81 * Rotations.ToRadians;
     private const float FrictionPerFrame = 0.96f;
     private const float LeastDragSquared = 5;
+    private const float ShortestParallel = 0.4f;
     private const int NoFinger = -1;
 
-    /// <summary>A button floats above its airport by this share of the screen's height.</summary>
+    /// <summary>A button floats above its airport by this share of the view's height.</summary>
     private const float ButtonLift = 0.015f;
 
     private SceneObject m_Globe = null!;
@@ -67,10 +68,11 @@ public sealed partial class MainMenu
 
     private void InitCamera()
     {
-        m_Globe = m_GlobeContainer.Find("globespinner/globe_daytime");
         m_fGlobeRadius = m_Globe.Get<SphereCollider>().Radius;
         m_Camera = m_GlobeContainer.Find<Camera>("camera");
-        Owner.Get<RawImage>().Texture = m_Camera.Target = new RenderTexture("globe", Camera.Main.PixelWidth, Camera.Main.PixelHeight);
+        var view = Find("Globe View");
+        var vSize = Vector2.Round(view.Rect.Size);
+        view.Get<RawImage>().Texture = m_Camera.Target = new RenderTexture("globe", (int)vSize.X, (int)vSize.Y);
     }
 
     private void FaceAirport(Airport airport)
@@ -114,9 +116,11 @@ public sealed partial class MainMenu
         if (m_Finger2Id != NoFinger || vDrag.LengthSquared() <= LeastDragSquared || fTimeStep <= 0)
             return;
 
-        var fSpan = MathF.Tan(m_Camera.FieldOfView * Rotations.ToRadians) * (m_fCameraZoom - m_fGlobeRadius);
-        var vRadians = vDrag / Camera.Main.PixelRect.Size * fSpan / m_fGlobeRadius;
-        var vView = WithinTilt(m_vStartGrabView + vRadians * new Vector2(-Rotations.ToDegrees, 1));
+        // The ground in the middle of the view keeps pace with the finger, although the parallels shorten towards the poles.
+        var fSpan = 2 * MathF.Tan(m_Camera.FieldOfView * Rotations.ToRadians / 2) * (m_fCameraZoom - m_fGlobeRadius);
+        var vRadians = vDrag / m_Camera.PixelHeight * fSpan / m_fGlobeRadius;
+        var fParallel = MathF.Max(MathF.Cos(m_vStartGrabView.Y), ShortestParallel);
+        var vView = WithinTilt(m_vStartGrabView + vRadians * new Vector2(-Rotations.ToDegrees / fParallel, 1));
         m_vRotationalVelocity = (vView - m_vView) / fTimeStep;
         PlaceCamera(vView);
     }

@@ -18,7 +18,7 @@ public sealed partial class MainMenu
             airport.m_StatusButton.Owner.Active = nMissions > 0;
             airport.SetNumOutstandingSmugglingMissions(nMissions);
             airport.SetStatusButtonNotification(App.GetCompletedSmugglingMissionsForAirport(airport.m_iId));
-            airport.m_StatusButton.Owner.Get<Animator>().SetTrigger("spawn");
+            Spawn(airport.m_StatusButton, bNew: false);
         }
     }
 
@@ -42,6 +42,13 @@ public sealed partial class MainMenu
         m_NightTime.Active = m_Light.IsNight = bNight;
         m_DayTime.Active = m_ConnectorsAnchor.Active = m_PathAnimator.Owner.Active = !bNight;
         m_iSnapMovement = bNight ? ZoomOut : ZoomIn;
+    }
+
+    /// <summary>A report's tip can turn the map to night before it has arrived.</summary>
+    private void ArriveByNight()
+    {
+        TutorialsMenu.Show(eTutorials.ACTIVE_SMUGGLERS);
+        Spawn(m_CurrentAirport.m_StatusButton, bNew: true);
     }
 
     private void TickNightView(float fTimeStep)

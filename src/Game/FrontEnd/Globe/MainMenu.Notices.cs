@@ -99,7 +99,7 @@ public sealed partial class MainMenu
     private void AnnounceReport(SmugglingMission report)
     {
         m_SmugglingButtonNotificationMarker.Enabled = true;
-        if (!m_DayTime.Active || m_bZoomIn || !TutorialsMenu.Show(eTutorials.SMUGGLING_RESULTS))
+        if (!m_DayTime.Active || !TutorialsMenu.Show(eTutorials.SMUGGLING_RESULTS))
             return;
         CancelAutoTravel();
         PlanFlight(Airport.GetAirport(report.m_iAirportId));

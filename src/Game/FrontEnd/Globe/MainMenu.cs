@@ -33,11 +33,14 @@ public sealed partial class MainMenu : MenuPage
         m_GlobeContainer = Scene.Find("globe");
         m_GlobeAnimator = m_GlobeContainer.Get<Animator>();
         m_Light = m_GlobeContainer.Find<GlobeLight>("Globe Light");
-        InitCamera();
+        m_Globe = m_GlobeContainer.Find("globespinner/globe_daytime");
         InitRoutes();
         InitAirportButtons();
         InitNotices();
         base.Init();
+
+        // The camera's picture is as large as its widget, which has only now been scaled to the screen.
+        InitCamera();
     }
 
     public override void SetupStrings()
@@ -74,6 +77,7 @@ public sealed partial class MainMenu : MenuPage
         // A visit may begin while the last one is still on the stack, and the globe's animations must start afresh.
         m_GlobeContainer.Active = false;
         m_GlobeContainer.Active = true;
+        m_Camera.StillSince = null;
         ResetFlights();
         ResetNotices();
         ResetRoutes();
@@ -129,6 +133,7 @@ public sealed partial class MainMenu : MenuPage
     {
         base.Tick(fTimeStep);
         m_PathAnimator.Speed = m_bHaveFocus ? 1 : 0;
+        m_Camera.StillSince = m_bHaveFocus || m_bZoomIn ? null : m_Camera.StillSince ?? Scene.Current.FrameCount;
         if (m_bZoomIn)
             AwaitZoomIn();
         else if (m_bZoomInDone && IsInFront)
@@ -223,8 +228,10 @@ public sealed partial class MainMenu : MenuPage
         m_bZoomInDone = false;
 
         // A beginner's flight is under way by now, and a click during it would open the wrong airport.
-        InputEnabled = m_bEnableInputOnReEnable = !m_bAutoTraveling;
-        if (Player.m_bNewRank && Player.GetRank() > ePlayerRank.TRAINEE)
+        InputEnabled = m_bEnableInputOnReEnable = !m_bAutoTraveling && !m_bSmugglingResultsTutorial;
+        if (m_NightTime.Active)
+            ArriveByNight();
+        else if (Player.m_bNewRank && Player.GetRank() > ePlayerRank.TRAINEE)
             AnnounceRank();
         else if (Player.m_nCaughtSmugglers == 0)
             StartPlannedFlight();

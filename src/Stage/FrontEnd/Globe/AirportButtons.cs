@@ -6,6 +6,9 @@ namespace ClearToBoard.Stage;
 /// </summary>
 internal static class AirportButtons
 {
+    /// <summary>A thick line keeps small words apart from coasts and routes.</summary>
+    private static readonly TextStyle Lettering = TextStyle.Banner with { Outline = new TextOutline(Palette.Ink, 0.14f, 0.04f) };
+
     public static SceneObject Day() => Box("Airport Button", Place.Center(66, 70)).Clickable(null).Hidden().Animated(DayController()).With(
         Icon("Halo", Place.Center(190, 190), "glow", Palette.Gold).Hidden(),
         Picture("Contents", Place.Fill, "button_green").Set<Image>(image => image.SliceScale = 0.8f).With(
@@ -13,12 +16,12 @@ internal static class AirportButtons
             Icon("Image", Place.Inset(8, 6, 8, 15), "icon_airplane"),
             Row("missions", Place.Bottom(-5, 19), spacing: -3).With(
                 Box("Marker", Place.Fill.Wide(19)).Hidden().With(Icon("DotImage", Place.Fill, "missiondot_empty"))),
-            Text("Text", Place.Bottom(-31, 28).Wide(190), TextStyle.Banner.Sized(20)),
-            Text("xp", Place.Bottom(-53, 24).Wide(150), TextStyle.Banner.Sized(16).In(Palette.Gold))),
+            Text("Text", Place.Bottom(-31, 28).Wide(190).About(0.5f, 31f / 28), Lettering.Sized(20)),
+            Text("xp", Place.Bottom(-49, 24).Wide(150).About(0.5f, 49f / 24), Lettering.Sized(16).In(Palette.Gold))),
         Icon("Award", Place.Top(-14, 36).Left(-17, 36), "package_closed").Hidden(),
         Icon("Coin Reward", Place.Top(-44, 50).Wide(50), "icon_01coin").Playing(Tweens.Bob(8, 1)).Hidden(),
-        Icon("Notification Marker", Place.Top(-20, 44).Right(-24, 44), "disc", Palette.Smuggling).Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
-            .With(Icon("Smuggler", Place.Inset(1), "icon_pvp")),
+        Icon("Notification Marker", Place.Top(-28, 58).Right(-34, 58), "globe_dot").Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
+            .With(Icon("Smuggler", Place.Inset(8), "icon_pvp")),
         Box("AutoTravelHint", Place.Top(-54, 36).Wide(156).About(0.5f, 0)).Playing(Tweens.Pop(0.7f)).Hidden().With(
             Box("Bubble", Place.Fill).Playing(Tweens.Bob(6, 0.9f)).With(
                 Icon("Arrow", Place.Bottom(-16, 27).Wide(30), "progress_arrow"),
@@ -30,7 +33,7 @@ internal static class AirportButtons
         Picture("Contents", Place.Fill, "button_purple").With(
             Shine(),
             Icon("Smuggler", Place.Inset(7, 3, 7, 13), "icon_pvp"),
-            Text("Name", Place.Bottom(-32, 32).Wide(220), TextStyle.Banner.Sized(24)),
+            Text("Name", Place.Bottom(-32, 32).Wide(220), Lettering.Sized(24)),
             Picture("Number Badge", Place.Top(-14, 38).Left(-16, 38), "number_badge").With(Text("Text", Place.Fill, TextStyle.Light.Sized(22))),
             Icon("Notification Marker", Place.Top(-16, 42).Right(-18, 42), "notification_star").Playing(Tweens.Pulse(0.2f, 0.8f))));
 

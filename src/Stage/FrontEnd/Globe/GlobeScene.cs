@@ -42,7 +42,7 @@ internal static class GlobeScene
         var focalPixels = 720 + 1.1f * MathF.Min(Screen.X, 768);
         return new Camera
         {
-            FieldOfView = 2 * MathF.Atan(Screen.Y / 2 / focalPixels) * Rotations.ToDegrees,
+            FieldOfView = 2 * MathF.Atan(MainMenuLayout.WindowHeight / 2 / focalPixels) * Rotations.ToDegrees,
             Order = -2,
             LayerMask = 1 << Layers.Globe,
             Background = Color.Hex(0x0d1738),
@@ -61,7 +61,7 @@ internal static class GlobeScene
     /// <summary>A strip of length 1 along z, facing up.</summary>
     private static SceneObject Connector()
     {
-        const float HalfWidth = 0.13f;
+        const float HalfWidth = 0.16f;
         var strip = new Mesh
         {
             Positions = [new(-HalfWidth, 0, -0.5f), new(-HalfWidth, 0, 0.5f), new(HalfWidth, 0, 0.5f), new(HalfWidth, 0, -0.5f)],
@@ -99,7 +99,7 @@ internal static class GlobeScene
     private static Mesh StarQuad(int index)
     {
         var seed = new Vector2(index, 0);
-        var middle = (WorldMap.Jostle(seed, 1) - seed) * new Vector2(100, 150);
+        var middle = (WorldMap.Jostle(seed, 1) - seed) * new Vector2(100, 115);
         var half = new Vector2(0.8f + 2.2f * MathF.Pow(WorldMap.Noise(seed, 0), 4));
         return Mesh.Quad(Rect.Between(middle - half, middle + half));
     }

@@ -8,8 +8,12 @@ internal static class MainMenuLayout
     private const int DockSlots = 5;
 
     private static readonly Color NightBar = Color.Hex(0x2e2160);
+    private static readonly Place Window = Place.Inset(0, TopBar, 0, Dock);
 
-    public static SceneObject Build() => Page<MainMenu>("Main Menu", page => [Daytime(page), Nighttime(page)]).With(new RawImage());
+    public static float WindowHeight => Screen.Y - TopBar - Dock;
+
+    public static SceneObject Build() => Page<MainMenu>("Main Menu", page =>
+        [Box("Globe View", Window).With(new RawImage()), Daytime(page), Nighttime(page)]);
 
     private static SceneObject Daytime(MainMenu page) => Box("Daytime", Place.Fill).With(
         ButtonLayer("APButtons").With(AirportButtons.Day()),
@@ -35,8 +39,7 @@ internal static class MainMenuLayout
         TextButton("Done Button", Place.Bottom(24, ButtonHeight).Wide(300), "green", page.OnSmugglingViewDone).With(Shine()));
 
     /// <summary>A drag that starts on an airport turns the globe, and so must not end as a click on it.</summary>
-    private static SceneObject ButtonLayer(string name) =>
-        Box(name, Place.Inset(0, TopBar, 0, Dock).About(0.5f, (Screen.Y / 2 - Dock) / (Screen.Y - TopBar - Dock))).Masked().With(new DragHandler());
+    private static SceneObject ButtonLayer(string name) => Box(name, Window).Masked().With(new DragHandler());
 
     private static SceneObject Bars(Color color) => Box("Bars", Place.Fill).With(
         Picture("Top Shadow", Place.Top(TopBar, 16), "gradient", Palette.Ink.WithAlpha(0.4f)),

@@ -16,6 +16,8 @@ public sealed class FirstJourneyTests
         game.Tap("Continue Button");
         PlayFrom(eMenuPages.WELCOME_MENU, Start);
         PlayFrom(eMenuPages.WELCOME_MENU, Start);
+        Reach(eMenuPages.WELCOME_MENU);
+        game.Tap(Start);
         PlayFrom(eMenuPages.MISSION_INTRO, "Body/Continue Button");
         Assert.Equal("Bordeaux", game.Player.m_CurrentAirport.m_sName);
 

@@ -66,7 +66,6 @@ public sealed class GlobeLeg : ITourLeg
         }));
         game.OpenMap();
         game.WaitForMap();
-        game.Find("Daytime/Premium Content Notification").Active = false;
         var own = Json.Array(game.SendSmuggler(23, finished: true), game.SendSmuggler(14), game.SendSmuggler(14), game.SendSmuggler(15));
         game.App.UpdateSmugglingMissions(Json.Array([MapStart.SmugglingAt(7), .. own.Items]));
         game.Run(1);

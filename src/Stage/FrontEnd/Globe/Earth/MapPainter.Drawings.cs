@@ -14,21 +14,27 @@ internal sealed partial class MapPainter
 
     private static readonly Biome Grassland = new("", Meadow, "globe_grass", 0.3f);
     private static readonly string[] Ranges = ["hills", "peaks"];
-    private static readonly string[] Sights = ["ship", "whale", "sail", "pyramid"];
+    private static readonly string[] Sights = ["ship", "whale", "sail", "pyramid", "camel", "oasis", "castle", "cactus"];
+
+    private static readonly Lazy<(string Sprite, Vector2 Place)[]> Landmarks = new(() =>
+    [
+        .. from kind in Ranges
+           from place in WorldMap.PlacesAlong(kind, PeakSpacing)
+           select ($"globe_{kind}", WorldMap.Jostle(place, 0.5f)),
+        .. from kind in Sights
+           from place in WorldMap.PlacesOf(kind)
+           select ($"globe_{kind}", place),
+    ]);
 
     private void PaintDrawings()
     {
-        var landmarks = Ranges.SelectMany(kind => WorldMap.PlacesAlong(kind, PeakSpacing), (kind, place) => (kind, WorldMap.Jostle(place, 0.5f)))
-            .Concat(Sights.SelectMany(WorldMap.PlacesOf, (kind, place) => (kind, place)))
-            .Where(mark => projection.Reaches(mark.Item2))
-            .Select(mark => (Sprite: $"globe_{mark.kind}", Place: mark.Item2))
-            .ToList();
-        var taken = landmarks.ConvertAll(mark => PointOf(mark.Place));
+        var landmarks = Array.FindAll(Landmarks.Value, mark => projection.Reaches(mark.Place));
+        var taken = Array.ConvertAll(landmarks, mark => PointOf(mark.Place));
 
         foreach (var spot in Spots())
         {
             var point = PointOf(spot);
-            if (GrowthAt(spot, point) is { } sprite && !taken.Exists(other => SKPoint.Distance(other, point) < 30))
+            if (GrowthAt(spot, point) is { } sprite && !Array.Exists(taken, other => SKPoint.Distance(other, point) < 30))
                 Draw(sprite, spot);
         }
 

@@ -9,7 +9,8 @@ internal sealed partial class MapPainter(SKCanvas canvas, MapProjection projecti
     private static readonly Color Shelf = Color.Hex(0x43a6e8);
     private static readonly Color Shallows = Color.Hex(0x74cdf2);
     private static readonly Color Meadow = Color.Hex(0x86d16a);
-    private static readonly Color Dusk = Color.Hex(0x4a3a8c);
+    private static readonly Color Moonlight = Color.Hex(0x6c55e0, 0.8f);
+    private static readonly Color Dusk = Color.Hex(0x5f5a92);
 
     /// <summary>Later ones lie over earlier ones.</summary>
     private static readonly Biome[] Biomes =
@@ -28,22 +29,32 @@ internal sealed partial class MapPainter(SKCanvas canvas, MapProjection projecti
     private readonly SKPath _lakes = projection.Trace("lake");
     private readonly SKPath[] _biomes = Array.ConvertAll(Biomes, biome => projection.Trace(biome.Kind));
 
+    /// <summary>What goes where is worked out once, at the first painting, however often the picture is painted larger.</summary>
     /// <param name="area">The pixels of the projection that the picture shows.</param>
-    public static PaintedTexture Picture(MapProjection projection, Rect area, bool night = false) => new("map", area.Size, canvas =>
+    public static PaintedTexture Picture(MapProjection projection, Rect area, bool night = false)
     {
-        canvas.Translate(-area.X, -area.Y);
-        using var painter = new MapPainter(canvas, projection);
-        painter.PaintGround();
-        painter.PaintDrawings();
-        if (night)
-            painter.PaintNight();
-    });
+        var recording = new Lazy<SKPicture>(() => Record(projection, area, night));
+        return new PaintedTexture("map", area.Size, canvas => canvas.DrawPicture(recording.Value));
+    }
 
     public void Dispose()
     {
         foreach (var path in _biomes.Append(_land).Append(_lakes))
             path.Dispose();
         _paint.Dispose();
+    }
+
+    private static SKPicture Record(MapProjection projection, Rect area, bool night)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(area.Width, area.Height));
+        canvas.Translate(-area.X, -area.Y);
+        using var painter = new MapPainter(canvas, projection);
+        painter.PaintGround();
+        painter.PaintDrawings();
+        if (night)
+            painter.PaintNight();
+        return recorder.EndRecording();
     }
 
     private void PaintGround()
@@ -73,6 +84,7 @@ internal sealed partial class MapPainter(SKCanvas canvas, MapProjection projecti
 
     private void PaintNight()
     {
+        canvas.DrawColor(Moonlight.ToSkia(), SKBlendMode.Color);
         canvas.DrawColor(Dusk.ToSkia(), SKBlendMode.Multiply);
         foreach (var place in WorldMap.PlacesOf("city").Concat(Geo.Airports.Values))
             PaintLights(place, spread: 1.3f, lamps: 9);
