@@ -16,7 +16,7 @@ public sealed class FigureStudio
     public FigureStudio(Rect view, float pixelsPerUnit)
     {
         _scene = Scene.Begin((int)(view.Width * pixelsPerUnit), (int)(view.Height * pixelsPerUnit));
-        FigureResources.Register();
+        ResourceSources.Register();
         var fieldOfView = 2 * MathF.Atan(view.Height / 2 / Distance) / Rotations.ToRadians;
         _scene.Root.With(
             new SceneObject("Camera") { LocalPosition = new(-view.Center.X, view.Center.Y, Distance), LocalEuler = new(0, 180, 0) }
