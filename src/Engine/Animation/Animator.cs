@@ -69,7 +69,7 @@ public sealed partial class Animator : Component, ITicking
 
     public void Update(float deltaTime)
     {
-        if (_controller is not { } controller)
+        if (_controller is not { } controller || Owner.IsDestroyed)
             return;
         Bind(controller);
         ulong taken = 0;

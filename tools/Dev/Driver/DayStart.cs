@@ -31,6 +31,15 @@ public static class DayStart
         game.StartChosenDay();
     }
 
+    /// <summary>Starts the day on which another player's smuggler comes through.</summary>
+    public static void StartSmugglingDay(this GameDriver game, int smugglerPowerUp = 0)
+    {
+        var airport = Airport.GetAirport(FirstAirport);
+        game.ReceiveSmuggler(airport, smugglerPowerUp);
+        game.GameMaster.SetMission(Mission.GetMission(Mission.SmugglingId), airport, -1, game.App.m_lIncomingSmugglingMissions[0]);
+        game.StartChosenDay();
+    }
+
     /// <summary>Does what the wipe does, without the wipe.</summary>
     public static void StartChosenDay(this GameDriver game)
     {

@@ -7,9 +7,9 @@ public sealed class EnergyCharges
 
     private const int None = -1;
 
-    private static readonly Color m_ChargedColor = new(0, 0.8f, 0);
-    private static readonly Color m_DrainedColor = new(0.8f, 0, 0);
-    private static readonly Color m_RechargeColor = new(0, 0.8f, 0.8f);
+    private static readonly Color m_ChargedColor = Color.Hex(0x3fd07b);
+    private static readonly Color m_DrainedColor = Color.Hex(0xe8503f);
+    private static readonly Color m_RechargeColor = Color.Hex(0x3fc4e6);
 
     private readonly float[] m_afExplodedViewCharges = new float[Count];
     private readonly Image[] m_aEnergyBarImages;

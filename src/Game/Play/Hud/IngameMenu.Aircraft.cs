@@ -35,6 +35,7 @@ public sealed partial class IngameMenu
         (m_eAircraftState, m_bIsLastAirCraft, m_bOnTimeBonusAdded) = (eAirCraftState.MOVE_OUT, bIsLastAirCraft, false);
         m_AirplaneAnimator.SetTrigger("MoveOut");
         SetHurryUp(false);
+        SetTimerPause(false);
     }
 
     public bool isAirCraftReady() => m_eAircraftState == eAirCraftState.READY;

@@ -52,6 +52,7 @@ public sealed partial class IngameMenu
     private void ShowGameOver(Animator banner)
     {
         ShowCounters();
+        m_LoseShieldAnimator.SetTrigger("Reset");
         banner.SetTrigger("GameOver");
         (m_bDayLost, m_fGameOverTimer) = (true, GameOverSeconds);
         App.PlaySoundFx(eSounds.GAMEOVER);

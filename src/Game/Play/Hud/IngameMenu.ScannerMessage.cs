@@ -6,6 +6,7 @@ public enum eScannerMessageMode { AIRMARSHAL_OK, AIRMARSHAL_FAILED, PROHIBITED_I
 public sealed partial class IngameMenu
 {
     private const float ScannerMessageSeconds = 1.5f;
+    private const float ScannerMessageShrinkSeconds = 0.12f;
 
     private SceneObject m_ScannerMessage = null!;
     private ItemShowcase m_ScannerMessageItems = null!;
@@ -18,7 +19,7 @@ public sealed partial class IngameMenu
         var bGoodNews = eMode == eScannerMessageMode.AIRMARSHAL_OK;
         var color = bGoodNews ? m_GoodCatchColor : m_BadCallColor;
         Rewind(m_ScannerMessage, true);
-        m_fScannerMessageTimer = 0;
+        (m_fScannerMessageTimer, m_ScannerMessage.LocalScale) = (0, Vector3.One);
         m_ScannerMessage.Get<Image>().Color = color;
         SetText("ScannerMessage/Title", bGoodNews ? "HUD_SCANNER_MESSAGE_SECURITY_UPGRADE_TITLE" : "HUD_SCANNER_MESSAGE_SECURITY_BREACH_TITLE");
         FindLabel("ScannerMessage/Subtitle").Text = eMode switch
@@ -52,13 +53,17 @@ public sealed partial class IngameMenu
 
     private void HideScannerMessage()
     {
-        m_ScannerMessage.Active = false;
+        (m_ScannerMessage.Active, m_ScannerMessage.LocalScale) = (false, Vector3.One);
         m_ScannerMessageItems.Clear();
     }
 
     private void TickScannerMessage(float fTimeStep)
     {
-        if (m_ScannerMessage.Active && (m_fScannerMessageTimer += fTimeStep) > ScannerMessageSeconds)
+        if (!m_ScannerMessage.Active)
+            return;
+        var fLeft = ScannerMessageSeconds - (m_fScannerMessageTimer += fTimeStep);
+        m_ScannerMessage.LocalScale = new Vector3(Math.Clamp(fLeft / ScannerMessageShrinkSeconds, 0, 1));
+        if (fLeft < 0)
             HideScannerMessage();
     }
 }

@@ -13,9 +13,9 @@ public sealed partial class IngameMenu
     private const int UnmarkedItemPoints = 10;
     private const int BadCallSeconds = 15;
 
-    private static readonly Color m_GoodCatchColor = new(0, 0.5f, 0, 0.8f);
-    private static readonly Color m_BadCallColor = new(0.86f, 0, 0, 0.8f);
-    private static readonly Color m_NeutralColor = new(0.5f, 0.5f, 0.5f, 0.8f);
+    private static readonly Color m_GoodCatchColor = Color.Hex(0x27a05a);
+    private static readonly Color m_BadCallColor = Color.Hex(0xe0402f);
+    private static readonly Color m_NeutralColor = Color.Hex(0x7687a0);
 
     public eTalkBubbleState m_eTalkBubbleState;
 

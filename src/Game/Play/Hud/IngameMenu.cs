@@ -10,6 +10,7 @@ public sealed partial class IngameMenu : MenuPage
     private Button m_PauseButton = null!;
     private Button m_ItemLogButton = null!;
     private SceneObject m_TagMarker = null!;
+    private SceneObject m_Standby = null!;
 
     /// <summary>These run at the day's speed and stand still in a pause. The rest play on, so that a tip can point at them.</summary>
     private Animator[] m_aDayAnimators = [];
@@ -23,6 +24,7 @@ public sealed partial class IngameMenu : MenuPage
         m_PauseButton = Find<Button>("HUD/Pause Button");
         m_ItemLogButton = Find<Button>("Scanner/ScannerButtons/Item Log Button");
         m_TagMarker = Find("ScannerScreen/TagMarker");
+        m_Standby = Find("ScannerScreen/Standby");
         InitCounters();
         InitGameOver();
         InitPowerUps();
@@ -32,7 +34,11 @@ public sealed partial class IngameMenu : MenuPage
         InitViews();
         InitColorGame();
         InitNotices();
-        string[] asPaths = ["HUD/TimeField", "BonusBadge", "FastTrackNotifications", "OnTime", "FalsePositive", "LoseShield", "ColorGame"];
+        string[] asPaths =
+        [
+            "HUD/TimeField", "BonusBadge", "FastTrackNotifications", "OnTime", "FalsePositive", "LoseShield", "ColorGame",
+            "ScannerScreen/Standby/Beam",
+        ];
         m_aDayAnimators = [m_AirplaneAnimator, .. asPaths.SelectMany(sPath => Find(sPath).All<Animator>())];
         m_bHidesStatusBar = true;
         base.Init();
@@ -77,6 +83,7 @@ public sealed partial class IngameMenu : MenuPage
     public override void Tick(float fTimeStep)
     {
         base.Tick(fTimeStep);
+        m_Standby.Active = !m_GM.m_Scanner.isScanning();
         if (!m_GM.isPlaying)
         {
             CountDownGameOver(fTimeStep);

@@ -42,7 +42,7 @@ internal static class IngameLayout
     {
         var jump = new Clip(seconds).Show("Amount", (0, true), (seconds, false))
             .Scale("Amount", (0, 0), (0.25f, 1, Ease.Overshoot))
-            .Y("Amount", (0, -size / 2), (0.25f, 0, Ease.Out), (seconds, size / 2, Ease.In))
+            .Y("Amount", (0, -size / 2), (0.25f, 0, Ease.Out), (seconds - 0.4f, 0), (seconds, size / 2, Ease.In))
             .Opacity("Amount", (seconds - 0.3f, 1), (seconds, 0));
         return Box("PointAward", place).Animated(Triggered("Trigger", jump))
             .With(Text("Amount", Place.Fill, TextStyle.Banner.Sized(size).In(Palette.Gold)).Hidden());

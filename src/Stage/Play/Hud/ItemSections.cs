@@ -24,7 +24,7 @@ internal static class ItemSections
         var alone = count == 1;
         var model = alone ? Place.Fill.Share(0.04f, 0.44f).Rows(0, 1, ends: 6) : Place.Inset(10, 4, 10, withVerdict ? 38 : 30);
         var chip = alone ? Place.Bottom(12, 32).Share(0.53f, 0.93f) : Place.Bottom(-8, 24).Wide(96);
-        var name = alone ? Place.Top(withVerdict ? -66 : -56, 66, sides: -24) : Place.Top(withVerdict ? -23 : -15, 26, sides: count == 2 ? -36 : -12);
+        var name = alone ? Place.Top(withVerdict ? -52 : -56, 54, sides: -24) : Place.Top(withVerdict ? -23 : -15, 26, sides: count == 2 ? -36 : -12);
         var start = 0.08f + 0.1f * index;
         var section = Box($"Section {count}-{index + 1}", Place.Fill.Share((float)index / count, (index + 1f) / count, sides: 2)).Hidden()
             .Playing(new Clip(1).Scale("Item", (start, 0), (start + 0.3f, 1, Ease.Overshoot)).Opacity("", (0, 0), (start, 0), (start + 0.1f, 1)))
@@ -36,6 +36,6 @@ internal static class ItemSections
         if (!withVerdict)
             return section;
         status.With(Text("Message", Place.Inset(5, 0, 5, 1), TextStyle.Light.Sized(alone ? 19 : 16)));
-        return section.With(PointAward(alone ? Place.Bottom(6, 54).Left(0, 130) : Place.Middle(4, 46).Right(-6, 96), alone ? 38 : 28, seconds: 2.4f));
+        return section.With(PointAward(alone ? Place.Top(-18, 48).Right(-8, 120) : Place.Top(-6, 36).Right(-10, 76), alone ? 34 : 24, seconds: 2.4f));
     }
 }

@@ -10,8 +10,7 @@ internal static class ScannerMessageLayout
     public static SceneObject Build()
     {
         var body = Place.Inset(10, 74, 10, 10);
-        var drop = new Clip(1.5f).Y("", (0, Height), (0.2f, 0, Ease.Overshoot), (1.38f, 0), (1.5f, Height, Ease.In))
-            .X("Title", Shake(0.15f, 0.5f, 8));
+        var drop = new Clip(0.65f).Y("", (0, Height), (0.2f, 0, Ease.Overshoot)).X("Title", Shake(0.15f, 0.5f, 8));
         return Picture("ScannerMessage", Place.Top(TopBarHeight + 6, Height).Wide(460), "talkbubble_bg").Playing(drop).Hidden().With(
             Panel("Outline", Place.Fill, Color.Clear, Palette.Ink, radius: 26),
             Text("Title", Place.Top(2, 46, sides: 16), TextStyle.Banner.Sized(32)),

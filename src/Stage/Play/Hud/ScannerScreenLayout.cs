@@ -17,12 +17,23 @@ internal static class ScannerScreenLayout
         var glass = ConsoleLayout.Glass;
         var place = new Place(glass.Min / Screen, glass.Max / Screen, Vector2.Zero, Vector2.Zero);
         return Box("ScannerScreen", place).With(new RawImage { Texture = XRaySetLayout.Picture }).Solid().With(
+            Standby(glass),
             Picture("Glass", Place.Inset(-3), "scanner_glass"),
             TagMarker(page),
             Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(0, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f)).Hidden(),
             Box("buttons", Place.Bottom(0, glass.Height - Margin, Margin)).With(
                 Box("left", Place.Fill.Left(0, ButtonWidth)).With(CameraButton(page)),
                 Box("right", Place.Fill.Right(0, ButtonWidth)).With(ExplodeButton(page), Energy(), Interference())));
+    }
+
+    /// <summary>A beam sweeps the screen while there is no bag on it.</summary>
+    private static SceneObject Standby(Rect glass)
+    {
+        const float BeamWidth = 90, Seconds = 1.8f;
+        var sweep = new Clip(Seconds, loops: true).X("", (0, -BeamWidth), (Seconds, glass.Width, Ease.Linear));
+        return Box("Standby", Place.Fill).Masked().Playing(new Clip(0.5f).Opacity("", (0.15f, 0), (0.5f, 1))).With(
+            Icon("Reticle", Place.Center(200, 200), "scanner_reticle"),
+            Picture("Beam", Place.Fill.Left(0, BeamWidth), "scanner_beam").Playing(sweep));
     }
 
     /// <summary>A small sign on the frame, below the picture.</summary>
@@ -45,7 +56,7 @@ internal static class ScannerScreenLayout
         var camera = Icon("camera", Place.Center(30, 30, y: 26), "scanner_icon_camera").Turned(-90);
         camera.LocalScale = new Vector3(1, -1, 1);
         return BareButton("CameraButton", Place.Top(0, ButtonTall), "blue", page.OnToggleCameraView).With(
-            Box("icon", Place.Center(28, 24, x: 11, y: -7)).With(Icon("bag", Place.Fill, "scanner_icon_bag"), Box("horizontal", Place.Fill).With(camera)));
+            Box("icon", Place.Center(28, 24, x: 10, y: -9)).With(Icon("bag", Place.Fill, "scanner_icon_bag"), Box("horizontal", Place.Fill).With(camera)));
     }
 
     private static SceneObject ExplodeButton(IngameMenu page) =>

@@ -44,7 +44,7 @@ internal static class SetbackNotices
         }
 
         return Box("LoseShield", Place.Top(TopBarHeight + 212, 88).Wide(250)).Animated(life).With(
-            Panel("Plate", Place.Fill, Palette.Ink.WithAlpha(0.85f), Palette.Steel, radius: 28).Hidden()
+            Panel("Plate", Place.Fill, Palette.Navy, Palette.Ink, radius: 28).Hidden()
                 .With([.. Enumerable.Range(0, Shields).Select(Shield)]));
     }
 

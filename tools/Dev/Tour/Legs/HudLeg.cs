@@ -21,6 +21,7 @@ public sealed class HudLeg : ITourLeg
         PowerUpsAndViews();
         Searches();
         Notices();
+        Interference();
         Endings();
     }
 
@@ -94,6 +95,12 @@ public sealed class HudLeg : ITourLeg
         Shoot("smuggler-caught", 0.6f);
         Hud.SetScannerMessage(eScannerMessageMode.AIRMARSHAL_OK, []);
         Shoot("air-marshal", 0.8f);
+    }
+
+    private void Interference()
+    {
+        _game.StartSmugglingDay(smugglerPowerUp: 1);
+        Shoot("interference", 1.2f);
     }
 
     private void Endings()
