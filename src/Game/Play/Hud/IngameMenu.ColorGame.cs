@@ -48,7 +48,8 @@ public sealed partial class IngameMenu
     private void InitColorGame()
     {
         m_ColorGameAnimator = Find<Animator>("ColorGame");
-        m_aColorGameDoneAnimators = Array.ConvertAll(m_aColorMatchColors, color => Find<Animator>($"ColorGame/Popup/Contents/{color.Name}"));
+        m_aColorGameDoneAnimators =
+            Array.ConvertAll(m_aColorMatchColors, color => Find<Animator>($"ColorGame/Popup/Contents/{color.Name}"));
         m_ColorGamePowerUpPreviewContainer = Find("ColorGame/SideBar/Contents/Powerup");
     }
 

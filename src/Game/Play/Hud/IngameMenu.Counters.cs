@@ -44,7 +44,8 @@ public sealed partial class IngameMenu
         m_aSecurityStars = [.. Enumerable.Range(0, MostSecurityStars).Select(i => Find<Animator>($"HUD/StarField/stars/Star_{i}"))];
     }
 
-    private void ForgetShownCounters() => Array.ForEach([m_FlightTimer, m_AirCrafts, m_Passengers, m_Score], readout => readout.Forget());
+    private void ForgetShownCounters() =>
+        Array.ForEach([m_FlightTimer, m_AirCrafts, m_Passengers, m_Score], readout => readout.Forget());
 
     private void ResetCounters()
     {

@@ -15,7 +15,8 @@ public sealed partial class IngameMenu
     public void EquipPowerUp(int iSlot, ScannerPowerUp? powerUp, XRayShopPurchasePrice? PurchasePrice = null)
     {
         m_aPowerUps[iSlot]?.Discard();
-        m_aPowerUps[iSlot] = powerUp == null ? null : new ActiveScannerPowerUp(m_aPowerUpButtons[iSlot], powerUp, PurchasePrice ?? new());
+        m_aPowerUps[iSlot] =
+            powerUp == null ? null : new ActiveScannerPowerUp(m_aPowerUpButtons[iSlot], powerUp, PurchasePrice ?? new());
     }
 
     /// <summary>Empties the shop's slots at the end of a day.</summary>
@@ -40,17 +41,19 @@ public sealed partial class IngameMenu
     /// <returns>Whether a light was there to start.</returns>
     public bool StartWarningLight()
     {
-        var light = Array.Find(m_aPowerUps, static each => each is { m_ScannerPowerUp.m_eId: eScannerPowerUp.WARNING_LIGHT, isReady: true });
+        var light = Array.Find(m_aPowerUps, static each => isWarningLight(each) && each!.isReady);
         light?.Activate();
         return light != null;
     }
 
     public void StopWarningLight() =>
-        Array.Find(m_aPowerUps, static each => each is { m_ScannerPowerUp.m_eId: eScannerPowerUp.WARNING_LIGHT, m_bRunning: true })?.Stop();
+        Array.Find(m_aPowerUps, static each => isWarningLight(each) && each!.m_bRunning)?.Stop();
 
     public Button? GetSuperScannerButton() => Holding(eScannerPowerUp.SUPER_SCANNER, m_aPowerUps)?.m_Button;
 
     public Button? GetTurboScannerButton() => Holding(eScannerPowerUp.TURBO_SCANNER, m_aPowerUps)?.m_Button;
+
+    private static bool isWarningLight(ActiveScannerPowerUp? slot) => slot?.m_ScannerPowerUp.m_eId == eScannerPowerUp.WARNING_LIGHT;
 
     private static ActiveScannerPowerUp? Holding(eScannerPowerUp ePowerUp, ReadOnlySpan<ActiveScannerPowerUp?> aSlots)
     {
@@ -90,7 +93,8 @@ public sealed partial class IngameMenu
         }
 
         m_GM.m_bfActiveScannerPowerUpModifiers = bfEffects;
-        m_ExplodedViewBG.Active = m_eExplodedViewState != eExplodedViewState.OFF && !m_GM.isActive(eScannerPowerUpModifier.BF_SUPER_SCANNER);
+        m_ExplodedViewBG.Active = m_eExplodedViewState != eExplodedViewState.OFF
+            && !m_GM.isActive(eScannerPowerUpModifier.BF_SUPER_SCANNER);
         m_HurryUpAnimator.SetBool("Warp", m_GM.isActive(eScannerPowerUpModifier.BF_TIME_WARP));
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class IngameMenu
         Rewind(m_ScannerMessage, true);
         (m_fScannerMessageTimer, m_ScannerMessage.LocalScale) = (0, Vector3.One);
         m_ScannerMessage.Get<Image>().Color = color;
-        SetText("ScannerMessage/Title", bGoodNews ? "HUD_SCANNER_MESSAGE_SECURITY_UPGRADE_TITLE" : "HUD_SCANNER_MESSAGE_SECURITY_BREACH_TITLE");
+        SetText("ScannerMessage/Title",
+            bGoodNews ? "HUD_SCANNER_MESSAGE_SECURITY_UPGRADE_TITLE" : "HUD_SCANNER_MESSAGE_SECURITY_BREACH_TITLE");
         FindLabel("ScannerMessage/Subtitle").Text = eMode switch
         {
             eScannerMessageMode.PROHIBITED_ITEM => Text("HUD_SCANNER_MESSAGE_PROHIBITED_ITEM_SUBTITLE"),
@@ -32,7 +33,8 @@ public sealed partial class IngameMenu
         Find("ScannerMessage/Air Marshall").Active = !bAboutItems;
 
         var status = FindLabel("ScannerMessage/Air Marshall/Status/Message");
-        status.Text = Text(bGoodNews ? "HUD_SCANNER_MESSAGE_AIRMARSHAL_OK_SUBTITLE" : "HUD_SCANNER_MESSAGE_AIRMARSHAL_FAIL_SUBTITLE");
+        status.Text =
+            Text(bGoodNews ? "HUD_SCANNER_MESSAGE_AIRMARSHAL_OK_SUBTITLE" : "HUD_SCANNER_MESSAGE_AIRMARSHAL_FAIL_SUBTITLE");
         status.Color = color;
         if (bGoodNews)
             App.PlaySoundFx(eSounds.MARK_RARE);

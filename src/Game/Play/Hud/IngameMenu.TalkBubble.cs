@@ -156,7 +156,8 @@ public sealed partial class IngameMenu
 
     private void PresentItem(SceneObject section, BagItem item, SearchReport report)
     {
-        section.Find<Label>("Status/Message").Text = Text(item.m_bPresent ? "HUD_TALK_BUBBLE_STATUS_FOUND" : "HUD_TALK_BUBBLE_STATUS_MISSING");
+        section.Find<Label>("Status/Message").Text =
+            Text(item.m_bPresent ? "HUD_TALK_BUBBLE_STATUS_FOUND" : "HUD_TALK_BUBBLE_STATUS_MISSING");
         section.Find<Image>("Status").Color = item.m_bPresent ? report.PresentColor : report.MissingColor;
         var iAward = item is { m_bPresent: true, m_bMarked: true } ? report.iMarkedAward : report.iOtherAward;
         if (iAward < 1)

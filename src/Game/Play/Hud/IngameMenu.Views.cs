@@ -33,7 +33,8 @@ public sealed partial class IngameMenu
     private SceneObject m_ExplodedViewBG = null!;
     private bool m_bTopView = true;
 
-    public int GetActiveViewId() => m_eExplodedViewState != eExplodedViewState.OFF ? ExplodedViewId : m_bTopView ? TopViewId : SideViewId;
+    public int GetActiveViewId() =>
+        m_eExplodedViewState != eExplodedViewState.OFF ? ExplodedViewId : m_bTopView ? TopViewId : SideViewId;
 
     public bool isExplodedViewEnabled() => m_3DButton.Owner.Active;
 
@@ -44,7 +45,8 @@ public sealed partial class IngameMenu
     /// <summary>Whether a point lies on a button of the scanner's screen, where a touch is not meant for the bag.</summary>
     public bool TouchScannerButtons(Vector2 vScreenPos)
     {
-        bool Covers(Button button) => button.Owner.ActiveInHierarchy && button.Owner.Rect.OnScreen(Camera.Main).Contains(vScreenPos);
+        bool Covers(Button button) =>
+            button.Owner.ActiveInHierarchy && button.Owner.Rect.OnScreen(Camera.Main).Contains(vScreenPos);
 
         return Covers(m_CameraButton) || Covers(m_3DButton) || Covers(m_ClearSuspectedButton);
     }

@@ -26,16 +26,17 @@ internal static class ColorGameLayout
 
     private static SceneObject SideBar() => Picture("Contents", Place.Fill, "colormatch_bar").Hidden().With(
         Box("Powerup", Place.Top(10, 48, sides: 10)),
-        Box("ColorBlocks", Place.Bottom(10, Blocks * BlockPitch, sides: 11)).With(
-        [
-            .. Enumerable.Range(0, Blocks).Select(i => Box($"BlockContainer{i + 1}", Place.Bottom(i * BlockPitch, BlockPitch - 1)).With(
-                Picture("BlockEmpty", Place.Fill, "colormatch_block").Set<Image>(image => image.Owner.Opacity = 0.3f),
-                Picture("BlockFilled", Place.Fill, "colormatch_block").Hidden().With(Icon("Sign", Place.Center(19, 19, y: 1), "colormatch_circle")))),
-        ]),
+        Box("ColorBlocks", Place.Bottom(10, Blocks * BlockPitch, sides: 11)).With([.. Enumerable.Range(0, Blocks).Select(Block)]),
         Box("CoinContainer", Place.Top(-4, 38).Right(-22, 38)).With(
             Icon("Coin", Place.Fill, "icon_01coin").Playing(Tweens.Bob(3)),
             Icon("CoinCheck", Place.Fill, "colorgame_check")),
         Tweens.StarBurst("Burst", Place.Top(20, 30), radius: 110).Hidden());
+
+    private static SceneObject Block(int index) =>
+        Box($"BlockContainer{index + 1}", Place.Bottom(index * BlockPitch, BlockPitch - 1)).With(
+            Picture("BlockEmpty", Place.Fill, "colormatch_block").Set<Image>(image => image.Owner.Opacity = 0.3f),
+            Picture("BlockFilled", Place.Fill, "colormatch_block").Hidden()
+                .With(Icon("Sign", Place.Center(19, 19, y: 1), "colormatch_circle")));
 
     private static string Filled(int block) => $"{Bar}/ColorBlocks/BlockContainer{block}/BlockFilled";
 
@@ -59,7 +60,9 @@ internal static class ColorGameLayout
         for (var count = 1; count <= Blocks; count++)
         {
             var clip = Showing(count, 0.55f).Scale(Filled(count), (0.1f, 0), (0.3f, 1.4f, Ease.Out), (0.55f, 1));
-            run.State($"{count}", count == 1 ? clip.X(Bar, (0, Away), (0.3f, 0, Ease.Overshoot)) : clip, count == Blocks ? "COMPLETE" : "");
+            if (count == 1)
+                clip.X(Bar, (0, Away), (0.3f, 0, Ease.Overshoot));
+            run.State($"{count}", clip, count == Blocks ? "COMPLETE" : "");
         }
 
         string[] counting = [.. Enumerable.Range(1, Blocks).Select(count => $"{count}")];
@@ -80,7 +83,8 @@ internal static class ColorGameLayout
         const string Purse = "CoinContainerRed";
         var pay = new Clip(1.4f).Show(Purse).Scale(Purse, (0, 0), (0.3f, 1, Ease.Overshoot), (1.15f, 1), (1.4f, 0, Ease.Anticipate))
             .ScaleX($"{Purse}/Coin", (0.2f, 1), (0.35f, 0.1f), (0.5f, 1), (0.65f, 0.1f), (0.8f, 1));
-        var life = new AnimatorController().State("waiting", tag: "INIT").State("paying", pay, "COMPLETE").State("paid", tag: "DONE")
+        var life = new AnimatorController().State("waiting", tag: "INIT").State("paying", pay, "COMPLETE")
+            .State("paid", tag: "DONE")
             .On("Start", "paying").On("Done", "paid").On("Reset", "waiting");
         return Box(name, Place.Fill).Animated(life).With(Box(Purse, Place.Fill).Hidden().With(
             Icon("Rays", Place.Inset(-40), "spinglow", Palette.Gold).Playing(Tweens.Spin(4)),

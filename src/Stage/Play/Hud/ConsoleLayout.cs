@@ -40,7 +40,8 @@ internal static class ConsoleLayout
                 Icon("Icon", Face.Left(10, 48), "icon_itemlog"),
                 Text("Text", Face.Between(58, 10), TextStyle.Button.Sized(23)),
                 Shine(),
-                Icon("Notification", Place.Top(-12, 38).Right(-10, 38), "notification_badge").Playing(Tweens.Pulse(0.18f, 0.9f)).Hidden()),
+                Icon("Notification", Place.Top(-12, 38).Right(-10, 38), "notification_badge").Playing(Tweens.Pulse(0.18f, 0.9f))
+                    .Hidden()),
         ]);
     }
 }

@@ -20,7 +20,8 @@ internal static class GameOverBanners
             Picture("Band", Place.Fill, "white", color),
             Picture("Upper Tape", Place.Top(-15, 30), "hazard_tape"),
             Picture("Lower Tape", Place.Bottom(-15, 30), "hazard_tape"),
-            Box("Emblem", Place.Center(190, 190, y: 170)).With(icon.Playing(new Clip(0.7f, loops: true).Roll("", Shake(0, 0.5f, 9)))),
+            Box("Emblem", Place.Center(190, 190, y: 170))
+                .With(icon.Playing(new Clip(0.7f, loops: true).Roll("", Shake(0, 0.5f, 9)))),
             Text("Title", Place.Center(Screen.X - 60, 130), TextStyle.Banner.Sized(88))));
 
     private static AnimatorController Life()

@@ -18,24 +18,38 @@ internal static class ItemSections
            select Section(count, index, withVerdicts),
     ]);
 
-    /// <summary>A lone item has its name beside it; several have theirs below.</summary>
     private static SceneObject Section(int count, int index, bool withVerdict)
     {
-        var alone = count == 1;
-        var model = alone ? Place.Fill.Share(0.04f, 0.44f).Rows(0, 1, ends: 6) : Place.Inset(10, 4, 10, withVerdict ? 38 : 30);
-        var chip = alone ? Place.Bottom(12, 32).Share(0.53f, 0.93f) : Place.Bottom(-8, 24).Wide(96);
-        var name = alone ? Place.Top(withVerdict ? -52 : -56, 54, sides: -24) : Place.Top(withVerdict ? -23 : -15, 26, sides: count == 2 ? -36 : -12);
+        var places = count == 1 ? Beside(withVerdict) : Below(count, withVerdict);
         var start = 0.08f + 0.1f * index;
-        var section = Box($"Section {count}-{index + 1}", Place.Fill.Share((float)index / count, (index + 1f) / count, sides: 2)).Hidden()
-            .Playing(new Clip(1).Scale("Item", (start, 0), (start + 0.3f, 1, Ease.Overshoot)).Opacity("", (0, 0), (start, 0), (start + 0.1f, 1)))
-            .With(Panel("Tile", Place.Fill, Palette.Pale(Palette.Steel), radius: 14), Box("Item", model));
-
-        var status = withVerdict ? Picture("Status", chip, "itemstatus_bg") : Box("Status", chip);
-        section.With(status);
-        status.With(Text("Item Name", name, TextStyle.Caption.Sized(alone ? 24 : 16)).Set<Label>(label => label.MinFontSize = SmallestName));
+        var entrance = new Clip(1).Opacity("", (start, 0), (start + 0.1f, 1))
+            .Scale("Item", (start, 0), (start + 0.3f, 1, Ease.Overshoot));
+        var status = (withVerdict ? Picture("Status", places.Status, "itemstatus_bg") : Box("Status", places.Status)).With(
+            Text("Item Name", places.Name, TextStyle.Caption.Sized(places.NameSize))
+                .Set<Label>(label => label.MinFontSize = SmallestName));
+        var column = Place.Fill.Share((float)index / count, (index + 1f) / count, sides: 2);
+        var section = Box($"Section {count}-{index + 1}", column).Hidden().Playing(entrance)
+            .With(Panel("Tile", Place.Fill, Palette.Pale(Palette.Steel), radius: 14), Box("Item", places.Model), status);
         if (!withVerdict)
             return section;
-        status.With(Text("Message", Place.Inset(5, 0, 5, 1), TextStyle.Light.Sized(alone ? 19 : 16)));
-        return section.With(PointAward(alone ? Place.Top(-18, 48).Right(-8, 120) : Place.Top(-6, 36).Right(-10, 76), alone ? 34 : 24, seconds: 2.4f));
+        status.With(Text("Message", Place.Inset(5, 0, 5, 1), TextStyle.Light.Sized(count == 1 ? 19 : 16)));
+        return section.With(PointAward(places.Points, count == 1 ? 32 : 24, seconds: 2.4f));
     }
+
+    private static Places Beside(bool withVerdict) => new(
+        Model: Place.Fill.Share(0.04f, 0.44f).Rows(0, 1, ends: 6),
+        Status: Place.Bottom(10, 32).Share(0.53f, 0.93f),
+        Name: Place.Top(withVerdict ? -46 : -54, 50, sides: -24),
+        NameSize: 24,
+        Points: Place.Top(-10, 46).Right(-8, 120));
+
+    private static Places Below(int count, bool withVerdict) => new(
+        Model: Place.Inset(10, 4, 10, withVerdict ? 38 : 30),
+        Status: Place.Bottom(-8, 24).Wide(96),
+        Name: Place.Top(withVerdict ? -23 : -15, 26, sides: count == 2 ? -36 : -10),
+        NameSize: 16,
+        Points: Place.Top(-6, 36).Right(-10, 76));
+
+    /// <param name="Name">Within the status; the others are within the section.</param>
+    private sealed record Places(Place Model, Place Status, Place Name, float NameSize, Place Points);
 }

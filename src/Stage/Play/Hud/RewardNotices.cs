@@ -9,7 +9,8 @@ internal static class RewardNotices
 
     public static SceneObject BonusBadge()
     {
-        var arrive = new Clip(1.1f).Show("Burst").Scale("Image", (0, 0), (0.45f, 1, Ease.Overshoot)).Roll("Image", (0, 160), (0.45f, 0, Ease.Out));
+        var arrive = new Clip(1.1f).Show("Burst").Scale("Image", (0, 0), (0.45f, 1, Ease.Overshoot))
+            .Roll("Image", (0, 160), (0.45f, 0, Ease.Out));
         var grow = new Clip(1.1f).Show("Burst").Scale("Image", (0, 1), (0.15f, 1.4f, Ease.Out), (0.6f, 1, Ease.Bounce));
         var lose = new Clip(0.9f).Roll("Image", [.. Shake(0, 0.35f, 12), (0.9f, -70, Ease.In)])
             .Y("Image", (0.35f, 0), (0.9f, -160, Ease.In)).Opacity("Image", (0.55f, 1), (0.9f, 0));
@@ -43,9 +44,9 @@ internal static class RewardNotices
                     Text("Value", Place.Inset(0, 0, 0, 10).Share(0.42f, 1, sides: 8), TextStyle.Button))));
     }
 
-    public static SceneObject FastTracks() => Row("FastTrackNotifications", Place.Top(TopBarHeight + 8, FastTrackHeight), spacing: 24).With(
-        FastTrack("First Class", "fasttrack_firstclass"),
-        FastTrack("FlightCrew", "fasttrack_flightcrew"));
+    public static SceneObject FastTracks() =>
+        Row("FastTrackNotifications", Place.Top(TopBarHeight + 8, FastTrackHeight), spacing: 12)
+            .With(FastTrack("First Class", "fasttrack_firstclass"), FastTrack("FlightCrew", "fasttrack_flightcrew"));
 
     private static SceneObject FastTrack(string name, string icon)
     {
@@ -65,7 +66,8 @@ internal static class RewardNotices
         return Box(name, Place.Fill.Wide(FastTrackWidth)).Animated(life).Hidden().With(
             Tweens.StarBurst("Burst", Place.Fill, radius: 170, delay: 0.25f).Hidden(),
             Box(Card, Place.Fill).Hidden().With(
-                Picture("Header", Place.Top(0, 36), "fasttrack_header").With(Text("Text", Place.Inset(14, 3, 14, 2), TextStyle.Button.Sized(20))),
+                Picture("Header", Place.Top(0, 36), "fasttrack_header")
+                    .With(Text("Text", Place.Inset(14, 3, 14, 2), TextStyle.Button.Sized(20))),
                 Picture("Body", Place.Inset(0, 34, 0, 0), "fasttrack_body").With(
                     Icon("Icon", Place.Middle(2, 50).Left(12, 50), icon),
                     Result("Reward", Palette.Go),

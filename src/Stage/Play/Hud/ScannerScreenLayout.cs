@@ -20,7 +20,8 @@ internal static class ScannerScreenLayout
             Standby(glass),
             Picture("Glass", Place.Inset(-3), "scanner_glass"),
             TagMarker(page),
-            Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(0, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f)).Hidden(),
+            Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(0, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f))
+                .Hidden(),
             Box("buttons", Place.Bottom(0, glass.Height - Margin, Margin)).With(
                 Box("left", Place.Fill.Left(0, ButtonWidth)).With(CameraButton(page)),
                 Box("right", Place.Fill.Right(0, ButtonWidth)).With(ExplodeButton(page), Energy(), Interference())));
@@ -42,12 +43,14 @@ internal static class ScannerScreenLayout
 
     private static SceneObject TagMarker(IngameMenu page)
     {
-        var arrive = new Clip(0.3f).Scale("Clear Button", (0, 0), (0.3f, 1, Ease.Overshoot)).Scale("Tag", (0, 0), (0.3f, 1, Ease.Overshoot));
+        var arrive = new Clip(0.3f).Scale("Clear Button", (0, 0), (0.3f, 1, Ease.Overshoot))
+            .Scale("Tag", (0, 0), (0.3f, 1, Ease.Overshoot));
         var throb = new Clip(0.9f, loops: true).Opacity("", (0, 1), (0.45f, 0.45f), (0.9f, 1));
         return Box("TagMarker", Place.Fill).Playing(arrive).Hidden().With(
             Picture("Alert", Place.Fill, "scanner_alert").Playing(throb),
             Label("Tag", Place.Bottom(-34, 32).Left(0, 270), Palette.Stop),
-            IconButton("Clear Button", Place.Bottom(Margin, ButtonTall).Left(Margin, ButtonWidth), "red", "undo_icon", page.OnClearSuspected));
+            IconButton("Clear Button", Place.Bottom(Margin, ButtonTall).Left(Margin, ButtonWidth), "red", "undo_icon",
+                page.OnClearSuspected));
     }
 
     /// <summary>The camera swings round the bag, from above it to beside it. It is mirrored there, and so stands upright.</summary>
@@ -56,7 +59,8 @@ internal static class ScannerScreenLayout
         var camera = Icon("camera", Place.Center(30, 30, y: 26), "scanner_icon_camera").Turned(-90);
         camera.LocalScale = new Vector3(1, -1, 1);
         return BareButton("CameraButton", Place.Top(0, ButtonTall), "blue", page.OnToggleCameraView).With(
-            Box("icon", Place.Center(28, 24, x: 10, y: -9)).With(Icon("bag", Place.Fill, "scanner_icon_bag"), Box("horizontal", Place.Fill).With(camera)));
+            Box("icon", Place.Center(28, 24, x: 10, y: -9))
+                .With(Icon("bag", Place.Fill, "scanner_icon_bag"), Box("horizontal", Place.Fill).With(camera)));
     }
 
     private static SceneObject ExplodeButton(IngameMenu page) =>

@@ -20,17 +20,20 @@ internal static class SetbackNotices
         var fined = new Clip(2.4f).Show(Card).Show($"{Card}/Text2").Show($"{Card}/Penalty").Tint(Card, (0, Palette.Stop))
             .Roll(Card, Shake(0, 0.5f, 6)).Y(Card, (2.15f, 0), (2.4f, 90, Ease.Anticipate))
             .Scale($"{Card}/Penalty", (0, 2.2f), (0.3f, 1, Ease.Out));
-        var life = new AnimatorController().State("rest").State("searching", searching).State("excused", excused).State("fined", fined)
+        var life = new AnimatorController().State("rest").State("searching", searching).State("excused", excused)
+            .State("fined", fined)
             .On("Start", "searching")
             .Go(AnimatorController.Any, "fined", If.Fired("EndSearch"), If.True("Penalty"))
             .Go(AnimatorController.Any, "excused", If.Fired("EndSearch"), If.False("Penalty"))
             .After("excused|fined", "rest");
         return Box("FalsePositive", Place.Top(TopBarHeight + 10, 70).Left(112, 230)).Animated(life).With(
             Panel(Card, Place.Fill, Palette.Tip, Palette.Ink).Hidden().With(
-                Icon("Icon", Place.Middle(0, 54).Left(8, 54), "powerup_icon_00").Playing(new Clip(0.8f, loops: true).Roll("", Shake(0, 0.5f, 10))),
+                Icon("Icon", Place.Middle(0, 54).Left(8, 54), "powerup_icon_00")
+                    .Playing(new Clip(0.8f, loops: true).Roll("", Shake(0, 0.5f, 10))),
                 Text("Text1", Place.Inset(64, 4, 8, 4), TextStyle.Button.Sized(20)).Hidden(),
                 Text("Text2", Place.Top(2, 28).Between(64, 8), TextStyle.Button.Sized(19)).Hidden(),
-                Box("Penalty", Place.Bottom(0, 46).Between(64, 8)).Hidden().With(Text("Value", Place.Fill, TextStyle.Banner.Sized(32)))));
+                Box("Penalty", Place.Bottom(0, 46).Between(64, 8)).Hidden()
+                    .With(Text("Value", Place.Fill, TextStyle.Banner.Sized(32)))));
     }
 
     /// <summary>The integer "Shields" is how many are left; the one after those breaks.</summary>

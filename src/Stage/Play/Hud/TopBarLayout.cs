@@ -36,14 +36,17 @@ internal static class TopBarLayout
         Line("Value", across.Rows(-0.06f, 0.7f), Figures.In(color)),
     ];
 
-    private static SceneObject Line(string name, Place place, TextStyle style) => Text(name, place, style).Set<Label>(label => label.Wraps = false);
+    private static SceneObject Line(string name, Place place, TextStyle style) =>
+        Text(name, place, style).Set<Label>(label => label.Wraps = false);
 
     private static SceneObject Counter(string name, float from, float to, string icon) => Plate(name, from, to).With(
-        Box("Text", Place.Fill).With(Icon("Icon", Place.Fill.Left(5, 34), icon), Line("Value", Place.Fill.Between(38, 6), Figures)));
+        Box("Text", Place.Fill)
+            .With(Icon("Icon", Place.Fill.Left(5, 34), icon), Line("Value", Place.Fill.Between(38, 6), Figures)));
 
     private static SceneObject TimeField()
     {
-        var hands = new Clip(48, loops: true).Roll("hour", (0, 0), (48, -360, Ease.Linear)).Roll("minute", (0, 0), (48, -12 * 360, Ease.Linear));
+        var hands = new Clip(48, loops: true).Roll("hour", (0, 0), (48, -360, Ease.Linear))
+            .Roll("minute", (0, 0), (48, -12 * 360, Ease.Linear));
         var clock = Icon("clock", Place.Fill, "clock_body").Playing(hands)
             .With(Icon("hour", Place.Fill, "clock_hourhand"), Icon("minute", Place.Fill, "clock_minutehand"));
         return Plate("TimeField", 0, 0.225f).Animated(Urgency()).With(
@@ -60,7 +63,7 @@ internal static class TopBarLayout
             .Tint("Text/Label", (0, Color.White)).Tint("Text/Value", (0, Color.White));
 
         var hurry = Lit(0.8f, Palette.Stop).Roll(Clock, Shake(0, 0.5f, 16)).Scale(Clock, (0, 1), (0.1f, 1.2f), (0.5f, 1));
-        var held = new Clip(0.8f, loops: true).Opacity("Text/Value", (0, 1), (0.4f, 0.4f), (0.8f, 1));
+        var held = new Clip(0.8f, loops: true).Tint("Text/Value", (0, Color.White), (0.4f, Palette.Sky), (0.8f, Color.White));
         return new AnimatorController()
             .State("running").State("hurry", hurry).State("held", held).State("warp", Lit(1.6f, Palette.Smuggling))
             .Go(AnimatorController.Any, "warp", If.True("Warp"))

@@ -37,7 +37,8 @@ public sealed class ColorGameTests : HudFixture
 
         StepUp(colors);
 
-        var lit = Game.Find("ColorGame/SideBar/Contents/ColorBlocks").Children.Count(block => block.Find("BlockFilled").ActiveInHierarchy);
+        var lit = Game.Find("ColorGame/SideBar/Contents/ColorBlocks")
+            .Children.Count(block => block.Find("BlockFilled").ActiveInHierarchy);
         Assert.Equal((prizes, coins, blocksLit), (Hud.m_lColorGamePowerUps.Count, Game.Player.m_iCoins - before, lit));
     }
 

@@ -60,7 +60,8 @@ public sealed class PowerUpTests : HudFixture
     [Fact]
     public void The_warning_light_stops_as_many_dangerous_bags_as_it_has_usages()
     {
-        Game.StartDay("""{ "aPassengerList": ["V1", "V1", "V1"], "fPassengerTime": 60 }""", beforeStart: () => Equip(0, WARNING_LIGHT));
+        Game.StartDay("""{ "aPassengerList": ["V1", "V1", "V1"], "fPassengerTime": 60 }""",
+            beforeStart: () => Equip(0, WARNING_LIGHT));
         Assert.Equal("it is disabled", Game.Obstacle(Game.Find(Slot(0))));
 
         var warned = new List<bool>();

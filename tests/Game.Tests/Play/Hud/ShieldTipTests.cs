@@ -11,6 +11,7 @@ public sealed class ShieldTipTests
         foreach (var tip in Enum.GetValues<eTutorials>().Except([eTutorials.RATING_LOSS, eTutorials.NUM_TUTORIALS]))
             game.Player.SetTutorialShown(tip);
         game.StartDay("""{ "fGameSpeed": 3 }""");
+        game.Run(4);
 
         game.GameMaster.ReduceRating();
         game.WaitFor(eMenuPages.TUTORIALS_MENU, seconds: 2);

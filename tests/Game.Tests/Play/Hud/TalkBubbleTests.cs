@@ -17,14 +17,16 @@ public sealed class TalkBubbleTests : HudFixture
     [InlineData(REQUIRED_ITEM_FOUND, "u", 0, 0)]
     [InlineData(PROHIBITED_COMBO_INCOMPLETE, "ma", 0, 15)]
     [InlineData(PROHIBITED_ITEM_NOT_FOUND, "", 0, 15)]
-    public void A_verdict_pays_for_up_to_three_items_or_costs_time(eTalkBubblePresentationMode mode, string items, int points, int seconds)
+    public void A_verdict_pays_for_up_to_three_items_or_costs_time(eTalkBubblePresentationMode mode, string items, int points,
+        int seconds)
     {
         WearSkin(QuarterMoreRewardsSkin);
         StartQuietDay();
         var bag = Game.WaitForBag();
         Director.UpgradeSuperScannerStreakBonus(2);
         var (item, time) = (bag.m_lBagItems[0].m_Item, Director.m_fFlightTime);
-        BagItem Make(char kind) => kind == 'a' ? new(item) : new(item, new SceneObject("bag"), bag.m_Owner, null) { m_bMarked = kind == 'm' };
+        BagItem Make(char kind) =>
+            kind == 'a' ? new(item) : new(item, new SceneObject("bag"), bag.m_Owner, null) { m_bMarked = kind == 'm' };
 
         Hud.OpenTalkBubble(mode, bag);
         Hud.TalkBubblePresent([.. items.Select(Make)]);

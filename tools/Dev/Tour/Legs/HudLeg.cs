@@ -27,7 +27,8 @@ public sealed class HudLeg : ITourLeg
 
     private void Start(int skin, string day, params eScannerPowerUp[] powerUps)
     {
-        _game.Player.m_CurrentScanner = Collection.GetCollectionsOfType(eCollectionType.SCANNER_SKIN).First(each => each.m_iScannerSkinId == skin);
+        _game.Player.m_CurrentScanner = Collection.GetCollectionsOfType(eCollectionType.SCANNER_SKIN)
+            .First(each => each.m_iScannerSkinId == skin);
         _game.StartDay(day, beforeStart: () =>
         {
             _game.GameMaster.m_bColorGameCoinRewardEnabled = true;
@@ -44,8 +45,10 @@ public sealed class HudLeg : ITourLeg
 
     private void PowerUpsAndViews()
     {
-        _game.Player.AddCollection(Collection.GetCollectionsOfType(eCollectionType.UPGRADE_BUFF).First(each => each.m_iPowerupId == (int)TIME_WARP));
-        Start(0, """{ "iScannerCharges": 2, "fScannerRechargeTime": 25, "aPassengerList": ["V1"] }""", TIME_WARP, TURBO_SCANNER, WARNING_LIGHT);
+        _game.Player.AddCollection(Collection.GetCollectionsOfType(eCollectionType.UPGRADE_BUFF)
+            .First(each => each.m_iPowerupId == (int)TIME_WARP));
+        Start(0, """{ "iScannerCharges": 2, "fScannerRechargeTime": 25, "aPassengerList": ["V1"] }""", TIME_WARP, TURBO_SCANNER,
+            WARNING_LIGHT);
         var bag = _game.WaitForBag();
         _tour.Photograph();
         _game.Tap("Scanner/ScannerButtons/powerupslot1");
@@ -59,7 +62,8 @@ public sealed class HudLeg : ITourLeg
 
     private void Searches()
     {
-        Start(1, """{ "afPassengerDifficultyWeights": [0, 1, 0, 0], "aPassengerList": ["V1", "V3", "V0", "V2"] }""", SUPER_SCANNER, ULTRA_SCANNER, EMP);
+        Start(1, """{ "afPassengerDifficultyWeights": [0, 1, 0, 0], "aPassengerList": ["V1", "V3", "V0", "V2"] }""",
+            SUPER_SCANNER, ULTRA_SCANNER, EMP);
         var bot = new DayBot(_game) { Suspects = _ => true };
         foreach (var state in (string[])["caught", "caught-three"])
         {
@@ -100,7 +104,9 @@ public sealed class HudLeg : ITourLeg
     private void Interference()
     {
         _game.StartSmugglingDay(smugglerPowerUp: 1);
-        Shoot("interference", 1.2f);
+        _game.WaitFor(eMenuPages.SMUGGLER_POWERUP_WARNING);
+        _game.Page<SmugglerPowerupWarningMenu>().Hide();
+        _tour.Visit(eMenuPages.INGAME_MENU, "interference");
     }
 
     private void Endings()
