@@ -32,7 +32,7 @@ public static class GameBoot
         scene.Root.With(
             new SceneObject(App.ObjectName).With(app),
             MainCamera(),
-            AnimationCamera(),
+            ResultsSet.Build(),
             GameSceneLayout.Build(),
             GlobeScene.Build(),
             MenuCanvas());
@@ -44,8 +44,6 @@ public static class GameBoot
     private static SceneObject MainCamera() =>
         new SceneObject("Main Camera") { Tag = Camera.MainTag, LocalEuler = new Vector3(0, 180, 0) }
             .With(new Camera { Background = Palette.Ink });
-
-    private static SceneObject AnimationCamera() => new SceneObject("Animation Camera").With(new Camera { Order = -1, Enabled = false });
 
     private static SceneObject MenuCanvas() =>
         new SceneObject("Menu Canvas") { LocalEuler = new Vector3(0, 180, 0) }

@@ -99,7 +99,7 @@ public sealed partial class App
         m_ScreenSafeArea = area;
         var vScreen = new Vector2(Scene.Current.ScreenWidth, Scene.Current.ScreenHeight);
         var camera = Scene.Find<Camera>("Main Camera");
-        camera.Viewport = Scene.Find<Camera>("Animation Camera").Viewport = Rect.Between(area.Min / vScreen, area.Max / vScreen);
+        camera.Viewport = Rect.Between(area.Min / vScreen, area.Max / vScreen);
         camera.Enabled = true;
         m_vScreenCenter = new Vector3(camera.PixelWidth / 2, camera.PixelHeight / 2, 0);
     }

@@ -24,10 +24,17 @@ public sealed partial class App
                 (mission.m_bIncoming ? m_lIncomingSmugglingMissions : m_lOutgoingSmugglingMissions).Add(mission);
         }
 
-        m_Player.ClearCompletedSmugglingMissions(m_lIncomingSmugglingMissions);
-        m_Player.ClearReportedSmugglingMissions(m_lOutgoingSmugglingMissions);
+        ForgetUnlistedResults(lList);
+        BringUnlistedSmugglersHome();
         m_bSmugglingMissionsSynced = true;
         MenuManager.Page<MainMenu>().UpdateSmugglingNotification();
+    }
+
+    /// <summary>The mission leaves the list at once: the server's reply may be late, or never come.</summary>
+    public void SmugglingMissionReported(SmugglingMission mission)
+    {
+        m_Player.SmugglingMissionReported(mission);
+        m_lOutgoingSmugglingMissions.RemoveAll(listed => listed.m_iMissionId == mission.m_iMissionId);
     }
 
     /// <summary>The first smuggler who waits at an airport and has not been dealt with.</summary>
@@ -49,4 +56,25 @@ public sealed partial class App
     public SmugglingMission? GetNextSmugglingMissionReport() => m_lOutgoingSmugglingMissions.Find(static mission =>
         mission.m_eStatus == eSmugglingMissionStatus.COMPLETED
         && !s_Instance.m_Player.isSmugglingMissionReported(mission.m_iMissionId));
+
+    private void ForgetUnlistedResults(Json lList)
+    {
+        var ids = lList.Items.Select(json => json["iMissionId"].AsInt()).ToHashSet();
+        // The server may be done with a mission before its day has reached the results page.
+        if (m_GM is { m_bRunning: true, m_SmugglingMission: { } today })
+            ids.Add(today.m_iMissionId);
+        m_Player.ClearCompletedSmugglingMissions(ids);
+        m_Player.ClearReportedSmugglingMissions(ids);
+    }
+
+    private void BringUnlistedSmugglersHome()
+    {
+        foreach (var smuggler in m_Player.m_lSmugglers)
+        {
+            if (smuggler.m_SmugglingMission is not { } mission || m_lOutgoingSmugglingMissions.Contains(mission))
+                continue;
+            smuggler.SetMission(null);
+            m_Player.m_CurrentSmuggler ??= smuggler;
+        }
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class Player
     /// <summary>By mission id, whether the smuggler got through.</summary>
     private readonly OrderedDictionary<int, bool> m_SmugglingMissionsCompleted = [];
 
-    /// <summary>The outgoing missions whose result the player has seen.</summary>
+    /// <summary>The missions whose result the player has seen, and been paid for.</summary>
     private readonly List<int> m_lSmugglingMissionReported = [];
 
     public void AddSmuggler(Smuggler NewSmuggler)
@@ -49,9 +49,9 @@ public sealed partial class Player
     public bool isSmugglingMissionCompleted(int iMissionId) => m_SmugglingMissionsCompleted.ContainsKey(iMissionId);
 
     /// <summary>Forgets the results of all missions but those listed.</summary>
-    public void ClearCompletedSmugglingMissions(IEnumerable<SmugglingMission> lList)
+    public void ClearCompletedSmugglingMissions(IEnumerable<int> lIds)
     {
-        foreach (var id in m_SmugglingMissionsCompleted.Keys.Except(lList.Select(mission => mission.m_iMissionId)).ToList())
+        foreach (var id in m_SmugglingMissionsCompleted.Keys.Except(lIds).ToList())
             m_SmugglingMissionsCompleted.Remove(id);
     }
 
@@ -60,8 +60,7 @@ public sealed partial class Player
     public bool isSmugglingMissionReported(int iMissionId) => m_lSmugglingMissionReported.Contains(iMissionId);
 
     /// <summary>Forgets that any missions but those listed were reported.</summary>
-    public void ClearReportedSmugglingMissions(IEnumerable<SmugglingMission> lList) =>
-        m_lSmugglingMissionReported.RemoveAll(id => !lList.Any(mission => mission.m_iMissionId == id));
+    public void ClearReportedSmugglingMissions(IEnumerable<int> lIds) => m_lSmugglingMissionReported.RemoveAll(id => !lIds.Contains(id));
 
     private void ResetSmuggling()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ClearToBoard.Game;
 
 public enum eSmugglingMissionStatus { PENDING, COMPLETED }
@@ -50,6 +52,12 @@ public sealed class SmugglingMission
         ownSmuggler?.SetMission(this);
     }
 
+    /// <summary>Like <see cref="isWin"/>, it means nothing until the mission has a result.</summary>
+    public bool WasCaught => m_eCompletionStatus == eSmugglingMissionCompletionStatus.FAILED;
+
+    /// <summary>For this player, on whichever side.</summary>
+    public bool isWin => WasCaught == m_bIncoming;
+
     /// <summary>Reading an outgoing mission puts the player's smuggler on it.</summary>
     /// <returns>
     /// Null for an outgoing mission whose smuggler the player no longer has, and (with a warning) for one that names
@@ -73,6 +81,14 @@ public sealed class SmugglingMission
     public bool HasPowerUp(eSmugglerPowerUpModifier effect) =>
         m_iSmugglerPowerUpId != SmugglerPowerUp.None
         && (SmugglerPowerUp.GetPowerUp(m_iSmugglerPowerUpId).m_bfModifiers & effect) != 0;
+
+    /// <summary>The time since it was sent: none when the date is unreadable or ahead of this machine's clock.</summary>
+    public TimeSpan GetAge()
+    {
+        const DateTimeStyles Utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        var now = Clock.UtcNow;
+        return DateTime.TryParse(m_sCreationDate, CultureInfo.InvariantCulture, Utc, out var sent) && sent < now ? now - sent : TimeSpan.Zero;
+    }
 
     public void SetCompletionStatus(bool bSuccess) =>
         m_eCompletionStatus = bSuccess ? eSmugglingMissionCompletionStatus.SUCCESSFULL : eSmugglingMissionCompletionStatus.FAILED;

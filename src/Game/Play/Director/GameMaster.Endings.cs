@@ -45,7 +45,7 @@ public sealed partial class GameMaster
     /// <summary>Where every smuggling day goes, however it ended.</summary>
     public void ShowSmugglingResults(Button? triggerButton = null)
     {
-        MenuManager.Page<SmugglingResultsMenu>().m_Mission = m_SmugglingMission;
+        MenuManager.Page<SmugglingResultsMenu>().m_Mission = m_SmugglingMission!;
         MenuManager.GetInstance().PushPage(eMenuPages.SMUGGLING_RESULTS, triggerButton);
     }
 

@@ -46,8 +46,18 @@ public sealed class Agent
         m_SceneObject = App.GetTemplateAgent().Clone(parent);
         (m_SceneObject.Position, m_SceneObject.Rotation) = (vPos, Quaternion.Identity);
         m_Anim = m_SceneObject.First<Animator>();
-        m_aParts = [Parts("head", "headnull2", 4), Hand('l'), Hand('r')];
+        m_aParts = SwappableParts.OfAgent(m_Anim.Owner);
         InitState(eAgentState.IDLE);
+    }
+
+    public static void Dress(SceneObject figure, AgentDefinition look, Texture uniform)
+    {
+        look.SetMeshes(figure);
+        foreach (var renderer in figure.All<MeshRenderer>())
+        {
+            if (renderer.Owner.Name != "shadow" && renderer.Materials.Length > 0)
+                renderer.OwnMaterial.Texture = uniform;
+        }
     }
 
     /// <summary>Dresses the agent.</summary>
@@ -55,13 +65,7 @@ public sealed class Agent
     public void StartDay(Texture uniform, int iAgentDefinition = -1)
     {
         var look = iAgentDefinition == -1 ? AgentDefinition.GetRandomAgentDefinition() : AgentDefinition.GetAgentDefinition(iAgentDefinition);
-        look.SetMeshes(m_SceneObject);
-        foreach (var renderer in m_SceneObject.All<MeshRenderer>())
-        {
-            if (renderer.Owner.Name != "shadow" && renderer.Materials.Length > 0)
-                renderer.OwnMaterial.Texture = uniform;
-        }
-
+        Dress(m_SceneObject, look, uniform);
         m_Anim.Speed = m_GM.m_fGameSpeed;
         m_Anim.SetInteger("Mode", (int)m_eMode);
         m_Anim.SetBool("Stop", false);
@@ -100,11 +104,6 @@ public sealed class Agent
         foreach (var parts in m_aParts)
             parts.Refresh();
     }
-
-    private SwappableParts Hand(char side) => Parts($"{side}hand", $"{side}arm1_null/{side}arm2_null/{side}hand_null", 7);
-
-    private SwappableParts Parts(string sPart, string sJoint, int nParts) => new(
-        m_SceneObject, $"agent_new/ctrl/ctrl_{sPart}{{0}}", $"agent_new/body_null/{sJoint}/agent00_{sPart}{{0}}", Enumerable.Range(0, nParts));
 
     private void Restart(string sTrigger)
     {

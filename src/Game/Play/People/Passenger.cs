@@ -87,7 +87,7 @@ public sealed partial class Passenger
         m_SceneObject = App.GetTemplatePassenger().Clone(parent);
         m_Anim = m_SceneObject.First<Animator>();
         m_aHierarchys = [.. s_asViewNames.Select(sView => m_SceneObject.Find($"passenger_anims/{sView}"))];
-        m_aHeads = [null, Heads("front", [0, 1, 2, 3, 4, 5, 6, 7]), Heads("left", [0, 1, 5]), Heads("right", [0, 1, 5])];
+        m_aHeads = [null, .. s_asViewNames.Skip(1).Select(sView => SwappableParts.Heads(m_Anim.Owner, sView))];
         for (var i = 0; i < m_aHierarchys.Length; i++)
             m_aHierarchys[i].Active = i == (int)m_eFacing;
     }
@@ -124,12 +124,6 @@ public sealed partial class Passenger
         var sJoints = sView == "front" ? "" : $"{sView}_base/{sView}_body/{sArm}{sView}_{sBag}_null/";
         return $"passenger_anims/{sView}/{sJoints}{sBag}_00_{sView}";
     }
-
-    private SwappableParts Heads(string sView, int[] aiNumbers) => new(
-        m_SceneObject,
-        $"passenger_anims/{sView}/ctrl_{sView}_head{{0}}",
-        $"passenger_anims/{sView}/{sView}_base/{sView}_body/{sView}_head/passenger_00_{sView}_head{{0}}",
-        aiNumbers);
 
     private int ChooseDifficulty(MissionDay day) => m_ForcedPerks switch
     {

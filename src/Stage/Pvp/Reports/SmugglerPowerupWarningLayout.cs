@@ -1,6 +1,25 @@
+using static ClearToBoard.Stage.Dossier;
+
 namespace ClearToBoard.Stage;
 
 internal static class SmugglerPowerupWarningLayout
 {
-    public static SceneObject Build() => Page<SmugglerPowerupWarningMenu>("Smuggler Powerup Warning", page => []);
+    public static SceneObject Build() => Page<SmugglerPowerupWarningMenu>("Smuggler Powerup Warning", page => Dialog(720, "purple",
+    [
+        Box("Contents", Place.Inset(Gutter, 20, Gutter, Gutter)).With(
+            Section("Sender", Place.Top(0, 132), Palette.Smuggling),
+            OpponentRow("Opponent", Place.Top(12, 108).Share(0.03f, 0.58f), photo: 108),
+            Text("Text", Place.Top(12, 108).Share(0.58f, 0.97f), TextStyle.Heading.Sized(23).In(Plum)),
+            Picture("Alarm", Place.Top(146, 246), "pvp_container").With(
+                Picture("Glow", Place.Top(-36, 260).Wide(340), "glow", Palette.Stop).Playing(Tweens.Pulse(0.18f, 0.7f)),
+                Siren("Left Siren", Place.Top(50, 88).Left(44, 88)),
+                Siren("Right Siren", Place.Top(50, 88).Right(44, 88))),
+            PowerUps("Power Up", Place.Top(164, 150), size: 150).Playing(Tweens.Pop(0.2f)),
+            Text("PowerName", Place.Top(316, 58, sides: 24), TextStyle.Banner.Sized(38).In(Palette.Gold)),
+            Text("Description", Place.Top(400, 90, sides: 10), TextStyle.Body),
+            TextButton("Button", Place.Bottom(0, ButtonHeight).Wide(280), "green", page.OnClose)),
+    ]));
+
+    private static SceneObject Siren(string name, Place place) => Icon(name, place, "powerup_warninglight").With(
+        Icon("Lit", Place.Fill, "powerup_warninglight_lit").Playing(new Clip(0.7f, loops: true).Opacity("", (0, 1), (0.35f, 0.1f), (0.7f, 1))));
 }

@@ -1,0 +1,59 @@
+namespace ClearToBoard.Dev;
+
+/// <summary>Short cuts to a crew of smugglers and to the results of their missions.</summary>
+public static class SmugglingStart
+{
+    public const int AirportId = 22;
+
+    /// <summary>A player with smugglers whose skills rise from the first, a beginner, to the last, who is fully trained.</summary>
+    public static GameSetup WithCrew(int count) => MapStart.Having(4000, MapStart.Path, player =>
+    {
+        (player.m_iBucks, player.m_iCoins, player.m_CurrentAirport) = (5000, 70, Airport.GetAirport(AirportId));
+        for (var i = 0; i < count; i++)
+        {
+            var skill = (float)i / Math.Max(1, count - 1);
+            player.AddSmuggler(new Smuggler(i * 5 % 24) { m_fSearchSkill = skill, m_fPackingSkill = skill * skill, m_fSneakSkill = MathF.Sqrt(skill) });
+        }
+    });
+
+    /// <summary>A mission as the server lists it. Its id also chooses the collectable.</summary>
+    /// <param name="own">Null for another player's smuggler.</param>
+    /// <param name="result">Null while it is pending.</param>
+    public static Json Listing(int id, Smuggler? own, eSmugglingMissionCompletionStatus? result = null, int powerUp = 0, bool friend = false)
+    {
+        var mission = MapStart.SmugglingAt(AirportId, id, result != null, own);
+        mission["iCompletionStatus"] = (int)(result ?? 0);
+        mission["iCollectableId"] = id;
+        mission["iPowerUpId"] = powerUp;
+        mission["sCreationDate"] = App.TimeStamp(Clock.UtcNow - new TimeSpan(26, 5, 0));
+        mission["smuggler"] = (own ?? new Smuggler(id % 24)).ToJSON();
+        mission["opponent"]["bFriend"] = friend;
+        return mission;
+    }
+
+    /// <summary>Shows the map, and has the server's list arrive there.</summary>
+    public static void ListOnMap(this GameDriver game, params Json[] missions)
+    {
+        game.OpenMap();
+        game.WaitForMap();
+        game.App.UpdateSmugglingMissions(Json.Array(missions));
+    }
+
+    public static SmugglingMission StartSmugglingDay(this GameDriver game, Json listing)
+    {
+        game.App.UpdateSmugglingMissions(Json.Array(listing));
+        var mission = game.App.m_lIncomingSmugglingMissions[0];
+        game.GameMaster.SetMission(Mission.GetMission(Mission.SmugglingId), Airport.GetAirport(AirportId), -1, mission);
+        game.StartChosenDay();
+        return mission;
+    }
+
+    /// <summary>Does to the day what a search that finds the collectable does.</summary>
+    public static void Catch(this GameDriver game, Smuggler smuggler)
+    {
+        game.GameMaster.Pause(true);
+        if (!game.GameMaster.m_lSmugglers.Contains(smuggler))
+            game.GameMaster.m_lSmugglers.Add(smuggler);
+        smuggler.SmugglingFailed();
+    }
+}
