@@ -137,7 +137,7 @@ public sealed partial class SceneObject
         var scale = _localScale * _pose.Scale;
         var local = Matrix4x4.CreateFromQuaternion(rotation);
         (local.X, local.Y, local.Z) = (local.X * scale.X, local.Y * scale.Y, local.Z * scale.Z);
-        local.Translation = LocalPosition + _pose.Offset;
+        local.Translation = LocalPosition + _pose.Offset * (RectOrNull?.MotionScale ?? 1);
         _world = Parent == null ? local : local * Parent.WorldMatrix;
         _worldRotation = Parent == null ? rotation : Parent._worldRotation * rotation;
         _stale = false;

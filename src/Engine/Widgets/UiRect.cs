@@ -18,6 +18,9 @@ public sealed class UiRect : Component
     public Vector2 OffsetMax { get => _offsetMax; set => Change(ref _offsetMax, value); }
     public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }
 
+    /// <summary>The pixels by which one unit of an animation moves the widget. It grows with the rest of a layout.</summary>
+    public float MotionScale { get; set; } = 1;
+
     /// <summary>Setting it moves the offsets and leaves the pivot where it is.</summary>
     public Vector2 Size
     {

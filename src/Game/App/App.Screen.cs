@@ -79,6 +79,7 @@ public sealed partial class App
         if (obj.TryGet<Label>() is { } label)
             (label.FontSize, label.MinFontSize, label.HugsUpTo) =
                 ((int)(label.FontSize * fScale), (int)(label.MinFontSize * fScale), label.HugsUpTo * fScale);
+        obj.RectOrNull?.MotionScale *= fScale;
         obj.TryGet<Image>()?.SliceScale *= fScale;
         obj.TryGet<Mask>()?.CornerRadius *= fScale;
         if (obj.TryGet<StackLayout>() is { } stack)
