@@ -150,13 +150,15 @@ public sealed partial class MainMenu
         if (!m_bHaveFocus || m_fNewAirportsAvailableTimer <= 0)
             return;
         m_fNewAirportsAvailableTimer -= fTimeStep;
-        if (m_fNewAirportsAvailableTimer > 0
-            || m_aAirports.Select(airport => Player.GetAirportStatus(airport.m_iId)).FirstOrDefault(each => each is { m_bNew: true }) is not { } status)
+        if (m_fNewAirportsAvailableTimer > 0 || NextNewAirport() is not { } status)
             return;
         ShowAirport(status);
         status.m_bNew = false;
         m_fNewAirportsAvailableTimer = SecondsBetweenNewAirports;
     }
+
+    private AirportStatus? NextNewAirport() =>
+        m_aAirports.Select(airport => Player.GetAirportStatus(airport.m_iId)).FirstOrDefault(status => status is { m_bNew: true });
 
     private void ShowAirport(AirportStatus status)
     {

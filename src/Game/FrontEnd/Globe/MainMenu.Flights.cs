@@ -73,7 +73,8 @@ public sealed partial class MainMenu
         m_AutoTravelAirport = null;
     }
 
-    private void PlanFlight(Airport airport, bool bOpen = true, int iMission = 0, float fClickDelay = ShortClickDelay, int iZoomSnap = ZoomIn)
+    private void PlanFlight(
+        Airport airport, bool bOpen = true, int iMission = 0, float fClickDelay = ShortClickDelay, int iZoomSnap = ZoomIn)
     {
         if (m_bAutoTraveling || m_bSmugglingResultsTutorial)
             return;

@@ -5,7 +5,10 @@ public sealed partial class MainMenu
 {
     /// <summary>The routes that every player sees from the rank of pro on.</summary>
     private static readonly (int From, int To)[] s_aDefaultConnectors =
-        [(10, 19), (19, 15), (15, 17), (17, 1), (1, 14), (14, 45), (45, 49), (10, 18), (18, 23), (23, 7), (7, 12), (12, 2), (2, 28), (28, 48)];
+    [
+        (10, 19), (19, 15), (15, 17), (17, 1), (1, 14), (14, 45), (45, 49),
+        (10, 18), (18, 23), (23, 7), (7, 12), (12, 2), (2, 28), (28, 48),
+    ];
 
     /// <summary>The airports that each section adds. Section 0 is no path.</summary>
     private static readonly int[][] s_aLinearPathAirports = [[], [10, 18, 19, 0], [23, 15, 7, 17], [22, 13, 4], [12, 1, 2]];
@@ -31,7 +34,8 @@ public sealed partial class MainMenu
     private int m_iLinearPathSection;
 
     /// <summary>Whether the airport belongs to a section or to one before it.</summary>
-    private static bool IsOnPath(Airport airport, int iSection) => s_aLinearPathAirports.Take(iSection + 1).Any(ids => ids.Contains(airport.m_iId));
+    private static bool IsOnPath(Airport airport, int iSection) =>
+        s_aLinearPathAirports.Take(iSection + 1).Any(ids => ids.Contains(airport.m_iId));
 
     private void InitRoutes()
     {
@@ -58,8 +62,11 @@ public sealed partial class MainMenu
     {
         if (IsBeginner ? !IsOnPath(status.Airport, m_iLinearPathSection - 1) : !status.m_bCompleted)
             return;
-        foreach (var iTo in status.Airport.m_aConnectionIds.Where(id => !IsBeginner || Player.GetAirportStatus(id) is { m_bAvailable: true }))
-            CreateConnector(status.m_iAirportId, iTo);
+        foreach (var iTo in status.Airport.m_aConnectionIds)
+        {
+            if (!IsBeginner || Player.GetAirportStatus(iTo) is { m_bAvailable: true })
+                CreateConnector(status.m_iAirportId, iTo);
+        }
     }
 
     /// <summary>Shows the line between two airports, which is made at its first use.</summary>

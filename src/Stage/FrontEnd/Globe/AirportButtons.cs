@@ -9,8 +9,7 @@ internal static class AirportButtons
     /// <summary>A thick line keeps small words apart from coasts and routes.</summary>
     private static readonly TextStyle Lettering = TextStyle.Banner with { Outline = new TextOutline(Palette.Ink, 0.14f, 0.04f) };
 
-    public static SceneObject Day() => Box("Airport Button", Place.Center(66, 70)).Clickable(null).Hidden().Animated(DayController()).With(
-        Icon("Halo", Place.Center(190, 190), "glow", Palette.Gold).Hidden(),
+    public static SceneObject Day() => Template("Airport Button", 66, DayController(), Palette.Gold).With(
         Picture("Contents", Place.Fill, "button_green").Set<Image>(image => image.SliceScale = 0.8f).With(
             Shine().Set<Image>(image => image.SliceScale = 0.8f),
             Icon("Image", Place.Inset(8, 6, 8, 15), "icon_airplane"),
@@ -20,22 +19,26 @@ internal static class AirportButtons
             Text("xp", Place.Bottom(-49, 24).Wide(150).About(0.5f, 49f / 24), Lettering.Sized(16).In(Palette.Gold))),
         Icon("Award", Place.Top(-14, 36).Left(-17, 36), "package_closed").Hidden(),
         Icon("Coin Reward", Place.Top(-44, 50).Wide(50), "icon_01coin").Playing(Tweens.Bob(8, 1)).Hidden(),
-        Icon("Notification Marker", Place.Top(-28, 58).Right(-34, 58), "globe_dot").Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
-            .With(Icon("Smuggler", Place.Inset(8), "icon_pvp")),
+        Icon("Notification Marker", Place.Top(-30, 60).Right(-36, 60), "disc", Palette.Ink).Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
+            .With(Icon("Paper", Place.Inset(3), "disc", Palette.Pale(Palette.Smuggling)), Icon("Smuggler", Place.Inset(7), "icon_pvp")),
         Box("AutoTravelHint", Place.Top(-54, 36).Wide(156).About(0.5f, 0)).Playing(Tweens.Pop(0.7f)).Hidden().With(
             Box("Bubble", Place.Fill).Playing(Tweens.Bob(6, 0.9f)).With(
                 Icon("Arrow", Place.Bottom(-16, 27).Wide(30), "progress_arrow"),
                 Panel("Tag", Place.Fill, Palette.Gold, Palette.Ink, radius: 17),
                 Text("Text", Place.Inset(8, 2, 8, 2), TextStyle.Caption.Sized(19).In(Palette.Ink)))));
 
-    public static SceneObject Night() => Box("Smuggle Mission Button", Place.Center(72, 76)).Clickable(null).Hidden().Animated(Arrival()).With(
-        Icon("Halo", Place.Center(190, 190), "glow", Palette.Smuggling).Hidden(),
+    public static SceneObject Night() => Template("Smuggle Mission Button", 72, Arrival(), Palette.Smuggling).With(
         Picture("Contents", Place.Fill, "button_purple").With(
             Shine(),
             Icon("Smuggler", Place.Inset(7, 3, 7, 13), "icon_pvp"),
             Text("Name", Place.Bottom(-32, 32).Wide(220), Lettering.Sized(24)),
-            Picture("Number Badge", Place.Top(-14, 38).Left(-16, 38), "number_badge").With(Text("Text", Place.Fill, TextStyle.Light.Sized(22))),
+            Picture("Number Badge", Place.Top(-14, 38).Left(-16, 38), "number_badge").With(
+                Text("Text", Place.Fill, TextStyle.Light.Sized(22))),
             Icon("Notification Marker", Place.Top(-16, 42).Right(-18, 42), "notification_star").Playing(Tweens.Pulse(0.2f, 0.8f))));
+
+    private static SceneObject Template(string name, float width, AnimatorController controller, Color halo) =>
+        Box(name, Place.Center(width, width + 4)).Clickable(null).Hidden().Animated(controller).With(
+            Icon("Halo", Place.Center(190, 190), "glow", halo).Hidden());
 
     /// <summary>A known airport pops up, and a new one drops in with a flash.</summary>
     private static AnimatorController Arrival() => new AnimatorController()

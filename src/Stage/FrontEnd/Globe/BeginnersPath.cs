@@ -26,7 +26,8 @@ internal static class BeginnersPath
                 var step = section == 1 ? i : i - 1;
                 var leg = $"{name}/leg {step}";
                 legs.With(new SceneObject($"leg {step}").With(new PathLeg(stops[i - 1], stops[i])));
-                controller.State(leg, new Clip(MainMenu.FlightSeconds).Show(name).Animate(leg, Progress, (0, 0), (MainMenu.FlightSeconds, 1)))
+                var flight = new Clip(MainMenu.FlightSeconds).Show(name).Animate(leg, Progress, (0, 0), (MainMenu.FlightSeconds, 1));
+                controller.State(leg, flight)
                     .Go(AnimatorController.Any, leg, If.Fired("go"), If.Equal("Path", section), If.Equal("Step", step));
             }
         }
@@ -75,7 +76,8 @@ internal static class BeginnersPath
                 _dots[i] = GlobeScene.Decal("Dot", "globe_dot", 0.42f, GlobeStratum.Path).LaidAt(At(ShareAt(i)));
 
             // The sprite's nose points to its top right corner.
-            _aircraft = new SceneObject("Aircraft", GlobeScene.Decal("Picture", "icon_airplane", 2.2f, GlobeStratum.Aircraft).Turned(45));
+            var picture = GlobeScene.Decal("Picture", "icon_airplane", 2.2f, GlobeStratum.Aircraft).Turned(45);
+            _aircraft = new SceneObject("Aircraft", picture);
             Owner.With([.. _dots, _aircraft]);
         }
 

@@ -52,7 +52,9 @@ internal static class GlobeScene
     private static AnimatorController ZoomIn()
     {
         const float Seconds = 1.5f;
-        var approach = new Clip(Seconds).Scale("globespinner", (0, 0.26f), (Seconds, 1)).Yaw("globespinner", (0, -110), (Seconds, 0, Ease.Out));
+        var approach = new Clip(Seconds)
+            .Scale("globespinner", (0, 0.26f), (Seconds, 1))
+            .Yaw("globespinner", (0, -110), (Seconds, 0, Ease.Out));
         return new AnimatorController().State("idle").State("globe_zoom_in", approach).On("zoomin", "globe_zoom_in");
     }
 
@@ -99,7 +101,7 @@ internal static class GlobeScene
     private static Mesh StarQuad(int index)
     {
         var seed = new Vector2(index, 0);
-        var middle = (WorldMap.Jostle(seed, 1) - seed) * new Vector2(100, 115);
+        var middle = (WorldMap.Jostle(seed, 1) - seed) * new Vector2(100, 120);
         var half = new Vector2(0.8f + 2.2f * MathF.Pow(WorldMap.Noise(seed, 0), 4));
         return Mesh.Quad(Rect.Between(middle - half, middle + half));
     }

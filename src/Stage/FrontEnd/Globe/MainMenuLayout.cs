@@ -5,9 +5,12 @@ internal static class MainMenuLayout
 {
     private const float TopBar = StatusBarHeight + 104;
     private const float Dock = 132;
-    private const int DockSlots = 5;
+
+    /// <summary>Where the dock's buttons meet, in shares of its width. The longer a caption, the wider its button.</summary>
+    private static readonly float[] DockEdges = [0, 0.205f, 0.405f, 0.57f, 0.77f, 1];
 
     private static readonly Color NightBar = Color.Hex(0x2e2160);
+    private static readonly Place Badge = Place.Top(StatusBarHeight + 6, 88).Between(14, 100);
     private static readonly Place Window = Place.Inset(0, TopBar, 0, Dock);
 
     public static float WindowHeight => Screen.Y - TopBar - Dock;
@@ -23,11 +26,13 @@ internal static class MainMenuLayout
         DockButton("Collectables Button", 0, "orange", "icon_album", page.OnCollectables),
         DockButton("Item Log Button", 1, "green", "icon_itemlog", page.OnItemLog),
         DockButton("Store Button", 2, "gold", "store_icon", page.OnStore),
-        Panel("Smuggling Slot", DockSlot(3), Palette.Ink.WithAlpha(0.6f)).With(Icon("Lock", Place.Center(48, 48), "pvp_padlock", Color.White.WithAlpha(0.55f))),
+        Panel("Smuggling Slot", DockSlot(3), Palette.Ink.WithAlpha(0.6f)).With(
+            Icon("Lock", Place.Center(48, 48), "pvp_padlock", Color.White.WithAlpha(0.55f))),
         DockButton("Smuggling Button", 3, "purple", "icon_pvp", page.OnSmuggling).With(
             Icon("Notification Marker", Place.Top(-14, 42).Right(-8, 42), "notification_badge").Playing(Tweens.Pulse(0.2f, 0.8f))),
         DockButton("Smuggle View Button", 4, "blue", "globe_moon", page.OnSmugglingView),
-        Bubble("Premium Content Notification", Place.Bottom(Dock + 30, 76).Left(14, 270).About(0.2f, 0), Place.Bottom(-24, 32).Left(36, 50), 0),
+        Bubble("Premium Content Notification", Place.Bottom(Dock + 30, 76).Left(14, 270).About(0.2f, 0),
+            Icon("Arrow", Place.Bottom(-24, 32).Left(36, 50), "popup_arrow")),
         SmugglerNotice(page));
 
     private static SceneObject Nighttime(MainMenu page) => Box("Nighttime", Place.Fill).Hidden().With(
@@ -48,7 +53,7 @@ internal static class MainMenuLayout
             Picture("Line", Place.Top(0, 4), "white", Palette.Ink),
             Picture("Gloss", Place.Top(4, 4), "white", Color.White.WithAlpha(0.16f))));
 
-    private static SceneObject PlayerInfo(MainMenu page) => Box("Player Info Container", Place.Top(StatusBarHeight + 6, 88).Between(14, 100)).With(
+    private static SceneObject PlayerInfo(MainMenu page) => Box("Player Info Container", Badge).With(
         Panel("Contents", Place.Fill.Between(40, 0), Palette.Ink.WithAlpha(0.6f)).With(Box("Player Section", Place.Fill).With(
             Box("Left", Place.Middle(-4, 104).Left(-42, 104)).With(Box("Avatar", Place.Fill).With(
                 Icon("Avatar Plate", Place.Fill, "disc", Palette.Ink).With(
@@ -61,12 +66,13 @@ internal static class MainMenuLayout
                 Text("Collectables", Place.Top(59, 24), TextStyle.Light.Sized(17).In(Palette.Steel).Left)),
             Box("Right", Place.Middle(-1, 68).Right(10, 124)).With(
                 TextButton("Player Profile Button", Place.Fill, "blue", page.OnPlayerProfile, size: 22).With(Shine())),
-            Bubble("Customize  Notification", Place.Bottom(-100, 76).Right(-20, 290).About(0.7f, 1), Place.Top(-24, 32).Right(66, 50), 180))));
+            Bubble("Customize  Notification", Place.Bottom(-100, 76).Right(-20, 290).About(0.7f, 1),
+                Icon("Arrow", Place.Top(-24, 32).Right(66, 50), "popup_arrow").Turned(180)))));
 
     private static Place DockSlot(int slot)
     {
-        var width = (Screen.X - 16) / DockSlots;
-        return Place.Bottom(10, 104).Left(12 + slot * width, width - 8);
+        var width = Screen.X - 12;
+        return Place.Bottom(10, 104).Left(9 + DockEdges[slot] * width, (DockEdges[slot + 1] - DockEdges[slot]) * width - 6);
     }
 
     private static SceneObject DockButton(string name, int slot, string color, string icon, Action onClick) =>
@@ -76,10 +82,10 @@ internal static class MainMenuLayout
             Text("Text", Place.Bottom(12, 44, sides: 5), TextStyle.Button.Sized(18)));
 
     /// <summary>A speech bubble whose arrow points at a button.</summary>
-    private static SceneObject Bubble(string name, Place place, Place arrow, float arrowTurn) => Box(name, place).Hidden().Playing(Tweens.Pop(0.4f)).With(
-        Picture("Bubble", Place.Fill, "popup_white").Playing(Tweens.Bob(6, 1.4f)).With(
-            Icon("Arrow", arrow, "popup_arrow").Turned(arrowTurn),
-            Text("Text", Place.Inset(16, 6, 16, 12), TextStyle.Caption)));
+    private static SceneObject Bubble(string name, Place place, SceneObject arrow) =>
+        Box(name, place).Hidden().Playing(Tweens.Pop(0.4f)).With(
+            Picture("Bubble", Place.Fill, "popup_white").Playing(Tweens.Bob(6, 1.4f)).With(
+                arrow, Text("Text", Place.Inset(16, 6, 16, 12), TextStyle.Caption)));
 
     private static SceneObject SmugglerNotice(MainMenu page)
     {

@@ -18,7 +18,8 @@ internal static class UnlockAirportLayout
             Row("Way", Place.Bottom(8, 84), spacing: 12).With(
             [
                 Icon("From", Place.Center(84, 84), "icon_finishedairport"),
-                .. Enumerable.Range(0, 6).Select(i => Icon($"Dot {i}", Place.Center(18, 18), "globe_dot", i < 3 ? Palette.Gold : Color.White)),
+                .. Enumerable.Range(0, 6).Select(i =>
+                    Icon($"Dot {i}", Place.Center(18, 18), "globe_dot", i < 3 ? Palette.Gold : Color.White)),
                 Icon("To", Place.Center(84, 84), "icon_airplane_locked"),
             ])),
     ], page.OnClose));
@@ -40,8 +41,8 @@ internal static class UnlockAirportLayout
     private static SceneObject Progress() => Section("Progressbar", Place.Bottom(0, 96), Palette.Sky).With(
         Icon("Icon", Place.Top(8, 56).Left(16, 56), "xp_icon_00"),
         Text("XP", Place.Bottom(7, 26).Left(8, 72), TextStyle.Caption),
-        Bar("ProgressbarBG", Place.Middle(0, 48).Between(84, 124), Palette.Sky, "ProgressbarFill")
-            .Set<UiRect>(bar => bar.Owner.Find("ProgressbarFill").With(Text("MyXP", Place.Inset(4, 4, 12, 6), TextStyle.Button.Sized(22).Right))),
+        Bar("ProgressbarBG", Place.Middle(0, 48).Between(84, 124), Palette.Sky, "ProgressbarFill").Set<UiRect>(bar =>
+            bar.Owner.Find("ProgressbarFill").With(Text("MyXP", Place.Inset(4, 4, 12, 6), TextStyle.Button.Sized(22).Right))),
         Text("XPTarget", Place.Fill.Right(10, 108), TextStyle.Heading.Sized(26)));
 
     /// <summary>Shows the map round the page's airport, which lies a little below the middle, under the pin.</summary>

@@ -35,7 +35,7 @@ public sealed class MapTests
     [Fact]
     public void ADragFromAnAirportTurnsTheGlobeWithoutOpeningItAndAFlingCoasts()
     {
-        using var game = QuietMap(Lisbon);
+        using var game = QuietMap();
         var (from, yaw) = (game.PositionOf(ButtonOf(Lisbon)), Yaw);
 
         game.Drag(from, from + new Vector2(40, 0), seconds: 0.5f);
@@ -50,7 +50,7 @@ public sealed class MapTests
     [Fact]
     public void AFlingAcrossTheSeamIsNoFasterThanAnyOther()
     {
-        using var game = QuietMap(Lisbon);
+        using var game = QuietMap();
         var start = new Vector2(40, 300);
         game.Press(start);
         var at = start;
@@ -66,7 +66,7 @@ public sealed class MapTests
     [Fact]
     public void CancelledAndCoincidingFingersLeaveTheCameraWorking()
     {
-        using var game = QuietMap(Lisbon);
+        using var game = QuietMap();
         var sea = Middle - new Vector2(250, 0);
         game.Press(sea);
         game.Press(sea, finger: 1);
@@ -82,7 +82,7 @@ public sealed class MapTests
     [Fact]
     public void FromAfarAClickFliesToTheAirportAndOnlyTheNextOpensIt()
     {
-        using var game = QuietMap(Lisbon);
+        using var game = QuietMap();
         game.Wheel(Middle, -1);
         game.Run(2);
         Assert.Equal(Vector3.Zero, ButtonOf(48).LocalScale);
@@ -138,7 +138,7 @@ public sealed class MapTests
     public void OnlyAWaitingSmugglerIsAnnouncedAndGoFliesToTheirDay()
     {
         const string Notice = "Daytime/Auto Travel Notification/Message Box";
-        using var game = QuietMap(Lisbon);
+        using var game = QuietMap();
         game.App.UpdateSmugglingMissions(Json.Array(MapStart.SmugglingAt(Rome, finished: true)));
         game.Run(0.6f);
         Assert.False(game.Find(Notice).Active);
@@ -162,6 +162,8 @@ public sealed class MapTests
     public void TheFirstResultIsShownByWayOfTheNightView()
     {
         using var game = new GameDriver(new GameSetup { Profile = player => player.m_iXP = ProXP });
+
+        // With no airport to be guided to, the map stays where it is.
         game.Player.m_KnownAirports.Clear();
         game.OpenMap();
         game.WaitForMap();
@@ -198,10 +200,11 @@ public sealed class MapTests
 
     private static SceneObject ButtonOf(int airportId) => Airport.GetAirport(airportId).m_GlobeButton.Owner;
 
-    /// <summary>The map of a player whom it no longer guides.</summary>
-    private static GameDriver QuietMap(int airportId)
+    /// <summary>The map of a player whom it no longer guides, over Lisbon.</summary>
+    private static GameDriver QuietMap()
     {
-        var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path, player => player.m_CurrentAirport = Airport.GetAirport(airportId)));
+        var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path));
+        game.Player.m_CurrentAirport = Airport.GetAirport(Lisbon);
         game.OpenMap();
         game.WaitForMap();
         game.Run(0.5f);

@@ -33,7 +33,8 @@ public sealed class GlobeLeg : ITourLeg
 
     private static void Veteran(Tour tour)
     {
-        var game = tour.Boot(MapStart.Having(6000, [.. MapStart.Path, 3, 6], player => player.m_CurrentAirport = Airport.GetAirport(15)));
+        var game = tour.Boot(MapStart.Having(6000, [.. MapStart.Path, 3, 6]));
+        game.Player.m_CurrentAirport = Airport.GetAirport(15);
         game.App.m_CoinRewardAirport = Airport.GetAirport(22);
         game.OpenMap();
         game.Run(0.5f);
@@ -66,7 +67,8 @@ public sealed class GlobeLeg : ITourLeg
         }));
         game.OpenMap();
         game.WaitForMap();
-        var own = Json.Array(game.SendSmuggler(23, finished: true), game.SendSmuggler(14), game.SendSmuggler(14), game.SendSmuggler(15));
+        var own = Json.Array(
+            game.SendSmuggler(23, finished: true), game.SendSmuggler(14), game.SendSmuggler(14), game.SendSmuggler(15));
         game.App.UpdateSmugglingMissions(Json.Array([MapStart.SmugglingAt(7), .. own.Items]));
         game.Run(1);
         tour.PhotographOverlay("MAIN-smuggler-alert");

@@ -24,15 +24,18 @@ internal sealed class Atmosphere(SceneObject earth, GlobeLight light) : Componen
     public static SceneObject Build(SceneObject earth, GlobeLight light)
     {
         var points = Enumerable.Range(0, 2 * Segments)
-            .Select(i => Vector2.Transform(new Vector2(i % 2 == 0 ? Inner : Outer, 0), Matrix3x2.CreateRotation(i / 2 * MathF.Tau / Segments)))
+            .Select(i => (i % 2 == 0 ? Inner : Outer) * Vector2.TransformNormal(Vector2.UnitX, Turn(i / 2)))
             .ToArray();
+        int[] quad = [0, 2, 3, 0, 3, 1];
         var ring = new Mesh
         {
             Positions = Array.ConvertAll(points, point => new Vector3(point, 0)),
             Uvs = Array.ConvertAll(points, point => point / (2 * Outer) + new Vector2(0.5f)),
-            Parts = [[.. Enumerable.Range(0, Segments).SelectMany(_ => new[] { 0, 2, 3, 0, 3, 1 }, (i, corner) => (2 * i + corner) % points.Length)]],
+            Parts = [[.. Enumerable.Range(0, Segments).SelectMany(_ => quad, (i, corner) => (2 * i + corner) % points.Length)]],
         };
         return GlobeScene.CutOut("Atmosphere", ring, GlobeStratum.Air).With(new Atmosphere(earth, light));
+
+        static Matrix3x2 Turn(int segment) => Matrix3x2.CreateRotation(segment * MathF.Tau / Segments);
     }
 
     public void Update(float deltaTime)

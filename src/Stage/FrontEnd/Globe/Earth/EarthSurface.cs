@@ -32,18 +32,22 @@ internal sealed class EarthSurface(GlobeLight light) : Component, ITicking
             Owner.Children[i].Get<MeshRenderer>().OwnMaterial.Texture = _showsNight ? Tiles.Value[i].Night : null;
     }
 
-    protected override void Start() => Owner.With([.. Tiles.Value.Select(tile => GlobeScene.CutOut("Tile", tile.Mesh, GlobeStratum.Ground))]);
+    protected override void Start() =>
+        Owner.With([.. Tiles.Value.Select(tile => GlobeScene.CutOut("Tile", tile.Mesh, GlobeStratum.Ground))]);
 
     private static Tile MakeTile(Rect region)
     {
         const int Side = Cuts + 1;
         var projection = new MapProjection(region);
-        var places = Enumerable.Range(0, Side * Side).Select(i => region.Min + region.Size * new Vector2(i % Side, i / Side) / Cuts).ToArray();
+        var places = Enumerable.Range(0, Side * Side)
+            .Select(i => region.Min + region.Size * new Vector2(i % Side, i / Side) / Cuts).ToArray();
         var pixels = Array.ConvertAll(places, projection.ToPixels);
         var area = Rect.Between(pixels.Aggregate(Vector2.Min) - new Vector2(Bleed), pixels.Aggregate(Vector2.Max) + new Vector2(Bleed));
 
         // The renderer measures a cut-out by its first triangle, which is therefore the middle one.
-        var cells = Enumerable.Range(0, Cuts * Cuts).Select(i => (i + Cuts * Cuts / 2) % (Cuts * Cuts)).Select(i => i / Cuts * Side + i % Cuts);
+        var cells = Enumerable.Range(0, Cuts * Cuts)
+            .Select(i => (i + Cuts * Cuts / 2) % (Cuts * Cuts))
+            .Select(i => i / Cuts * Side + i % Cuts);
         var mesh = new Mesh
         {
             Positions = Array.ConvertAll(places, place => Geo.Direction(place) * Geo.Radius),

@@ -11,7 +11,7 @@ internal static class Geo
 
     /// <summary>Every airport of the shipped catalogue. Its anchor must exist before the catalogue is loaded.</summary>
     public static IReadOnlyDictionary<int, Vector2> Airports { get; } = Json.Parse(Assets.ReadText("data/airports.json")).Items
-        .ToDictionary(airport => airport["id"].AsInt(), airport => new Vector2(airport["longitude"].AsFloat(), airport["latitude"].AsFloat()));
+        .ToDictionary(json => json["id"].AsInt(), json => new Vector2(json["longitude"].AsFloat(), json["latitude"].AsFloat()));
 
     /// <summary>From the globe's centre, of length 1.</summary>
     public static Vector3 Direction(Vector2 place)

@@ -10,7 +10,8 @@ internal sealed partial class MapPainter(SKCanvas canvas, MapProjection projecti
     private static readonly Color Shallows = Color.Hex(0x74cdf2);
     private static readonly Color Meadow = Color.Hex(0x86d16a);
     private static readonly Color Moonlight = Color.Hex(0x6c55e0, 0.8f);
-    private static readonly Color Dusk = Color.Hex(0x5f5a92);
+    private static readonly Color Dusk = Color.Hex(0x6a64a0);
+    private static readonly Color NightSea = Color.Hex(0x101a52, 0.6f);
 
     /// <summary>Later ones lie over earlier ones.</summary>
     private static readonly Biome[] Biomes =
@@ -86,6 +87,10 @@ internal sealed partial class MapPainter(SKCanvas canvas, MapProjection projecti
     {
         canvas.DrawColor(Moonlight.ToSkia(), SKBlendMode.Color);
         canvas.DrawColor(Dusk.ToSkia(), SKBlendMode.Multiply);
+        canvas.Save();
+        canvas.ClipPath(_land, SKClipOperation.Difference, antialias: true);
+        canvas.DrawColor(NightSea.ToSkia(), SKBlendMode.SrcOver);
+        canvas.Restore();
         foreach (var place in WorldMap.PlacesOf("city").Concat(Geo.Airports.Values))
             PaintLights(place, spread: 1.3f, lamps: 9);
         foreach (var place in WorldMap.PlacesOf("metropolis"))
