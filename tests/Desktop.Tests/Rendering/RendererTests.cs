@@ -120,6 +120,36 @@ public class RendererTests
         Assert.False(shown.At(80, 130).IsNear(Color.White));
     }
 
+    [Fact]
+    public void AStillCameraDrawsItsTargetOnceMoreAndAgainWhenItIsResized()
+    {
+        Begin(Color.White);
+        var texture = new RenderTexture("view", Side, Side);
+        var camera = AddCamera(new Camera { Order = -1, LayerMask = 0, Target = texture, Background = Red });
+        AddCanvas(Widget(Whole, new RawImage { Texture = texture }));
+        Photograph().Dispose();
+
+        (camera.Background, camera.StillSince) = (Green, Scene.Current.FrameCount);
+        Photograph().Dispose();
+        camera.Background = Blue;
+        using var kept = Photograph();
+        using var resized = Photograph(2);
+
+        kept.Expect((50, 50, Green));
+        resized.Expect((50, 50, Blue));
+    }
+
+    [Fact]
+    public void ACutOutThatShowsOnlyItsFrontVanishesFromBehind()
+    {
+        Begin(Blue);
+        var material = new Material("ground") { Color = Red, FrontOnly = true };
+        Add(Model(Mesh.Quad(new Rect(0, 0, 50, Side)), material));
+        Add(Model(Mesh.Quad(new Rect(Side, 0, -50, Side)), material));
+        using var picture = Photograph();
+        picture.Expect((25, 50, Red), (75, 50, Blue));
+    }
+
     [Theory]
     [InlineData(Side, 1, 1)]
     [InlineData(Side - 1, 1, 2)]

@@ -11,6 +11,7 @@ public sealed class MapTests
     private const int Berlin = 7;
     private const int Rome = 15;
     private const int ProXP = 6000;
+    private const string TipContinue = "FullSection/Body/ButtonContainer/Button1";
 
     private static Vector2 Middle => Camera.Main.PixelRect.Center;
     private static SceneObject MapCamera => Scene.Find("globe/camera");
@@ -170,13 +171,32 @@ public sealed class MapTests
         game.Run(6);
 
         game.App.UpdateSmugglingMissions(Json.Array(game.SendSmuggler(Rome, finished: true)));
-        game.Tap("FullSection/Body/ButtonContainer/Button1");
+        game.Tap(TipContinue);
         game.WaitFor(eMenuPages.SMUGGLER_STATUS);
 
         Assert.Equal(Rome, game.Page<SmugglerStatusMenu>().m_Airport.m_iId);
         game.Page<SmugglerStatusMenu>().Hide();
         game.Tap("Nighttime/Done Button");
         Assert.True(game.Find("Daytime").Active);
+    }
+
+    [Fact]
+    public void APromotionIsAnnouncedAloneAndTheCoinRewardAtTheNextArrival()
+    {
+        using var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path, player => player.m_nCaughtSmugglers = 1));
+        (game.Player.m_bNewRank, game.App.m_CoinRewardAirport) = (true, Airport.GetAirport(Rome));
+        game.OpenMap();
+        game.WaitFor(eMenuPages.TUTORIALS_MENU);
+        game.Tap(TipContinue);
+        game.WaitForMap();
+        Assert.Equal((false, eMenuPages.MAIN), (game.Player.m_bNewRank, game.Top));
+        Assert.Equal(180, Distance, 0.01f);
+
+        game.OpenMap();
+        game.WaitFor(eMenuPages.TUTORIALS_MENU);
+        game.Tap(TipContinue);
+        game.WaitFor(eMenuPages.MISSION_INTRO);
+        Assert.Equal((Rome, Mission.FreePlayId), (game.GameMaster.m_Airport.m_iId, game.GameMaster.m_Mission.m_sId));
     }
 
     [Fact]
