@@ -50,6 +50,10 @@ public sealed partial class App : IServerApiResultHandler
     {
         if (m_GM.m_bRunning)
             m_GM.EndDay();
+
+        // Refunds belong to the profile that paid.
+        m_MM.ClearStack();
+        m_GM.m_IngameMenu.RefundUnusedPowerUps();
         var bReplaced = m_Player.ReplaceWith(json["saveData"]);
         if (bReplaced)
         {
@@ -57,7 +61,6 @@ public sealed partial class App : IServerApiResultHandler
             UpdateSmugglingMissions(json["aSmugglingMissions"]);
         }
 
-        m_MM.ClearStack();
         m_MM.PushPage(eMenuPages.FRONT_END);
         if (!bReplaced)
             MessageBoxMenu.ShowMessage(Str.Get("CLOUD_SAVE_UNREADABLE_TITLE"), Str.Get("CLOUD_SAVE_UNREADABLE_BODY"));

@@ -99,6 +99,8 @@ public sealed partial class App : Component, ITicking
     public void OnApplicationQuit()
     {
         m_Server.Finish();
+        MenuManager.Page<XRayShopMenu>().RefundSlots();
+        m_GM.m_IngameMenu.RefundUnusedPowerUps();
         m_Player.Save();
     }
 

@@ -7,12 +7,14 @@ public abstract class PagedMenu : MenuPage
     private const float SnapSpeed = 0.1f;
 
     private const float SnapRate = 8;
+    private const float ScrollToRate = 4;
 
     protected ScrollView m_ScrollView = null!;
 
     private readonly List<Image> m_lPageMarkers = [];
     private bool m_bDragging;
     private bool m_bDarkMarkers;
+    private int? m_iScrollToPage;
 
     public int m_nPages { get; private set; }
     public int m_iCurrentPage { get; private set; }
@@ -20,7 +22,7 @@ public abstract class PagedMenu : MenuPage
     /// <summary>Whether the row is settling or still, as opposed to dragged or flying.</summary>
     protected bool m_bResting { get; private set; }
 
-    private float RestPosition => m_nPages < 2 ? 0 : m_iCurrentPage / (m_nPages - 1f);
+    private float RestPosition => PositionOf(m_iCurrentPage);
 
     public override void Tick(float fTimeStep)
     {
@@ -35,8 +37,13 @@ public abstract class PagedMenu : MenuPage
         }
 
         m_ScrollView.WheelStep = m_ScrollView.Range / Math.Max(1, m_nPages - 1);
+        if (m_iScrollToPage is { } iTarget)
+            m_ScrollView.Position = float.Lerp(m_ScrollView.Position, PositionOf(iTarget), MathF.Min(1, fTimeStep * ScrollToRate));
         SetCurrentPage(Math.Clamp((int)(m_ScrollView.Position * (m_nPages - 1) + 0.5f), 0, m_nPages - 1));
-        m_bResting = !m_bDragging && !m_ScrollView.IsWheeling && MathF.Abs(m_ScrollView.Velocity) < SnapSpeed * Camera.Main.PixelWidth;
+        if (m_iCurrentPage == m_iScrollToPage || m_bDragging || m_ScrollView.IsWheeling)
+            m_iScrollToPage = null;
+        m_bResting = m_iScrollToPage == null && !m_bDragging
+            && !m_ScrollView.IsWheeling && MathF.Abs(m_ScrollView.Velocity) < SnapSpeed * Camera.Main.PixelWidth;
         if (!m_bResting)
             return;
         m_ScrollView.Position = float.Lerp(m_ScrollView.Position, RestPosition, MathF.Min(1, fTimeStep * SnapRate));
@@ -50,7 +57,7 @@ public abstract class PagedMenu : MenuPage
     /// <summary>Starts the row on a page. The caller has already sized the view's content for that many pages.</summary>
     protected void SetupPages(ScrollView view, int nPages, int iPage = 0)
     {
-        (m_ScrollView, m_nPages, m_bDragging) = (view, nPages, false);
+        (m_ScrollView, m_nPages, m_bDragging, m_iScrollToPage) = (view, nPages, false, null);
         m_iCurrentPage = Math.Clamp(iPage, 0, Math.Max(0, nPages - 1));
         view.StopMovement();
         view.Position = RestPosition;
@@ -68,10 +75,19 @@ public abstract class PagedMenu : MenuPage
         RefreshPageMarkers();
     }
 
+    /// <summary>Glides to a page, unless the player takes hold of the row on the way.</summary>
+    protected void ScrollToPage(int iPage)
+    {
+        m_iScrollToPage = iPage;
+        m_ScrollView.StopMovement();
+    }
+
     /// <summary>Another page has come into view.</summary>
     protected virtual void OnCurrentPageChanged()
     {
     }
+
+    private float PositionOf(int iPage) => m_nPages < 2 ? 0 : iPage / (m_nPages - 1f);
 
     private void SetCurrentPage(int iPage)
     {

@@ -14,6 +14,8 @@ public static class Palette
     public static readonly Color Steel = Color.Hex(0x9fb2c8);
     public static readonly Color Paper = Color.Hex(0xf7f4ec);
 
+    public static readonly Color XRayScreen = Color.Hex(0xf4fafd);
+
     /// <summary>Running text on paper.</summary>
     public static readonly Color Slate = Color.Hex(0x4d5b7c);
 

@@ -49,6 +49,7 @@ public sealed class ActiveScannerPowerUp
             * Player.GetPowerupDurationBuff(m_ScannerPowerUp.m_eId);
         (m_bRunning, m_Button.Enabled) = (true, false);
         m_nUsages--;
+        m_PurchasePrice.OnUsed();
         ApplyInstantEffect();
         m_Anim.SetBool("Active", true);
         App.PlaySoundFx(m_ScannerPowerUp.m_eSfx);
@@ -81,11 +82,7 @@ public sealed class ActiveScannerPowerUp
     public void Terminate()
     {
         if (!m_bTerminated && !m_bRunning && !m_bDepleated)
-        {
-            Player.AddBucks(m_PurchasePrice.m_iBucks);
-            Player.AddCoins(m_PurchasePrice.m_iCoins);
-        }
-
+            m_PurchasePrice.Refund(Player);
         Discard();
     }
 

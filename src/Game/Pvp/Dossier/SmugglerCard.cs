@@ -24,12 +24,9 @@ public sealed class SmugglerCard : Component
     /// <summary>Rewrites everything but the figure.</summary>
     public void Refresh(Smuggler smuggler)
     {
-        // A search is described by the rarest of the three tiers of collectables that it reaches.
-        var iSearchTier = (int)((smuggler.m_fSearchSkill * 0.75f + 0.25f) * 3 - 0.001f);
-        var (iPacking, iSneaking) = ((int)(smuggler.m_fPackingSkill * LastDescription), (int)(smuggler.m_fSneakSkill * LastDescription));
-        ShowSkill("SearchSkill", smuggler.m_fSearchSkill, "SMUGGLER_DETAILS_MENU_SEARCH_SKILL_TITLE", $"SEARCH_SKILL_DESC_{iSearchTier}");
-        ShowSkill("PackingSkill", smuggler.m_fPackingSkill, "SMUGGLER_DETAILS_MENU_PACKING_SKILL_TITLE", $"PACKING_SKILL_DESC_{iPacking}");
-        ShowSkill("SneakingSkill", smuggler.m_fSneakSkill, "SMUGGLER_DETAILS_MENU_SNEAKING_SKILL_TITLE", $"SNEAKING_SKILL_DESC_{iSneaking}");
+        ShowSkill(Owner.Find("Details/SearchSkill"), 0, smuggler.m_fSearchSkill);
+        ShowSkill(Owner.Find("Details/PackingSkill"), 1, smuggler.m_fPackingSkill);
+        ShowSkill(Owner.Find("Details/SneakingSkill"), 2, smuggler.m_fSneakSkill);
 
         if (Owner.TryFind("MissionHistory") is not { } history)
             return;
@@ -38,9 +35,17 @@ public sealed class SmugglerCard : Component
             Str.Format("SMUGGLER_DETAILS_MENU_MISSION_HISTORY_FORMAT", smuggler.m_nWins, smuggler.m_nLosses);
     }
 
-    private void ShowSkill(string sRow, float fSkill, string sTitleTag, string sDescriptionTag)
+    /// <param name="iSkillType">0 search, 1 packing, 2 sneaking.</param>
+    public static void ShowSkill(SceneObject row, int iSkillType, float fSkill)
     {
-        var row = Owner.Find($"Details/{sRow}");
+        // A search is described by the rarest of the three tiers of collectables that it reaches.
+        var (iSearchTier, iLevel) = ((int)((fSkill * 0.75f + 0.25f) * 3 - 0.001f), (int)(fSkill * LastDescription));
+        var (sTitleTag, sDescriptionTag) = iSkillType switch
+        {
+            0 => ("SMUGGLER_DETAILS_MENU_SEARCH_SKILL_TITLE", $"SEARCH_SKILL_DESC_{iSearchTier}"),
+            1 => ("SMUGGLER_DETAILS_MENU_PACKING_SKILL_TITLE", $"PACKING_SKILL_DESC_{iLevel}"),
+            _ => ("SMUGGLER_DETAILS_MENU_SNEAKING_SKILL_TITLE", $"SNEAKING_SKILL_DESC_{iLevel}"),
+        };
         row.Find<Label>("Text").Text = Str.Upper(sTitleTag);
         row.Find<Label>("Subtext").Text = Str.Get(sDescriptionTag);
         row.Find("StatBackground/Fill").Rect.SetAnchorsX(0, fSkill);

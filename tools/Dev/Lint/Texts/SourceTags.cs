@@ -10,7 +10,7 @@ public sealed partial class SourceTags
 {
     /// <summary>Animator states, advert zones and product ids, which only look like tags.</summary>
     private static readonly string[] NotTags =
-        ["LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE"];
+        ["LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE", "BUCKS_FOR_COINS_*_*"];
 
     private readonly HashSet<string> _formatters;
     private readonly ILookup<string, string> _variables;

@@ -1,0 +1,6 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class ScannerMenu
+{
+    public Collection? m_StartItem;
+}
