@@ -17,11 +17,17 @@ public static class DayStart
     /// <param name="beforeStart">Runs once the mission is chosen: the moment to equip power-ups.</param>
     public static void StartDay(this GameDriver game, string day, int airport = FirstAirport, Action? beforeStart = null)
     {
+        game.ChooseDay(day, airport);
+        beforeStart?.Invoke();
+        game.StartChosenDay();
+    }
+
+    /// <summary>Makes a day to measure the next one to be played.</summary>
+    public static void ChooseDay(this GameDriver game, string day, int airport = FirstAirport)
+    {
         var text = $$"""{ "id": "Custom", "name": "MISSION_ROUTINE_NAME", "description": "MISSION_ROUTINE_BRIEF", "aDays": [{{day}}] }""";
         var mission = new Mission(Json.TryParse(text, out var json) ? json : throw new DriverException($"Not a day: {day}"));
         game.GameMaster.SetMission(mission, Airport.GetAirport(airport), -1);
-        beforeStart?.Invoke();
-        game.StartChosenDay();
     }
 
     /// <summary>Starts one of an airport's own missions.</summary>

@@ -78,7 +78,7 @@ public sealed class StoreMenu : MenuPage
         body.Find<Image>("CollectionPack/Image").Sprite = offer.m_Icon;
         body.Find<Label>("CollectionPack/Text").Text = offer.m_sDescription;
         body.Find<Label>("Coins/Text").Text = StoreProduct.CoinsText(offer.Coins);
-        body.Find<Label>("Extras").Text = offer.Extras.Length > 0 ? $"+ {offer.Extras}" : "";
+        body.Find<Label>("Extras").Text = offer.Extras;
         var button = body.Find<Button>("Buy Button");
         button.Caption().Text = StoreProduct.PriceText(offer.Price);
         button.Clicked += () => OnBuyButton(button, offer.m_IapProduct, offer);

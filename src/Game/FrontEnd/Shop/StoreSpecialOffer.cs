@@ -41,8 +41,10 @@ public sealed class StoreSpecialOffer
     public int Price => Math.Max(m_IapProduct.Bucks, Coins * StoreProduct.LeastBucksPerCoin + m_iExtraBucks);
 
     /// <summary>What comes on top of the coins, in words.</summary>
-    public string Extras => string.Join(" + ", m_lCollections.Select(collection => collection.GetName())
-        .Concat(m_iExtraBucks > 0 ? [StoreProduct.PriceText(m_iExtraBucks)] : []));
+    public string Extras => string.Join("  ", m_lCollections
+        .Select(each => each.m_eType == eCollectionType.PLAYER_AVATAR ? Str.Get("IAP_AVATAR") : each.GetName())
+        .Concat(m_iExtraBucks > 0 ? [StoreProduct.PriceText(m_iExtraBucks)] : [])
+        .Select(sExtra => $"+ {sExtra}"));
 
     /// <summary>Asks the server for its offers. <see cref="ReadAll"/> reads the reply.</summary>
     public static void Request(IServerApiResultHandler handler) => App.s_Instance.DoServerCommand(

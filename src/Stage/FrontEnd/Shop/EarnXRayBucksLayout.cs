@@ -24,7 +24,7 @@ internal static class EarnXRayBucksLayout
                 Text("Text", Title, TitleStyle))),
             Target("Purchase Smuggling Section", page, Pictured("Airport", Palette.Smuggling).With(Box("Contents", Place.Fill).With(
                 Icon("Picture", Subject, "icon_pvp").Playing(Tweens.Bob(5)),
-                Text("Name", Title, TitleStyle.Sized(22))))),
+                Text("Name", Title, TitleStyle.Sized(20))))),
             Target("Upgrade Smuggler Section", page, Skill(), Text("Text", Place.Top(18, 34).Left(22, 230), TitleStyle.Sized(21))),
             GetBucks(page),
             Section("Free Play Section", Place.Top(0, 112), Palette.Tip).With(

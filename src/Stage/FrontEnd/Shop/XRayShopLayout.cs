@@ -6,7 +6,7 @@ internal static class XRayShopLayout
     private const float HeaderHeight = 178, ScannerHeight = 306;
 
     /// <summary>Narrower than the screen, so that the neighbours of the card in the middle show beside it.</summary>
-    private const float SliderWidth = 306;
+    private const float SliderWidth = 290;
 
     private static readonly (string Name, string Trigger)[] Tabs = [("Bundles", "Bundles"), ("PowerUps", "Powerups"), ("Premium", "Premium")];
 
@@ -39,7 +39,7 @@ internal static class XRayShopLayout
             IconButton("Close Button", Place.Top(22, 70).Right(20, 66), "red", "icon_close", page.OnClose));
     }
 
-    private static SceneObject Tab(string name, Action onClick) => BareButton(name, Place.Fill.Wide(196), "grey", onClick).With(
+    private static SceneObject Tab(string name, Action onClick) => BareButton(name, Place.Fill.Wide(196), "blue", onClick).With(
         Picture("Chosen", Place.Fill, "button_orange").Hidden(),
         Text("Text", Place.Inset(12, 4, 12, 13), TextStyle.Button.Sized(21)));
 

@@ -89,7 +89,7 @@ public sealed class ShopsLeg : ITourLeg
         var reply = ShopVisits.OffersReply(
             ShopVisits.SpecialOffer("Captain's pack", "2025-03-13 12:00:00"), ShopVisits.SpecialOffer("Spring pack", "2025-04-20 00:00:00"));
         var game = Boot(tour, 250_000, new FakeServer().Answer(eServerApiCommand.GET_SPECIAL_OFFERS, reply));
-        game.Tap("Store Button");
+        game.Open(eMenuPages.STORE);
         tour.Visit(eMenuPages.STORE);
         game.Wheel(game.PositionOf(game.Find("Body/Viewport")), -10);
         tour.Visit(eMenuPages.STORE, "offers");
