@@ -21,7 +21,7 @@ public abstract class HudFixture : IDisposable
         Game.StartDay($$"""{ {{settings}} "fProhibitedItemProbability": 0, "fPassengerTime": 60 }""", beforeStart: beforeStart);
 
     protected void Equip(int slot, eScannerPowerUp powerUp, int bucks = 0) =>
-        Hud.EquipPowerUp(slot, ScannerPowerUp.GetPowerUp(powerUp), new XRayShopPurchasePrice { m_iBucks = bucks });
+        Hud.EquipPowerUp(slot, ScannerPowerUp.GetPowerUp(powerUp), new XRayShopPurchasePrice(iBucks: bucks));
 
     protected void WearSkin(int id) => Game.Player.m_CurrentScanner =
         Collection.GetCollectionsOfType(eCollectionType.SCANNER_SKIN).First(scanner => scanner.m_iScannerSkinId == id);
