@@ -63,7 +63,7 @@ public sealed partial class App : IServerApiResultHandler
 
         m_MM.PushPage(eMenuPages.FRONT_END);
         if (!bReplaced)
-            MessageBoxMenu.ShowMessage(Str.Get("CLOUD_SAVE_UNREADABLE_TITLE"), Str.Get("CLOUD_SAVE_UNREADABLE_BODY"));
+            ReportUnreadableCloudSave();
     }
 
     private static Json Envelope(eServerApiCommand eCmd)

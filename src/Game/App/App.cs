@@ -21,7 +21,6 @@ public sealed partial class App : Component, ITicking
     /// <inheritdoc cref="m_bSyncOnAppPause"/>
     public bool m_bSyncOnAppResume = true;
 
-    public string m_sFBProfileName = "";
 
     /// <summary>False while the player is in another window.</summary>
     public bool HasFocus { get; private set; } = true;

@@ -8,8 +8,12 @@ public enum eServerStatus
     /// <summary>Never sent: the request failed, or its reply has no status.</summary>
     NO_REPLY = -1,
     OK = 0,
+    BAD_REQUEST = 1,
     INCOMPATIBLE_VERSION = 3,
     CLOUD_SAVE_CONFLICT = 4,
+
+    /// <summary>Too many attempts, or the server has no way to send mail.</summary>
+    UNAVAILABLE = 5,
     EMAIL_ALREADY_EXISTS = 6,
     UNKNOWN_USERNAME = 7,
     WRONG_PASSWORD = 8,

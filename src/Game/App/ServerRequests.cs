@@ -19,6 +19,9 @@ public sealed class ServerRequests
         _inFlight.Add(new Request(PostAsync(path, form, cancel.Token), cancel, onReply));
     }
 
+    /// <summary>Whatever the server answers to these, their handlers get null.</summary>
+    public void DisownRequestsInFlight() => _inFlight.ForEach(request => request.IsDisowned = true);
+
     public void Tick(float seconds)
     {
         // A handler may send again; such a request waits for the next frame.
@@ -54,6 +57,7 @@ public sealed class ServerRequests
     private sealed record Request(Task<Json?> Reply, CancellationTokenSource Cancel, Action<Json?> OnReply)
     {
         public float Age { get; set; }
+        public bool IsDisowned { get; set; }
 
         public void End()
         {
@@ -62,7 +66,7 @@ public sealed class ServerRequests
                 Log.Warning(Reply.IsCompleted ? "The game server gave no usable reply." : "The game server took too long to reply.");
             Cancel.Cancel();
             Cancel.Dispose();
-            OnReply(json);
+            OnReply(IsDisowned ? null : json);
         }
     }
 }

@@ -30,6 +30,7 @@ public abstract partial class MenuPage : Component
     protected bool m_bHideOnReEnable;
 
     private readonly List<SceneObject> m_lDestroyOnPageExit = [];
+    private int m_iVisit;
 
     public bool InputEnabled { get => m_Canvas.InputEnabled; set => m_Canvas.InputEnabled = value; }
 
@@ -153,8 +154,20 @@ public abstract partial class MenuPage : Component
 
     public void DontDestroyOnPageExit(SceneObject obj) => m_lDestroyOnPageExit.Remove(obj);
 
+    /// <summary>A handler that drops its reply when the page has been left, or entered anew, since it was made.</summary>
+    protected IServerApiResultHandler ForThisVisit(Action<Json?> onReply)
+    {
+        var iVisit = m_iVisit;
+        return new ReplyHandler(json =>
+        {
+            if (iVisit == m_iVisit)
+                onReply(json);
+        });
+    }
+
     internal void DestroyVisitObjects()
     {
+        m_iVisit++;
         m_lDestroyOnPageExit.ForEach(obj => obj.Destroy());
         m_lDestroyOnPageExit.Clear();
     }

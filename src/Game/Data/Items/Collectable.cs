@@ -13,13 +13,12 @@ public sealed class Collectable : Item
 
     private const int FirstPvpId = 10;
     private const int FallbackId = 1;
-    private const int NumRarityTiers = 3;
+    public const int NumRarityTiers = 3;
     private const int LowestValue = 2000;
     private const int HighestValue = 100000;
 
     public static readonly Catalogue<int, Collectable> s_Collectables = new("collectables", each => each.m_iCollectableId);
 
-    private static int[] s_anOfRarity = new int[NumRarityTiers];
 
     public readonly int m_iCollectableId;
 
@@ -54,9 +53,6 @@ public sealed class Collectable : Item
     public SpecialRarityOccasion? CurrentOccasion => m_lSpecialRarityOccasions.LastOrDefault(occasion => occasion.isCurrent());
 
     public static Collectable GetCollectable(int iId) => s_Collectables[iId];
-
-    /// <param name="iRarity">0 for the commonest third of the rarity scale, up to 2.</param>
-    public static int GetNumCollectablesOfRarity(int iRarity) => s_anOfRarity[iRarity];
 
     /// <summary>A weighted draw among the collectables whose rarity suits the skill.</summary>
     public static Collectable GetRandomCollectable(float fSearchSkill, bool bPVP, bool bDiscardSpecialRarityOccasions)
@@ -94,13 +90,7 @@ public sealed class Collectable : Item
             collectable.ScheduleNotifications();
     }
 
-    public static new void ParseData(string sData)
-    {
-        s_Collectables.Fill(sData, json => new Collectable(json));
-        s_anOfRarity = new int[NumRarityTiers];
-        foreach (var tier in s_Collectables.Select(each => each.GetTier()).Where(tier => tier is >= 0 and < NumRarityTiers))
-            s_anOfRarity[tier]++;
-    }
+    public static new void ParseData(string sData) => s_Collectables.Fill(sData, json => new Collectable(json));
 
     public bool isAvailable(int bfModeFlag) => (m_bfAvailability & bfModeFlag) == bfModeFlag;
 
@@ -130,5 +120,6 @@ public sealed class Collectable : Item
             occasion.ScheduleNotification();
     }
 
-    private int GetTier() => (int)((GetMinRarity() + GetMaxRarity()) * 0.5f * NumRarityTiers - 0.001f);
+    /// <summary>0 for the commonest third of the rarity scale, up to 2.</summary>
+    public int GetTier() => (int)((GetMinRarity() + GetMaxRarity()) * 0.5f * NumRarityTiers - 0.001f);
 }

@@ -52,7 +52,7 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
         base.OnPageBlocked();
     }
 
-    /// <summary>Shows the one section that fits the account.</summary>
+    /// <summary>Shows the one section that fits the account, and its number in the small print.</summary>
     public void UpdatePlayerSignup()
     {
         m_FacebookSection.Active = isConnectedToFriends;
@@ -64,6 +64,9 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
         m_LoginSection.Find<Label>("Info").Text = Text(App.HasAccount ? "OPTIONS_MENU_SIGNUP_INFO" : "OPTIONS_MENU_LOGIN_INFO");
         m_LoginSection.Find<Label>("Sign In Button/Text").Text = Upper(App.HasAccount ? "GENERIC_SIGNUP_BUTTON_LABEL" : "GENERIC_BUTTON_LOGIN_LABEL");
         m_LoginSection.Find("Logout Button").Active = App.HasAccount;
+        m_InfoBox.Owner.Find<Label>("Viewport/Content/About Text").Text = Text(
+            "OPTIONS_MENU_INFO",
+            BundleVersion.s_sAppVersion, BundleVersion.s_iBuildNumber, Environment.Version, App.HasAccount ? Settings.s_sUserId : "-", BundleVersion.s_iBuildYear);
     }
 
     public void OnClose() => Hide();
@@ -127,9 +130,6 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
     {
         ShowSwitch("Music Button", Upper("OPTIONS_MENU_MUSIC_BUTTON_FORMAT", OnOrOff(Settings.s_bMusic)), Settings.s_bMusic);
         ShowSwitch("Sound Button", Upper("OPTIONS_MENU_SOUND_BUTTON_FORMAT", OnOrOff(Settings.s_bSound)), Settings.s_bSound);
-        m_InfoBox.Owner.Find<Label>("Viewport/Content/About Text").Text = Text(
-            "OPTIONS_MENU_INFO",
-            BundleVersion.s_sAppVersion, BundleVersion.s_iBuildNumber, Environment.Version, App.HasAccount ? Settings.s_sUserId : "-", BundleVersion.s_iBuildYear);
         UpdatePlayerSignup();
 
         static string OnOrOff(bool bOn) => Text(bOn ? "GENERIC_ON" : "GENERIC_OFF");

@@ -40,14 +40,14 @@ public sealed partial class PlayerProfileMenu
         ShowRanking(Json.Null);
         ShowFriends([], "");
         FindLabel("Header/Subtitle").Text = "";
-        AskForThisVisit(eServerApiCommand.GET_RANKING, null, json =>
+        App.DoServerCommand(eServerApiCommand.GET_RANKING, ForThisVisit(json =>
         {
             FindLabel("Header/Subtitle").Text = json.Succeeded() ? "" : Text("PLAYER_PROFILE_MENU_OFFLINE");
             if (!json.Succeeded())
                 return;
             ShowRanking(json);
             ShowFriends(json["aVsFriends"].Items, Text("PLAYER_PROFILE_MENU_NO_FRIENDS"));
-        });
+        }));
     }
 
     private void ShowRanking(Json json)

@@ -4,7 +4,6 @@ namespace ClearToBoard.Game;
 public sealed partial class PlayerProfileMenu : MenuPage
 {
     private const string Sections = "Body/Scroll View/Page Container/";
-    private const int RarityTiers = 3;
 
     private SceneObject m_PlayerSection = null!;
     private SceneObject m_Account = null!;
@@ -28,7 +27,7 @@ public sealed partial class PlayerProfileMenu : MenuPage
         SetUpper("Header/Title", "PLAYER_PROFILE_MENU_TITLE");
         foreach (var (sPath, sTag) in s_aHeadings)
             SetUpper(Sections + sPath, sTag);
-        for (var iTier = 0; iTier < RarityTiers; iTier++)
+        for (var iTier = 0; iTier < Collectable.NumRarityTiers; iTier++)
             SetUpper($"{Sections}body2/Contents/Labels/Text{iTier + 1}", $"COLLECTABLE_RARITY_{iTier}");
         m_PlayerSection.Find<Label>("Player/Avatar Container/Message").Text = Text("GENERIC_TAP_TO_EDIT");
         m_PlayerName.Owner.Find<Label>("Placeholder").Text = Text("GENERIC_TAP_TO_EDIT");
@@ -46,8 +45,8 @@ public sealed partial class PlayerProfileMenu : MenuPage
         ShowRank();
         ShowAlbum();
         ShowFigure("body5", 5, $"{Player.GetNumAvailableAirports()}/{Airport.s_Airports.Count}");
-        ShowFigure("body5", 6, $"{Player.GetNumCompletedMissions()}/{Airport.s_nMissions}");
-        ShowFigure("body5", 7, $"{Player.GetNumMissionStars()}/{Mission.BestRating * Airport.s_nMissions}");
+        ShowFigure("body5", 6, $"{Player.GetNumCompletedMissions()}/{Airport.GetNumAvailableMissions()}");
+        ShowFigure("body5", 7, $"{Player.GetNumMissionStars()}/{Mission.BestRating * Airport.GetNumAvailableMissions()}");
         RequestRanking();
     }
 
@@ -101,7 +100,7 @@ public sealed partial class PlayerProfileMenu : MenuPage
 
     private void ShowAlbum()
     {
-        for (var iTier = 0; iTier < RarityTiers; iTier++)
+        for (var iTier = 0; iTier < Collectable.NumRarityTiers; iTier++)
         {
             var lOfTier = Collectable.s_Collectables.Where(collectable => collectable.GetTier() == iTier).ToList();
             var nFound = lOfTier.Count(collectable => Player.CheckCollectedCollectable(collectable.m_iCollectableId));

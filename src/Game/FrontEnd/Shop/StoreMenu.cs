@@ -8,7 +8,6 @@ public sealed class StoreMenu : MenuPage
 
     private readonly List<StoreSpecialOffer> m_lSpecialOffers = [];
     private SceneObject m_SpecialOfferTemplate = null!;
-    private OfferRequest? m_Request;
 
     public override void Init()
     {
@@ -43,13 +42,7 @@ public sealed class StoreMenu : MenuPage
         m_lSpecialOffers.Clear();
         Find("Cheer").Active = false;
         Find<ScrollView>("Body/Viewport").Position = 0;
-        StoreSpecialOffer.Request(m_Request = new OfferRequest(this));
-    }
-
-    public override void OnPageExit()
-    {
-        m_Request = null;
-        base.OnPageExit();
+        StoreSpecialOffer.Request(ForThisVisit(json => Enumerable.Reverse(StoreSpecialOffer.ReadAll(json)).ToList().ForEach(AddRow)));
     }
 
     public override void Tick(float fTimeStep)
@@ -84,17 +77,5 @@ public sealed class StoreMenu : MenuPage
         button.Clicked += () => OnBuyButton(button, offer.m_IapProduct, offer);
         offer.ShowOn(button, row.Find<Label>("Header/Time"));
         m_lSpecialOffers.Add(offer);
-    }
-
-    /// <summary>One for each visit, so that a late reply to an earlier one adds nothing.</summary>
-    private sealed class OfferRequest(StoreMenu page) : IServerApiResultHandler
-    {
-        public void OnServerApiResult(Json? json)
-        {
-            if (page.m_Request != this)
-                return;
-            foreach (var offer in Enumerable.Reverse(StoreSpecialOffer.ReadAll(json)))
-                page.AddRow(offer);
-        }
     }
 }

@@ -1,0 +1,6 @@
+namespace ClearToBoard.Game;
+
+public sealed partial class FriendSelectMenu
+{
+    public void UpdateFriendList() { }
+}

@@ -1,0 +1,145 @@
+using ClearToBoard.Dev;
+
+namespace ClearToBoard.Game.Tests;
+
+public sealed class AccountTests
+{
+    private const string Email = "morgan@example.org";
+    private const string Profile = "Body/Scroll View/Page Container/";
+
+    [Theory]
+    [InlineData("Continue Section/Continue Button", 150)]
+    [InlineData("Download Section/Download Button", 170)]
+    public void Two_computers_on_one_account_meet_the_conflict_and_keep_either_save(string choice, int xp)
+    {
+        using var server = new RealServer();
+        using var home = new GameDriver(new GameSetup { Server = server, Profile = player => player.AddXP(100) });
+        home.SyncNow();
+        home.OpenOptions();
+        home.SubmitEmail(Email);
+        Assert.Equal((eMenuPages.OPTIONS, Email), (home.Top, home.TextOf("Body/Contents/Email Section/Email Account")));
+        home.Quit();
+
+        using var away = new GameDriver(new GameSetup { Server = server, Profile = player => player.AddXP(5) });
+        away.OpenOptions();
+        away.SubmitEmail(Email, "wrong");
+        away.Confirm();
+        Assert.Equal((Str.Get("STATUS_WRONG_PASSWORD"), 5), (away.TextOf("Body/Contents/Password/Message"), away.Player.m_iXP));
+        away.SubmitEmail(Email);
+        away.Confirm();
+        Assert.Equal((eMenuPages.FRONT_END, 100), (away.Top, away.Player.m_iXP));
+        away.Player.AddXP(70);
+        away.SyncNow();
+        away.Quit();
+
+        home.Start();
+        home.Player.AddXP(50);
+        home.WaitFor(eMenuPages.SELECT_GAME);
+        Assert.Contains("170", home.TextOf("Body/Contents/Download Section/Download Game Stats"));
+        home.Tap($"Body/Contents/{choice}");
+        home.Confirm();
+        home.Restart();
+        home.Run(1);
+
+        Assert.Equal(xp, home.Player.m_iXP);
+        Assert.DoesNotContain(eMenuPages.SELECT_GAME, home.Stack);
+    }
+
+    [Fact]
+    public void With_the_server_gone_every_page_says_so_and_can_be_left()
+    {
+        using var game = new GameDriver(new GameSetup { Profile = _ => (Settings.s_sUserId, Settings.s_sPlayerName) = ("7", "Morgan") });
+        var noConnection = Str.Get("NO_CONNECTION_MESSAGE_BODY");
+        game.OpenOptions();
+        game.Tap("Body/Contents/Sign In Section/Logout Button");
+        game.Confirm();
+        Assert.Equal((noConnection, true), (game.Acknowledge(), App.HasAccount));
+
+        game.SubmitEmail(Email);
+        Assert.Equal(noConnection, game.Acknowledge());
+        game.Tap("Body/Contents/Facebook Section/Contents/Button");
+        Assert.Equal(noConnection, game.Acknowledge());
+        var password = game.Find("Body/Contents/Password/Input").Get<InputField>();
+        game.Tap("Header/Close Button");
+        game.WaitFor(eMenuPages.OPTIONS);
+        Assert.Equal("", password.Text);
+
+        game.App.OnServerApiResult(new Json { ["iStatus"] = 4 });
+        game.Tap("Body/Contents/Download Section/Download Button");
+        game.Confirm();
+        Assert.Equal(noConnection, game.Acknowledge());
+        game.Tap("Header/Close Button");
+        game.WaitFor(eMenuPages.OPTIONS);
+
+        game.Open(eMenuPages.PLAYER_PROFILE);
+        game.Fill(Profile + "body1/Contents/Player/Name Field", "Somebody else");
+        game.Run(0.5f);
+        Assert.Equal("Morgan", game.Find(Profile + "body1/Contents/Player/Name Field").Get<InputField>().Text);
+        Assert.NotEmpty(game.TextOf("Header/Subtitle"));
+    }
+
+    [Fact]
+    public void A_log_out_leaves_nothing_behind_and_a_late_reply_cannot_bring_the_account_back()
+    {
+        var (late, syncs) = (new TaskCompletionSource<string?>(), 0);
+        var server = new FakeServer().AnswerRaw(
+            eServerApiCommand.SYNC_V2, _ => ++syncs == 1 ? late.Task : Task.FromResult<string?>("""{ "iStatus": 0, "iCmd": 16 }"""));
+        using var game = new GameDriver(new GameSetup { Server = server, Profile = player => (Settings.s_sUserId, player.m_iCoins) = ("7", 9) });
+        game.Open(eMenuPages.OPTIONS);
+        game.ReceiveSmuggler(Airport.GetAirport(10));
+        Analytics.GetInstance().AddIap("BUCKS");
+
+        game.Tap("Body/Contents/Sign In Section/Logout Button");
+        Assert.Equal(Str.Get("OPTIONS_MENU_CONFIRM_LOGOUT_ANONYMOUS_BODY"), game.TextOf("Body/Message"));
+        game.Confirm();
+        late.SetResult("""{ "iStatus": 0, "iCmd": 16, "sUserId": "7", "sAccessToken": "old" }""");
+        game.Run(1);
+
+        Assert.Equal((false, "", 0), (App.HasAccount, Settings.s_sAccessToken, game.Player.m_iCoins));
+        Assert.Empty(game.App.m_lIncomingSmugglingMissions);
+        Assert.Empty(Analytics.GetInstance().GetIapStats().Items);
+    }
+
+    [Fact]
+    public void A_log_in_without_a_save_changes_nothing()
+    {
+        var server = new FakeServer().Answer(eServerApiCommand.EMAIL_LOGIN, new Json { ["sUserId"] = "7", ["saveData"] = "nonsense" });
+        using var game = new GameDriver(new GameSetup { Server = server, Profile = player => player.m_iCoins = 9 });
+        game.Open(eMenuPages.OPTIONS);
+
+        game.SubmitEmail(Email);
+
+        Assert.Equal((Str.Get("CLOUD_SAVE_UNREADABLE_BODY"), false, 9), (game.Acknowledge(), App.HasAccount, game.Player.m_iCoins));
+    }
+
+    [Fact]
+    public void A_ranking_that_comes_late_adds_no_rows_to_the_next_visit()
+    {
+        var reply = new TaskCompletionSource<string?>();
+        using var game = new GameDriver(new GameSetup { Server = new FakeServer().AnswerRaw(eServerApiCommand.GET_RANKING, _ => reply.Task) });
+        game.Open(eMenuPages.PLAYER_PROFILE);
+        game.Tap("Header/Close Button");
+        game.Run(0.5f);
+        game.Open(eMenuPages.PLAYER_PROFILE);
+
+        reply.SetResult("""{ "iStatus": 0, "iCmd": 7, "aVsFriends": [{ "sName": "Priya" }] }""");
+        game.RunUntil(() => !game.Find(Profile + "body4/Contents/Empty").Active, seconds: 14);
+        game.Run(0.5f);
+
+        Assert.Single(game.Find(Profile + "body4/Contents").Children, row => row.Active);
+    }
+
+    [Fact]
+    public void The_switches_and_the_language_take_effect_at_once_and_are_kept()
+    {
+        using var game = new GameDriver();
+        game.OpenOptions();
+        game.Tap("Body/Contents/Audio Section/Sound Button");
+        game.Tap("Body/Contents/Language Selector");
+        game.Tap("Body/Contents/Language Selector/List/Sheet/Options/Option 0");
+
+        game.Start();
+
+        Assert.Equal((false, true, "de_DE"), (Settings.s_bSound, Settings.s_bMusic, Settings.s_sSelectedLanguage));
+    }
+}
