@@ -44,8 +44,7 @@ internal static class Program
         using var connection = new ServerConnection(embedded?.Address ?? Task.FromResult(options.Server));
         var device = new DesktopDevice(options.DataFolder, options.Server);
         var services = new HostServices(connection, CredentialStore.For(device, options.Server), device);
-        _ = ItemModels.Preload();
-        _ = SoundLibrary.Preload();
+        _ = GameBoot.WarmUp();
         GameBoot.Start(
             new BootOptions(services) { Width = options.ScreenWidth, Height = options.ScreenHeight, Seed = Random.Shared.Next() });
         using var sound = SoundOutput.TryOpen();

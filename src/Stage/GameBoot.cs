@@ -40,6 +40,9 @@ public static class GameBoot
         return scene;
     }
 
+    /// <summary>Makes on other threads what a frame would otherwise have to wait for at first sight.</summary>
+    public static Task WarmUp() => Task.WhenAll(ItemModels.Preload(), SoundLibrary.Preload());
+
     /// <summary>It looks along world -z. The application sets its height and distance from the belt.</summary>
     private static SceneObject MainCamera() =>
         new SceneObject("Main Camera") { Tag = Camera.MainTag, LocalEuler = new Vector3(0, 180, 0) }

@@ -16,6 +16,7 @@ internal sealed unsafe class GameLoop(GameWindow window, SoundOutput? sound, Ser
     private readonly PointerInput _pointer = new(window, Scene.Current.Input);
     private readonly KeyboardInput _keyboard = new(window, Scene.Current.Input);
     private readonly StepPacer _pacer = new();
+    private readonly StartUpReport _startUp = new();
     private long _lastTurn = Stopwatch.GetTimestamp();
     private bool _hasFocus = true;
     private volatile bool _closed;
@@ -92,6 +93,7 @@ internal sealed unsafe class GameLoop(GameWindow window, SoundOutput? sound, Ser
             Scene.Current.Step();
         _keyboard.FollowField();
         window.Draw();
+        _startUp.AfterFrame();
     }
 
     /// <summary>Nothing is drawn or heard. An occasional step takes in the server's replies.</summary>

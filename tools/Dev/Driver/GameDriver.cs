@@ -41,6 +41,9 @@ public sealed partial class GameDriver : IDisposable
     public MemoryCredentialStore Credentials { get; } = new();
     public List<string> Warnings { get; } = [];
 
+    /// <summary>What a frame is. Replaced to draw or time every one.</summary>
+    public Action<Scene> StepScene { get; set; } = scene => scene.Step();
+
     public App App => App.s_Instance;
     public Player Player => App.m_Player;
     public MenuManager Menus => App.m_MM;
@@ -95,7 +98,7 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Calendar.Advance(TimeSpan.FromSeconds(Clock.FrameTime));
-            Scene.Step();
+            StepScene(Scene);
             FailOnErrors();
         }
     }
