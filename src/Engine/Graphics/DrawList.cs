@@ -109,13 +109,14 @@ public sealed partial class DrawList
         _wroteDepth |= entry.Solid;
         var renderer = entry.Renderer;
         var material = renderer.Materials[entry.Part];
+        var picture = renderer.Mesh!.PartPictures?[entry.Part] ?? renderer.Mesh.Picture;
         _items.Add(new DrawItem
         {
             Kind = DrawKind.Mesh,
             World = renderer.Owner.WorldMatrix * press,
             Clip = entry.Clip,
             Color = material.Color.WithAlpha(material.Color.A * entry.Opacity),
-            Texture = renderer.Mesh!.KeepsPicture ? renderer.Mesh.Picture : material.Texture ?? renderer.Mesh.Picture,
+            Texture = renderer.Mesh.KeepsPicture ? picture : material.Texture ?? picture,
             Material = material,
             Detail = 1,
             Mesh = renderer.Mesh,

@@ -20,6 +20,9 @@ public sealed class Mesh
     /// <summary>The picture of a cut-out, shown by any material that has no texture of its own.</summary>
     public Texture? Picture { get; init; }
 
+    /// <summary>A picture for each part, in place of the one.</summary>
+    public Texture[]? PartPictures { get; init; }
+
     /// <summary>The picture shows even under a material with a texture: a face stays a face when its figure changes clothes.</summary>
     public bool KeepsPicture { get; init; }
 

@@ -6,7 +6,10 @@ public static class GameSceneLayout
     public static SceneObject Build() =>
         new SceneObject("Game Scene") { Active = false }.With(
         [
-            new SceneObject("airport", CheckpointLayout.Build(), QueueLayout.Build(), ApronLayout.Build()),
+            BuildAirport(new Daylight()),
             .. XRaySetLayout.Build(),
         ]);
+
+    private static SceneObject BuildAirport(Daylight daylight) =>
+        new SceneObject("airport", CheckpointLayout.Build(), QueueLayout.Build(daylight), ApronLayout.Build(daylight)).With(daylight);
 }

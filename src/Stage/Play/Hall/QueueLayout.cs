@@ -13,6 +13,7 @@ internal static class QueueLayout
     public const float WallSize = 0.52f;
 
     private const float PostHeight = 46;
+    private const float Stagger = 0.19f;
 
     /// <summary>The queue's markers by number, in the order of the horizontal layout's path.</summary>
     private static readonly Vector2[] Slots =
@@ -24,7 +25,7 @@ internal static class QueueLayout
     private static readonly Vector2[][] FixedRopes =
     [
         [new(1.5f, 0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f), new(-0.5f, 1.5f), new(-0.5f, 2.5f)],
-        [new(2.5f, -0.4f), new(2.5f, 0.5f), new(2.5f, 1.5f), new(2.5f, 2.5f), new(2.5f, 3.5f), new(1.5f, 3.5f), new(0.5f, 3.5f)],
+        [new(2.5f, -0.2f), new(2.5f, 0.5f), new(2.5f, 1.5f), new(2.5f, 2.5f), new(2.5f, 3.5f), new(1.5f, 3.5f), new(0.5f, 3.5f)],
     ];
 
     private static readonly Vector2[] BackRope = [new(0.5f, 1.5f), new(1.5f, 1.5f), new(2.5f, 1.5f)];
@@ -32,10 +33,10 @@ internal static class QueueLayout
     private static readonly Vector2[] RightRope = [new(1.5f, 0.5f), new(1.5f, 1.5f), new(1.5f, 2.5f)];
     private static readonly Vector2[] LeftRope = [new(0.5f, 1.5f), new(0.5f, 2.5f), new(0.5f, 3.5f)];
 
-    public static SceneObject Build() => new SceneObject("background").With(
+    public static SceneObject Build(Daylight daylight) => new SceneObject("background").With(
     [
-        Pinned("airport_00:interior", 0, 0, WallSize).Showing(null),
-        .. Slots.Select((slot, i) => At($"passenger_position_{i:D2}", slot)),
+        Pinned("airport_00:interior", 0, 0, WallSize).With(daylight.Interior),
+        .. Slots.Select((slot, i) => At($"passenger_position_{i:D2}", Staggered(slot))),
         .. Ropes(FixedRopes, Palette.Navy),
         Barriers("horizontal", BackRope, FrontRope),
         Barriers("vertical", RightRope, LeftRope),
@@ -51,14 +52,17 @@ internal static class QueueLayout
             "vertical" => [1, 4, 11, 12, 6, 7, 13],
             _ => [1, 4, 11, 13],
         };
-        var corner = new Vector2(160, 215);
+        var corner = new Vector2(140, 215);
         SKPoint[] points = [.. way.Select(i => Slots[i]).Append(new(-0.2f, 3.8f)).Select(slot => Point(PixelOf(slot) - corner))];
-        return Cutout(new PaintedTexture($"way_{layout}", new Vector2(400, 200), canvas => PaintWay(canvas, points, color)), corner.X, -corner.Y);
+        return Cutout(new PaintedTexture($"way_{layout}", new Vector2(440, 205), canvas => PaintWay(canvas, points, color)), corner.X, -corner.Y);
     }
+
+    /// <summary>Rows stand to the left and right by turns, so that nobody's face is right behind another's badge.</summary>
+    private static Vector2 Staggered(Vector2 slot) => slot + new Vector2(slot.Y % 2 == 0 ? Stagger : -Stagger, 0);
 
     private static float SizeOf(Vector2 place) => 0.57f + 0.06f * place.Y;
 
-    private static Vector2 PixelOf(Vector2 place) => new(400 + (place.X - 1) * 186 * SizeOf(place), 232 + place.Y * (37 + 2 * place.Y));
+    private static Vector2 PixelOf(Vector2 place) => new(400 + (place.X - 1) * 205 * SizeOf(place), 225 + place.Y * (43 + 2 * place.Y));
 
     private static SKPoint Point(Vector2 v) => new(v.X, v.Y);
 
@@ -68,7 +72,7 @@ internal static class QueueLayout
     private static SceneObject Barriers(string layout, params Vector2[][] ropes) =>
         Pinned($"airport_00:barriers_{layout}", 0, 0, WallSize + 0.005f)
             .Showing(null)
-            .With(new BoxCollider { Center = new Vector3(400, -290, 0), Size = new Vector3(430, 210, 1), IsTrigger = true })
+            .With(new BoxCollider { Center = new Vector3(400, -290, 0), Size = new Vector3(470, 230, 1), IsTrigger = true })
             .With([.. Ropes(ropes, Palette.Stop).Select(rope => rope.Playing(new Clip(0.3f).ScaleY("", (0, 0.2f), (0.3f, 1, Ease.Overshoot))))]);
 
     /// <summary>Each span is a picture of its own, so that passengers pass in front of one and behind the next.</summary>
