@@ -5,6 +5,8 @@ public static class SmugglingStart
 {
     public const int AirportId = 22;
 
+    private const int Looks = 24;
+
     /// <summary>A player with smugglers whose skills rise from the first, a beginner, to the last, who is fully trained.</summary>
     public static GameSetup WithCrew(int count) => MapStart.Having(4000, MapStart.Path, player =>
     {
@@ -12,22 +14,26 @@ public static class SmugglingStart
         for (var i = 0; i < count; i++)
         {
             var skill = (float)i / Math.Max(1, count - 1);
-            player.AddSmuggler(new Smuggler(i * 5 % 24) { m_fSearchSkill = skill, m_fPackingSkill = skill * skill, m_fSneakSkill = MathF.Sqrt(skill) });
+            var smuggler = new Smuggler(i * 5 % Looks);
+            (smuggler.m_fSearchSkill, smuggler.m_fPackingSkill, smuggler.m_fSneakSkill) = (skill, skill * skill, MathF.Sqrt(skill));
+            player.AddSmuggler(smuggler);
         }
     });
 
     /// <summary>A mission as the server lists it. Its id also chooses the collectable.</summary>
     /// <param name="own">Null for another player's smuggler.</param>
     /// <param name="result">Null while it is pending.</param>
-    public static Json Listing(int id, Smuggler? own, eSmugglingMissionCompletionStatus? result = null, int powerUp = 0, bool friend = false)
+    public static Json Listing(
+        int id, Smuggler? own, eSmugglingMissionCompletionStatus? result = null, int powerUp = 0, bool friend = false)
     {
         var mission = MapStart.SmugglingAt(AirportId, id, result != null, own);
         mission["iCompletionStatus"] = (int)(result ?? 0);
         mission["iCollectableId"] = id;
         mission["iPowerUpId"] = powerUp;
         mission["sCreationDate"] = App.TimeStamp(Clock.UtcNow - new TimeSpan(26, 5, 0));
-        mission["smuggler"] = (own ?? new Smuggler(id % 24)).ToJSON();
+        mission["smuggler"] = (own ?? new Smuggler(id % Looks)).ToJSON();
         mission["opponent"]["bFriend"] = friend;
+        mission["opponent"]["sName"] = friend ? "Marguerite" : "Wilhelmina Montgomery";
         return mission;
     }
 

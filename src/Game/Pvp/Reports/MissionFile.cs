@@ -35,7 +35,8 @@ public sealed class MissionFile : Component
         Owner.Find<Label>("Status/Message").Text =
             Str.Get(bCompleted ? "SMUGGLER_STATUS_MENU_MISSION_STATUS_COMPLETE" : "SMUGGLER_STATUS_MENU_MISSION_STATUS_WAITING");
         Owner.Find("Status/Waiting").Active = !bCompleted;
-        Owner.Find<Label>("Status/Waiting/Time").Text = Str.Format("SMUGGLER_STATUS_MENU_MISSION_TIME_FORMAT", (int)age.TotalHours, age.Minutes);
+        Owner.Find<Label>("Status/Waiting/Time").Text =
+            Str.Format("SMUGGLER_STATUS_MENU_MISSION_TIME_FORMAT", (int)age.TotalHours, age.Minutes);
         ResultsButton.Owner.Active = bCompleted;
         ResultsButton.Caption().Text = Str.Get("SMUGGLER_STATUS_MENU_VIEW_RESULTS_BUTTON");
     }

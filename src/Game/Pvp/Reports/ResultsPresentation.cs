@@ -20,7 +20,8 @@ internal sealed class ResultsPresentation
         m_Agent = set.Find("results_scene_scanner/agent");
         m_Passenger = set.Find("passenger_pos");
         m_CollectableAnchor = set.Find("collectable");
-        m_aParts = [.. SwappableParts.OfAgent(m_Agent), SwappableParts.Heads(m_Passenger, "front"), SwappableParts.Heads(m_Passenger, "right")];
+        m_aParts =
+            [.. SwappableParts.OfAgent(m_Agent), SwappableParts.Heads(m_Passenger, "front"), SwappableParts.Heads(m_Passenger, "right")];
         screen.Texture = camera.Get<Camera>().Target;
         Close();
     }
@@ -50,6 +51,8 @@ internal sealed class ResultsPresentation
     }
 
     public void Start() => m_Animator.SetTrigger("Start");
+
+    public void SetPlaying(bool bPlaying) => (m_AnimationCamera.Get<Camera>().Enabled, m_Animator.Speed) = (bPlaying, bPlaying ? 1 : 0);
 
     public void Tick()
     {

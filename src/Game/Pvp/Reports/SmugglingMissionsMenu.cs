@@ -20,7 +20,8 @@ public sealed class SmugglingMissionsMenu : PagedMenu
     {
         base.OnPageEnter(iPriority, triggerButton);
         var view = Find<ScrollView>("Body/Scroll View");
-        var lMissions = App.m_lOutgoingSmugglingMissions.OrderBy(mission => mission.m_eStatus != eSmugglingMissionStatus.COMPLETED).ToList();
+        var lMissions = App.m_lOutgoingSmugglingMissions
+            .OrderBy(mission => mission.m_eStatus != eSmugglingMissionStatus.COMPLETED).ToList();
         Find("Body/Empty").Active = lMissions.Count == 0;
         view.Content.SetAnchorsX(0, RowWidth(lMissions.Count));
         SetupPages(view, lMissions.Count);

@@ -21,7 +21,8 @@ public sealed partial class SmugglingResultsMenu : MenuPage
     {
         m_PanelAnimator = Find<Animator>(Panel);
         m_NextButton = Find<Button>("Body/Next Button");
-        m_Presentation = new ResultsPresentation(Scene.Current.Root.FindAnywhere("Animation Camera"), Find<RawImage>("Body/Window/Animation Screen"));
+        m_Presentation =
+            new ResultsPresentation(Scene.Current.Root.FindAnywhere("Animation Camera"), Find<RawImage>("Body/Window/Animation Screen"));
         (m_bHaveFadePlate, m_bNeedsStatusBar) = (false, true);
         base.Init();
     }
@@ -44,6 +45,7 @@ public sealed partial class SmugglingResultsMenu : MenuPage
         Find<Image>($"{Panel}/Player/Badge/Photomask/Photo").Sprite = App.GetAvatar(Player.m_CurrentAvatar.m_iAvatarId);
         FindLabel($"{Panel}/Player/Name").Text = Settings.s_sPlayerName;
         m_Presentation.Open();
+        SetPlaying(true);
         SetupReport(m_Mission);
     }
 
@@ -58,6 +60,18 @@ public sealed partial class SmugglingResultsMenu : MenuPage
     {
         base.Tick(fTimeStep);
         m_Presentation.Tick();
+    }
+
+    public override void OnPageBlocked()
+    {
+        base.OnPageBlocked();
+        SetPlaying(false);
+    }
+
+    public override void OnPageReEnabled()
+    {
+        base.OnPageReEnabled();
+        SetPlaying(true);
     }
 
     public override void OnPageExit()
@@ -130,6 +144,13 @@ public sealed partial class SmugglingResultsMenu : MenuPage
         person.Find<Label>("Details").Text = SmugglerCard.LevelOf(smuggler);
         person.Find<Label>("Status/Text").Text = Text(sSmugglerTag);
         (person.Find("Status").Active, person.Find("Escape").Active) = (!bEscaped, bEscaped);
+    }
+
+    /// <summary>Under another page the show holds still, so that it is neither heard nor filmed.</summary>
+    private void SetPlaying(bool bPlaying)
+    {
+        m_Presentation.SetPlaying(bPlaying);
+        m_PanelAnimator.Speed = bPlaying ? 1 : 0;
     }
 
     private void StartShow()

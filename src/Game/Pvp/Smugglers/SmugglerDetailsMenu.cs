@@ -145,7 +145,8 @@ public sealed class SmugglerDetailsMenu : MenuPage
 
         var bCanLearn = s_aSkills.Any(skill => skill.Value(m_Smuggler) < 1);
         ShowCoinPrice(m_LevelUpButton, bCanLearn, Upper("SMUGGLER_DETAILS_MENU_LEVEL_UP_BUTTON_VALUE_FORMAT", LevelUpCost));
-        ShowCoinPrice(m_MakeThiefButton, !m_Smuggler.m_bThief, Upper("SMUGGLER_DETAILS_MENU_MAKE_THIEF_BUTTON_VALUE_FORMAT", MakeThiefCost));
+        ShowCoinPrice(
+            m_MakeThiefButton, !m_Smuggler.m_bThief, Upper("SMUGGLER_DETAILS_MENU_MAKE_THIEF_BUTTON_VALUE_FORMAT", MakeThiefCost));
     }
 
     private void ShowUpgradePrice(Skill skill)

@@ -37,6 +37,7 @@ public sealed class SmugglerRecruitMenu : MenuPage
     public override void OnPageEnter(int iPriority, Button? triggerButton)
     {
         base.OnPageEnter(iPriority, triggerButton);
+        ShowCard(true);
         // The first smuggler is the player's way into smuggling.
         Find<Button>("Body/Button Section/Remove Smuggler Button").SetEnabled(Player.m_nCaughtSmugglers != 0, eUISprite.BUTTON_RED);
         SetupSmuggler();
@@ -68,7 +69,6 @@ public sealed class SmugglerRecruitMenu : MenuPage
 
     private void NextDone()
     {
-        // The last candidate stays, since the page is still seen behind the next one.
         if (m_lSmugglers.Count > 1)
         {
             m_lSmugglers.Dequeue();
@@ -78,6 +78,7 @@ public sealed class SmugglerRecruitMenu : MenuPage
         {
             Player.m_CurrentSmuggler = m_FreeMissionSmuggler;
             Menus.PushPage(eMenuPages.NEW_SMUGGLER, m_RecruitButton);
+            ShowCard(false);
         }
         else
         {

@@ -27,8 +27,9 @@ internal static partial class Dossier
     /// <param name="caption">Room that is left under the picture.</param>
     public static SceneObject Mugshot(string name, Place place, string anchor, float caption = 0, bool clipped = true)
     {
-        var photo = Panel(name, place, Color.White, Palette.Ink, radius: 12).With(
-            Picture("Wall", Place.Inset(9, 9, 9, 9 + caption), "dossier_wall"),
+        var photo = Box(name, place).With(
+            Picture("Print", Place.Inset(-3, -3, -3, -6), "dossier_photo"),
+            Picture("Wall", Place.Inset(7, 7, 7, 7 + caption), "dossier_wall"),
             Box(anchor, Place.Inset(14, 12, 14, 15 + caption)).AsFigureStand().With(new FigureStand()));
         return clipped ? photo.With(Icon("Clip", Place.Top(-14, 62).Left(14, 26), "dossier_clip").Turned(-8)) : photo;
     }
@@ -64,7 +65,8 @@ internal static partial class Dossier
     {
         Place Line(float up, float height) => Place.Middle(up, height).Between(72, 12 + buttonRoom);
         var notches = Enumerable.Range(1, SkillNotches - 1).Select(i => (float)i / SkillNotches)
-            .Select(share => Picture("Notch", Place.Inset(0, 3, 0, 3).Share(share, share, sides: -1), "white", Palette.Ink.WithAlpha(0.45f)));
+            .Select(share =>
+                Picture("Notch", Place.Inset(0, 3, 0, 3).Share(share, share, sides: -1), "white", Palette.Ink.WithAlpha(0.45f)));
         return Tile($"{skill}Skill", place).With(
             Icon("Icon", Place.Middle(0, 56).Left(9, 56), $"skill_{skill.ToLowerInvariant()}"),
             Text("Text", Line(23, 26), TextStyle.Caption.In(Plum).Left),

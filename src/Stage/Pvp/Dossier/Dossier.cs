@@ -18,9 +18,10 @@ internal static partial class Dossier
 
     /// <summary>A crooked rubber stamp with the label "Text".</summary>
     public static SceneObject Stamp(string name, Place place, Color ink, float size = 30, float degrees = 7) =>
-        Panel(name, place, Palette.Paper.WithAlpha(0.92f), radius: 12).Turned(degrees).With(
-            Picture("Frame", Place.Inset(1), "smuggling_stamp", ink).Set<Image>(image => image.SliceScale = 0.55f),
-            Text("Text", Place.Inset(14, 9, 14, 9), TextStyle.Heading.Sized(size).In(ink)));
+        Box(name, place).Turned(degrees).With(
+            Panel("Paper", Place.Inset(4), Palette.Paper, radius: 11),
+            Picture("Frame", Place.Fill, "dossier_stamp", ink),
+            Text("Text", Place.Inset(17, 10, 17, 10), TextStyle.Heading.Sized(size).In(ink)));
 
     /// <summary>Comes down hard on the page.</summary>
     public static Clip Slam(this Clip clip, string path, float time) =>

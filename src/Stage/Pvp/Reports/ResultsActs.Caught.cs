@@ -39,7 +39,8 @@ internal static partial class ResultsActs
                     .. Suspicious(), (2.35f, pointing with { Y = 0.3f }, Ease.Out), (2.55f, pointing, Ease.Bounce), (Clang, pointing),
                     (3.3f, waiting), (Fielded, waiting), (3.6f, waiting with { Crouch = 24 }), (3.9f, proud, Ease.Overshoot),
                 ]),
-            Tableau(0.9f, (sulking with { Spin = 3 }, sulking with { Spin = -3, Stretch = -0.04f }), (proud, proud with { Crouch = 16, HeadTilt = 5 })),
+            Tableau(0.9f, (sulking with { Spin = 3 }, sulking with { Spin = -3, Stretch = -0.04f }),
+                (proud, proud with { Crouch = 16, HeadTilt = 5 })),
             Props(alarm: true)
                 .Loot((2.3f, ArchX, 2, Ease.Linear), (2.9f, 1.3f, 5.2f, Ease.Out), (Fielded, AgentX + 1.55f, 3.3f, Ease.In))
                 .Show("cage", (0, false), (Clang - 0.3f, true))
@@ -52,11 +53,11 @@ internal static partial class ResultsActs
     {
         const float Boot = 3.9f;
         const float Landing = Boot + 0.65f;
-        const float HeapX = -3.9f;
+        const float HeapX = -3.1f;
         var frozen = Standing with { Face = Expression.Shocked, Mark = Mark.Alarm, Stretch = 0.1f };
         var innocent = Standing with { Face = Expression.Happy, Mark = Mark.Sweat, FreeArm = 70, BagArm = 70, HeadTilt = 10 };
         var flying = frozen with { Mark = Mark.None, FreeArm = 130, BagArm = 130, Stride = 1 };
-        var heap = Standing with { X = HeapX, Y = -0.65f, Spin = 440, Face = Expression.Dizzy, FreeArm = 100, BagArm = 40 };
+        var heap = Standing with { X = HeapX, Y = -0.85f, Spin = 440, Face = Expression.Dizzy, FreeArm = 100, BagArm = -5 };
         var windUp = Stern.Both(new(85, 30, Hand.Fist)) with { X = -0.9f, Kick = -45, Lean = 14 };
         var dusting = AgentPose.AtEase with { Face = AgentFace.Blink, Left = new(24, -132, Hand.Flat), Right = new(8, -100, Hand.Flat) };
         var dusted = dusting with { Left = dusting.Right, Right = dusting.Left };
@@ -67,7 +68,7 @@ internal static partial class ResultsActs
                     (3.15f, Standing with { Face = Expression.Worried, HeadTilt = -20 }), (3.35f, innocent, Ease.Overshoot),
                     (Boot, innocent with { HeadTilt = -6 }),
                     (Boot + 0.3f, flying with { X = HeapX / 2, Y = 2.2f, Spin = 220 }, Ease.Out),
-                    (Landing, heap with { Stretch = -0.15f }, Ease.In), (Landing + 0.15f, heap with { Y = -0.1f }, Ease.Out),
+                    (Landing, heap with { Stretch = -0.15f }, Ease.In), (Landing + 0.15f, heap with { Y = -0.35f }, Ease.Out),
                     (Landing + 0.3f, heap, Ease.In),
                 ],
                 [
@@ -79,8 +80,9 @@ internal static partial class ResultsActs
                 ]),
             Tableau(0.5f, (heap, heap with { Stride = 1, HeadTilt = 7 }), (dusting, dusted)),
             Props(alarm: true)
-                .Loot((2.45f, ArchX + 0.3f, 1.3f, Ease.Linear), (2.85f, ArchX + 1.2f, 0.6f, Ease.Bounce), (Boot, ArchX + 1.2f, 0.6f, Ease.Linear),
-                    (Boot + 0.4f, ArchX + 0.5f, 3, Ease.Out), (Landing + 0.3f, ArchX, 0.8f, Ease.Bounce))
+                .Loot((2.45f, ArchX + 0.3f, 1.3f, Ease.Linear), (2.85f, ArchX + 1.2f, 0.6f, Ease.Bounce),
+                    (Boot, ArchX + 1.2f, 0.6f, Ease.Linear), (Boot + 0.4f, ArchX + 0.5f, 3, Ease.Out),
+                    (Landing + 0.3f, ArchX + 0.1f, 0.85f, Ease.Bounce))
                 .Sound(2.65f, eSounds.CONVEYOR_KLUNK).Sound(Boot, eSounds.GUARD_KNOCK).Sound(Landing, eSounds.CRASHES_CLASS));
     }
 }

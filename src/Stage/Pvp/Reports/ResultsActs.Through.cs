@@ -62,7 +62,7 @@ internal static partial class ResultsActs
         };
         var pleased = Stern with { Face = AgentFace.Content, Right = new(50, 85, Hand.Thumb) };
         var aghast = AgentPose.AtEase.Both(new(120, 100, Hand.Palm)) with { Face = AgentFace.Shocked, Mark = Mark.Alarm };
-        var outCold = AgentPose.AtEase.Both(new(35, 10, Hand.Palm)) with { Face = AgentFace.Blink, Mark = Mark.Stars };
+        var outCold = AgentPose.AtEase.Both(new(22, 10, Hand.Palm)) with { Face = AgentFace.Blink, HeadTilt = -14 };
         var taunting = Gloating with { Face = Expression.Sly };
         return new Act(
             Sketch(
@@ -70,14 +70,15 @@ internal static partial class ResultsActs
                 [
                     .. Suspicious(), (2.55f, bowing, Ease.Overshoot), (3.4f, bowing), (3.7f, pleased), (4.05f, pleased),
                     (4.15f, pleased with { HeadTilt = -16 }), (4.3f, pleased), (4.45f, pleased),
-                    (4.6f, aghast with { Y = 0.7f, HeadTilt = -16 }, Ease.Out), (4.8f, aghast, Ease.In), (Faints, aghast with { Lean = -4 }),
-                    (Faints + 0.1f, outCold with { Mark = Mark.None }), (Thud, outCold with { Kick = 40 }), (Thud + 0.3f, outCold),
+                    (4.6f, aghast with { Y = 0.7f, HeadTilt = -16 }, Ease.Out), (4.8f, aghast, Ease.In),
+                    (Faints, aghast with { Lean = -4 }),
+                    (Faints + 0.1f, outCold), (Thud, outCold with { Kick = 40 }), (Thud + 0.3f, outCold),
                 ]),
             Tableau(0.7f, (taunting with { Spin = 8, Stride = 1 }, taunting with { Spin = -8, Stride = -1, Y = 0.15f }),
-                (outCold, outCold with { Kick = 12, HeadTilt = 5 })),
+                (outCold, outCold with { Left = new(75, 30, Hand.Palm), HeadTilt = -8 })),
             ThroughProps()
                 .Roll(AgentPath, (Faints, 0), (Thud, 86, Ease.In), (Thud + 0.12f, 76, Ease.Out), (Thud + 0.25f, 86, Ease.In))
-                .Y(AgentPath, (Faints, 0), (Thud, 0.5f, Ease.In))
+                .Y(AgentPath, (Faints, 0), (Thud, 0.7f, Ease.In))
                 .Opacity($"{AgentPath}/shadow", (Faints, 1), (Faints + 0.1f, 0))
                 .Sound(4.5f, eSounds.SPECIAL_PASSENGER_FAIL).Sound(Thud, eSounds.GUARD_KNOCK));
     }

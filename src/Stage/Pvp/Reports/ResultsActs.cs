@@ -55,7 +55,8 @@ internal static partial class ResultsActs
         Cast(new Clip(MathF.Max(smuggler[^1].Time, agent[^1].Time)), [.. CreepingIn(), .. smuggler], agent);
 
     /// <summary>Both sway between two poses.</summary>
-    private static Clip Tableau(float seconds, (PassengerPose One, PassengerPose Other) smuggler, (AgentPose One, AgentPose Other) agent) => Cast(
+    private static Clip Tableau(
+        float seconds, (PassengerPose One, PassengerPose Other) smuggler, (AgentPose One, AgentPose Other) agent) => Cast(
         new Clip(seconds, loops: true),
         [(0, smuggler.One), (seconds / 2, smuggler.Other), (seconds, smuggler.One)],
         [(0, agent.One), (seconds / 2, agent.Other), (seconds, agent.One)]);
@@ -76,7 +77,9 @@ internal static partial class ResultsActs
         for (var half = 0; half <= 2 * count; half++)
         {
             var share = half / (2f * count);
-            var pose = half % 2 == 0 ? gait with { Stretch = -0.05f } : gait with { Y = 0.28f, Stretch = 0.05f, Stride = half % 4 == 1 ? 1 : -1 };
+            var pose = half % 2 == 0
+                ? gait with { Stretch = -0.05f }
+                : gait with { Y = 0.28f, Stretch = 0.05f, Stride = half % 4 == 1 ? 1 : -1 };
             yield return (float.Lerp(start, end, share), pose with { X = float.Lerp(from, to, share) }, Ease.Linear);
         }
     }

@@ -11,7 +11,8 @@ internal static class SmugglerPowerupWarningLayout
             OpponentRow("Opponent", Place.Top(12, 108).Share(0.03f, 0.58f), photo: 108),
             Text("Text", Place.Top(12, 108).Share(0.58f, 0.97f), TextStyle.Heading.Sized(23).In(Plum)),
             Picture("Alarm", Place.Top(146, 246), "pvp_container").With(
-                Picture("Glow", Place.Top(-36, 260).Wide(340), "glow", Palette.Stop).Playing(Tweens.Pulse(0.18f, 0.7f)),
+                Box("Light", Place.Inset(8)).Masked().With(
+                    Picture("Glow", Place.Top(-44, 260).Wide(340), "glow", Palette.Stop).Playing(Tweens.Pulse(0.18f, 0.7f))),
                 Siren("Left Siren", Place.Top(50, 88).Left(44, 88)),
                 Siren("Right Siren", Place.Top(50, 88).Right(44, 88))),
             PowerUps("Power Up", Place.Top(164, 150), size: 150).Playing(Tweens.Pop(0.2f)),
@@ -21,5 +22,6 @@ internal static class SmugglerPowerupWarningLayout
     ]));
 
     private static SceneObject Siren(string name, Place place) => Icon(name, place, "powerup_warninglight").With(
-        Icon("Lit", Place.Fill, "powerup_warninglight_lit").Playing(new Clip(0.7f, loops: true).Opacity("", (0, 1), (0.35f, 0.1f), (0.7f, 1))));
+        Icon("Lit", Place.Fill, "powerup_warninglight_lit")
+            .Playing(new Clip(0.7f, loops: true).Opacity("", (0, 1), (0.35f, 0.1f), (0.7f, 1))));
 }

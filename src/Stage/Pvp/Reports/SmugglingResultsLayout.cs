@@ -31,7 +31,7 @@ internal static class SmugglingResultsLayout
                 Stamp("Verdict", Place.Top(StageDown + 16, 76).Left(-6, 250), Palette.Smuggling, size: 34, degrees: 10),
                 PlayerSide(),
                 OpponentSide(),
-                Icon("Versus", Place.Bottom(PlayersUp + 14, 96).Wide(96), "smuggleresults_vs"),
+                Icon("Versus", Place.Bottom(PlayersUp + 18, 88).Wide(88), "smuggleresults_vs"),
                 Outcome(),
                 Cover(),
                 Tweens.StarBurst("Stars", Place.Bottom(OutcomeUp, OutcomeHeight), radius: 340).Hidden()),
@@ -46,7 +46,7 @@ internal static class SmugglingResultsLayout
 
     private static SceneObject Side(string name, float from, float to, bool mirrored)
     {
-        const float Middle = 50;
+        const float Middle = 48;
         var photo = mirrored ? Place.Middle(0, Photo).Right(0, Photo) : Place.Middle(0, Photo).Left(0, Photo);
         SceneObject Line(string line, float up, float height, TextStyle style) => mirrored
             ? Text(line, Place.Middle(up, height).Between(Middle, Photo + 10), style.Right)
@@ -56,15 +56,15 @@ internal static class SmugglingResultsLayout
             Portrait("Badge", photo, Photo, "rivalborder").With(
                 Icon("Won", Place.Top(-24, 54).Wide(54), "fasttrack_firstclass"),
                 Icon("Lost", Place.Inset(10), "smuggleresults_x")),
-            Line("Title", 38, 26, NoteStyle().Sized(18).In(Palette.Gold)),
-            Line("Name", 1, 48, NameStyle(onDark: true)),
-            Line("Label", -36, 26, NoteStyle(onDark: true)));
+            Line("Title", 42, 26, NoteStyle().Sized(18).In(Palette.Gold)),
+            Line("Name", 7, 46, NameStyle(onDark: true)),
+            Line("Label", -39, 46, NoteStyle(onDark: true).Top));
     }
 
     private static SceneObject Outcome() => Folder("Outcome", Place.Bottom(OutcomeUp, OutcomeHeight)).With(
         Finding("CollectableSection", 0, 0.5f, Exhibit("Medallion", Place.Top(10, 116).Left(0, 116), "Collectable Anchor")),
-        Finding("SmugglerSection", 0.5f, 1, Mugshot("Photo", Place.Top(2, 132).Left(6, 106), "Smuggler Anchor", clipped: false).Turned(2)).With(
-            Stamp("Escape", Place.Bottom(2, 54).Between(40, 4), Palette.Smuggling, size: 24, degrees: 2).With(
+        Finding("SmugglerSection", 0.5f, 1, Mugshot("Photo", Place.Top(2, 132).Left(6, 106), "Smuggler Anchor", clipped: false).Turned(2))
+            .With(Stamp("Escape", Place.Bottom(2, 54).Between(40, 4), Palette.Smuggling, size: 24, degrees: 2).With(
                 Icon("Icon", Place.Middle(0, 56).Left(-44, 56), "smugglerpowerup_icon3"))));
 
     private static SceneObject Finding(string name, float from, float to, SceneObject picture) =>

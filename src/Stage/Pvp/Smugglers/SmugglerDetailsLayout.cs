@@ -19,7 +19,7 @@ internal static class SmugglerDetailsLayout
             Tweens.StarBurst("Stars", Place.Top(150, 0).Left(Margin, PhotoWidth), radius: 170).Hidden()).Animated(Controller()),
         CoinButton("Level Up Button", Place.Top(142, 80).Between(BesidePhoto, Margin), page.OnLevelUp),
         CoinButton("Make Thief Button", Place.Top(230, 80).Between(BesidePhoto, Margin), page.OnMakeThief),
-        TextButton("Fire Current Button", Place.Bottom(24, ButtonHeight, Margin).Left(Margin, PhotoWidth), "red", page.OnRemoveSmuggler, 26),
+        TextButton("Fire Current Button", Place.Bottom(24, ButtonHeight).Left(Margin, PhotoWidth), "red", page.OnRemoveSmuggler, 26),
         TextButton("Make Current Button", Place.Bottom(24, ButtonHeight).Between(BesidePhoto, Margin), "purple", page.OnMakeCurrent)
             .With(Shine(always: true)),
     ], page.OnClose, subtitle: true));

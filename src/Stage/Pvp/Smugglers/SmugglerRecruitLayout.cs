@@ -15,10 +15,10 @@ internal static class SmugglerRecruitLayout
             Mugshot("Photo", Place.Top(26, 300).Left(Gutter, PhotoWidth), "Smuggler Anchor").Turned(2.5f),
             Stamp("Stamp", Place.Top(268, 62).Left(Gutter + 14, PhotoWidth - 14), Palette.Stop, degrees: 9),
             History(Place.Top(190, 134).Between(BesidePhoto, Gutter)),
-            Skills(Place.Top(350, 276, Gutter))).Animated(Controller()),
+            Skills(Place.Top(348, 274, Gutter))).Animated(Controller()),
         Text("Name", Place.Top(26, 84).Between(BesidePhoto, Gutter), TextStyle.Heading.Sized(38)),
         NamePlate("Level", Place.Top(116, 52).Between(BesidePhoto + 40, Gutter + 40)),
-        Box("Button Section", Place.Bottom(24, 132, Gutter)).With(
+        Box("Button Section", Place.Bottom(22, 136, Gutter)).With(
             Row("Team", Place.Top(0, 40)).With(
                 Icon("Icon", Place.Center(38, 38), "icon_pvp"),
                 Word("Team Info", 460, TextStyle.Body.Sized(22))),
@@ -28,6 +28,7 @@ internal static class SmugglerRecruitLayout
     ], page.OnClose));
 
     private static AnimatorController Controller() => new AnimatorController()
-        .State("booked", new Clip(1).Slam("Stamp", StampTime).At(StampTime + 0.14f, _ => App.s_Instance.PlaySoundFx(eSounds.CONVEYOR_KLUNK)))
+        .State("booked", new Clip(1).Slam("Stamp", StampTime)
+            .At(StampTime + 0.14f, _ => App.s_Instance.PlaySoundFx(eSounds.CONVEYOR_KLUNK)))
         .On("Start", "booked");
 }
