@@ -35,6 +35,7 @@ public static class GameBoot
             ResultsSet.Build(),
             GameSceneLayout.Build(),
             GlobeScene.Build(),
+            PackingScene.Build(),
             MenuCanvas());
         app.StartUp();
         return scene;

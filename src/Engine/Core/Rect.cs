@@ -15,6 +15,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The edges count as inside.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X <= X + Width && point.Y <= Y + Height;
 
+    /// <summary>The point that lies in another rectangle as the given one does in this.</summary>
+    public Vector2 MapTo(Rect other, Vector2 point) => other.Min + (point - Min) / Size * other.Size;
+
     /// <summary>The common part, which has no area when there is none.</summary>
     public Rect Intersect(Rect other)
     {

@@ -9,6 +9,9 @@ public sealed partial class App : IServerApiResultHandler
 
     public static bool HasAccount => Settings.s_sUserId.Length > 0;
 
+    /// <summary>Logged in to the friends network, with an identity that the account knows.</summary>
+    public static bool isConnectedToFriends => Services.Social.IsLoggedIn && Settings.s_sFBID.Length > 0;
+
     /// <summary>A local time as the server reads it.</summary>
     public static string TimeStamp(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss");
 

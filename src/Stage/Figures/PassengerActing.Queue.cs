@@ -64,6 +64,16 @@ internal static partial class PassengerActing
             (0.55f, glad), (0.82f, glad with { Stretch = 0.03f, Spin = -4, HeadTilt = -7, FreeArm = 30, Y = 0.05f }));
     }
 
+    private static Clip Celebrating()
+    {
+        var crouch = new PassengerPose { Face = Expression.Happy, Stretch = -0.12f, FreeArm = 20 };
+        var leap = crouch with { Y = 0.22f, Stretch = 0.05f, FreeArm = 140, BagArm = 40 };
+        return Once(
+            (0, AtEase), (0.15f, crouch), (0.35f, leap with { Spin = 5 }, Ease.Out), (0.55f, crouch, Ease.In),
+            (0.75f, leap with { Spin = -5 }, Ease.Out), (0.95f, crouch, Ease.In), (1.15f, AtEase with { Face = Expression.Sly }),
+            (2, AtEase with { Face = Expression.Sly }));
+    }
+
     private static Clip Walk(PassengerPose mood)
     {
         var passing = mood with { Y = 0.11f, Stretch = 0.025f };

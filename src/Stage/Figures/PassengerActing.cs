@@ -42,6 +42,7 @@ internal static partial class PassengerActing
             .State("walk angry", Walk(new PassengerPose { Face = Expression.Cross, Mark = Mark.Anger, HeadTilt = -6 }))
             .State("walk happy", Walk(new PassengerPose { Face = Expression.Happy, HeadTilt = 4 }))
             .State("surprised", Surprised())
+            .State("celebrate", Celebrating()).On("Celebrate", "celebrate", fade: Fade)
             .Go(Any, "walk angry", Fade, If.Fired("Walk"), If.True("Angry"))
             .Go(Any, "walk happy", Fade, If.Fired("Walk"), If.True("Happy"))
             .On("Walk", "walk", fade: Fade)
@@ -51,7 +52,7 @@ internal static partial class PassengerActing
             controller
                 .Go(Any, name, Fade, [If.Fired("Idle"), .. when])
                 .Go(string.Join('|', idles.Select(state => state.Name).Where(other => other != name)), name, Fade, when)
-                .After("surprised", name, Fade, when);
+                .After("surprised|celebrate", name, Fade, when);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class ComputerOpponentTests
 
         Assert.Equal(Missions, game.App.m_lOutgoingSmugglingMissions.Count);
         Assert.Equal(Missions, game.App.m_lIncomingSmugglingMissions.Count);
-        var cover = game.App.m_lIncomingSmugglingMissions.SelectMany(mission => mission.m_aItems.Items.Skip(1));
+        var cover = game.App.m_lIncomingSmugglingMissions.SelectMany(mission => mission.m_aItems.Items);
         Assert.All(cover, AssertInsideTheBag);
     }
 

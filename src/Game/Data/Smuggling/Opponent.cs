@@ -39,6 +39,11 @@ public sealed class Opponent
             Services.Social.Get(PicturePath(m_sFBID), OnPicture);
     }
 
+    /// <summary>Reads someone to send a smuggler to.</summary>
+    /// <returns>Null when the server named no airport that this game knows.</returns>
+    public static Opponent? TryReadTarget(Json json) =>
+        new Opponent(json, bLoadProfilePicture: true) is { m_iSelectedAirport: >= 0 } opponent ? opponent : null;
+
     /// <summary>A friend's picture, or a placeholder until it has come; for a stranger, their avatar.</summary>
     public Texture GetPhoto() => m_Photo ?? App.s_Instance.GetAvatar(m_bFriend ? Collection.None : m_iAvatarId);
 

@@ -142,8 +142,10 @@ public sealed class BagItem
         if (lPoses.Count == 0
             || !lPoses.TrueForAll(pair => pair.Second.Position.Length() < FurthestPackedPosition && float.IsFinite(pair.Second.Rotation.Length())))
             return false;
+
+        // Out of the simulation, which would push the filler out of the collectable and upset the pile.
         foreach (var (body, pose) in lPoses)
-            (body.Owner.Position, body.Owner.Rotation) = (vAnchor + pose.Position, pose.Rotation);
+            (body.Owner.Position, body.Owner.Rotation, body.IsKinematic) = (vAnchor + pose.Position, pose.Rotation, true);
         return true;
     }
 

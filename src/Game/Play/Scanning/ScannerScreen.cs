@@ -44,12 +44,10 @@ internal sealed class ScannerScreen(RawImage image, Camera camera)
         image.Uv = Rect.Between((Vector2.One - vShare) / 2, (Vector2.One + vShare) / 2);
     }
 
-    public Ray RayAt(Vector2 vScreenPos) => camera.ScreenRay(Map(vScreenPos, Area, Shown));
+    public Ray RayAt(Vector2 vScreenPos) => camera.ScreenRay(Area.MapTo(Shown, vScreenPos));
 
-    public Vector2 ToScreen(Vector3 vWorldPos) => Map(camera.WorldToScreen(vWorldPos).AsVector2(), Shown, Area);
+    public Vector2 ToScreen(Vector3 vWorldPos) => Shown.MapTo(Area, camera.WorldToScreen(vWorldPos).AsVector2());
 
     /// <summary>How far along the belt something must move to follow a finger by one pixel.</summary>
     public float UnitsPerPixelAt(Vector3 vWorldPos) => 1 / (ToScreen(vWorldPos + Vector3.UnitX).X - ToScreen(vWorldPos).X);
-
-    private static Vector2 Map(Vector2 vPoint, Rect from, Rect to) => to.Min + (vPoint - from.Min) / from.Size * to.Size;
 }

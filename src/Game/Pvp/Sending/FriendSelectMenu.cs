@@ -1,3 +1,157 @@
 namespace ClearToBoard.Game;
 
-public sealed partial class FriendSelectMenu : MenuPage;
+/// <summary>The friends who can be sent a smuggler, six to a page.</summary>
+public sealed class FriendSelectMenu : PagedMenu
+{
+    private const int FriendsPerPage = 6;
+
+    private SceneObject m_PageContainer = null!;
+    private SceneObject m_Message = null!;
+    private SceneObject m_Waiting = null!;
+    private Button m_FBButton = null!;
+
+    /// <summary>The only one whose answers still count.</summary>
+    private Inquiry? m_Inquiry;
+
+    public override void Init()
+    {
+        m_ScrollView = Find<ScrollView>("Body/Scroll View");
+        m_PageContainer = m_ScrollView.Content.Owner;
+        m_Message = Find("Body/Message");
+        m_Waiting = Find("Body/Waiting");
+        m_FBButton = Find<Button>("Body/FB Button");
+        base.Init();
+    }
+
+    public override void SetupStrings()
+    {
+        SetUpper("Header/Title", "FRIEND_SELECT_MENU_TITLE");
+        SetText("Body/Note", "FRIEND_SELECT_MENU_NOTE");
+    }
+
+    public override void OnPageEnter(int iPriority, Button? triggerButton)
+    {
+        base.OnPageEnter(iPriority, triggerButton);
+        if (App.isConnectedToFriends)
+        {
+            UpdateFriendList();
+            return;
+        }
+
+        ShowFriends([]);
+        ShowMessage(Upper("FRIEND_SELECT_MENU_MESSAGE_HEADER1"), Text("FRIEND_SELECT_MENU_MESSAGE_BODY1"));
+        m_FBButton.Owner.Active = Settings.s_sEmail.Length == 0;
+        m_FBButton.Caption().Text = Upper("GENERIC_SIGNUP_BUTTON_LABEL");
+    }
+
+    public override void OnPageClose()
+    {
+        m_Inquiry = null;
+        base.OnPageClose();
+    }
+
+    public void UpdateFriendList()
+    {
+        if (!isActive())
+            return;
+        ShowFriends([]);
+        m_Waiting.Active = m_FBButton.Owner.Active = true;
+        m_FBButton.Caption().Text = Upper("FRIEND_SELECT_MENU_INVITE_FRIENDS_BUTTON");
+        m_Inquiry = new Inquiry(this);
+        Services.Social.Get("/me/friends?fields=id,name", m_Inquiry.FBFriendListCallback);
+    }
+
+    public void OnFBButton()
+    {
+        if (App.isConnectedToFriends)
+            Services.Social.AppRequest(Text("FACEBOOK_APP_INVITE_TITLE"), OnInvited);
+        else
+            Menus.PushPage(eMenuPages.LOGIN_MENU, m_FBButton);
+    }
+
+    public void OnClose() => Hide();
+
+    private void OnInvited(GraphResult result)
+    {
+        if (result.Error == null)
+            m_FBButton.Caption().Text = Upper("FRIEND_SELECT_MENU_INVITE_COPIED_BUTTON");
+    }
+
+    private void OnFriend(Opponent friend)
+    {
+        Page<SmugglingMenu>().SetSelectedFriend(friend);
+        Hide();
+    }
+
+    private void ShowFriends(List<Opponent> lFriends)
+    {
+        m_Message.Active = m_Waiting.Active = false;
+        m_PageContainer.DestroyChildren();
+        var aPages = lFriends.Chunk(FriendsPerPage).ToArray();
+        m_PageContainer.Rect.SetAnchorsX(0, Math.Max(1, aPages.Length));
+        foreach (var (i, aFriends) in aPages.Index())
+        {
+            var page = CloneForVisit(Find("Body/Page"), m_PageContainer);
+            page.Name = $"Page_{i}";
+            page.Rect.SetAnchorsX((float)i / aPages.Length, (i + 1f) / aPages.Length);
+            Array.ForEach(aFriends, friend => AddBadge(friend, page));
+        }
+
+        SetupPages(m_ScrollView, aPages.Length);
+        SetupPageMarkers(Find("Body/Page Marker"), Find("Body/Page Markers Panel"));
+    }
+
+    private void AddBadge(Opponent friend, SceneObject page)
+    {
+        var badge = CloneForVisit(Find("Body/Friend Button"), page);
+        badge.First<OpponentPanel>().Show(friend);
+        badge.Get<Button>().Clicked += () => OnFriend(friend);
+    }
+
+    private void ShowMessage(string sHeader, string sBody)
+    {
+        (m_Message.Active, m_Waiting.Active) = (true, false);
+        (m_Message.Find<Label>("Header").Text, m_Message.Find<Label>("Body").Text) = (sHeader, sBody);
+    }
+
+    /// <param name="lFriends">Null when the network or the server did not answer.</param>
+    private void OnInquiryEnded(Inquiry inquiry, List<Opponent>? lFriends)
+    {
+        if (inquiry != m_Inquiry)
+            return;
+        if (lFriends == null)
+        {
+            var (sTitle, sBody) = (Text("FRIEND_SELECT_MENU_NEED_INTERNET_MESSAGE_TITLE"), Text("FRIEND_SELECT_MENU_NEED_INTERNET_MESSAGE_BODY"));
+            ShowMessage(Str.ToUpper(sTitle), sBody);
+            MessageBoxMenu.ShowMessage(sTitle, sBody);
+        }
+        else if (lFriends.Count == 0)
+        {
+            ShowMessage(Upper("FRIEND_SELECT_MENU_MESSAGE_HEADER2"), Text("FRIEND_SELECT_MENU_MESSAGE_BODY2"));
+        }
+        else
+        {
+            ShowFriends(lFriends);
+        }
+    }
+
+    /// <summary>Asks the network who the player's friends are, then the server which of them can be challenged.</summary>
+    private sealed class Inquiry(FriendSelectMenu page) : IServerApiResultHandler
+    {
+        public void FBFriendListCallback(GraphResult result)
+        {
+            if (result.Error != null || !Json.TryParse(result.RawText, out var json))
+                page.OnInquiryEnded(this, null);
+            else if (!json["data"].Items.Any())
+                page.OnInquiryEnded(this, []);
+            else
+                App.DoServerCommand(eServerApiCommand.GET_FB_OPPONENTS, this, new Json
+                {
+                    ["aFBFriends"] = Json.Array(json["data"].Items, friend => new Json { ["id"] = friend["id"], ["name"] = friend["name"] }),
+                });
+        }
+
+        public void OnServerApiResult(Json? json) => page.OnInquiryEnded(
+            this, json.Succeeded() ? [.. json["aOpponents"].Items.Select(Opponent.TryReadTarget).OfType<Opponent>()] : null);
+    }
+}
