@@ -11,8 +11,6 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
     private ScrollView m_InfoBox = null!;
     private List<string> m_lAvailableLanguages = [];
 
-    private static bool isConnectedToFriends => Services.Social.IsLoggedIn && Settings.s_sFBID.Length > 0;
-
     public override void Init()
     {
         m_Contents = Find("Body/Contents");
@@ -55,8 +53,8 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
     /// <summary>Shows the one section that fits the account, and its number in the small print.</summary>
     public void UpdatePlayerSignup()
     {
-        m_FacebookSection.Active = isConnectedToFriends;
-        m_EmailSection.Active = !isConnectedToFriends && Settings.s_sEmail.Length > 0;
+        m_FacebookSection.Active = App.isConnectedToFriends;
+        m_EmailSection.Active = !App.isConnectedToFriends && Settings.s_sEmail.Length > 0;
         m_LoginSection.Active = !m_FacebookSection.Active && !m_EmailSection.Active;
         m_FacebookSection.Find<Label>("Facebook Disclaimer").Text = Text("OPTIONS_MENU_FACEBOOK_DISCLAIMER");
         m_EmailSection.Find<Label>("Email Account/Text").Text = Settings.s_sEmail;
