@@ -50,7 +50,9 @@ public sealed class EarnBucksTests : IDisposable
     {
         _game.Player.m_iCoins = 100;
         var requests = _server.Requests.Count;
-        foreach (var (missing, coins, bucks) in new[] { (0, 1, 10_000), (9999, 1, 10_000), (10_000, 2, 25_000), (74_999, 4, 75_000), (900_000, 5, 100_000) })
+        (int, int, int)[] cases =
+            [(0, 1, 10_000), (9999, 1, 10_000), (10_000, 2, 25_000), (74_999, 4, 75_000), (900_000, 5, 100_000)];
+        foreach (var (missing, coins, bucks) in cases)
         {
             var before = (Coins: _game.Player.m_iCoins, Bucks: _game.Player.m_iBucks);
             _game.App.SpendBucks(int.MaxValue, null, iBucksNeeded: missing);
@@ -82,15 +84,29 @@ public sealed class EarnBucksTests : IDisposable
     }
 
     [Fact]
-    public void FreePlayIsOfferedOnlyWhenThereIsSomewhereToGo()
+    public void FreePlayIsNotOfferedWithNowhereToGo()
     {
         var airport = Airport.s_Airports.MaxBy(each => each.m_BucksCost)!;
         _game.Player.m_iXP = Player.s_aRankXP[(int)ePlayerRank.PRO];
         _game.App.SpendBucks(airport.m_BucksCost, null, airport);
         Assert.False(_game.Find(FreePlay).Active);
+    }
 
-        _game.Player.GetAirportStatus(_game.Player.m_CurrentAirport.m_iId)!.m_bCompleted = true;
-        _game.App.SpendBucks(airport.m_BucksCost, null, airport);
-        Assert.True(_game.Find(FreePlay).Active);
+    [Fact]
+    public void FreePlayLeavesTheUnlockPageAndFliesToACompletedAirport()
+    {
+        MapStart.Having(Player.s_aRankXP[(int)ePlayerRank.EXPERT], MapStart.Path).Profile!(_game.Player);
+        var locked = _game.Player.m_KnownAirports.Values.First(
+            status => status is { m_bAvailable: false, Airport: { m_BucksCost: > 0, m_XPCost: < 50_000 } } && !status.Airport.isMissionLocked());
+        _game.OpenMap();
+        _game.WaitForMap();
+        locked.Airport.m_GlobeButton!.Click();
+        _game.Tap("Body/Contents/ButtonContainer/Unlock Button");
+
+        _game.Tap($"{FreePlay}/Try Free Play Button");
+        _game.WaitFor(MISSION_INTRO);
+
+        Assert.True(_game.GameMaster.m_Mission.m_bFreePlay);
+        Assert.DoesNotContain(UNLOCK_AIRPORT, _game.Stack);
     }
 }

@@ -14,7 +14,8 @@ public sealed class MoneyTests
     public void EachBalanceIsEarningsLessWhatWasUsedOrIsStillEquipped()
     {
         using var game = new GameDriver(new GameSetup { Profile = DayStart.KnowAllTips });
-        var moves = Gen.Frequency((12, Gen.Const(Move.Buy)), (3, Gen.Const(Move.UnEquip)), (2, Gen.Const(Move.PlayDay)), (5, Gen.Enum<Move>()));
+        var moves = Gen.Frequency(
+            (12, Gen.Const(Move.Buy)), (3, Gen.Const(Move.UnEquip)), (2, Gen.Const(Move.PlayDay)), (5, Gen.Enum<Move>()));
         Gen.Select(Gen.Int[0, 6000], Gen.Int[0, 4], Gen.Select(moves, Gen.Int[0, 1023]).Array[8, 20]).Sample(
             (bucks, coins, script) =>
             {
@@ -43,7 +44,8 @@ public sealed class MoneyTests
 
         private XRayShopMenu Shop => _game.Page<XRayShopMenu>();
 
-        private List<XRayShopProduct> Held => [.. _slots.OfType<XRayShopProduct>().Distinct<XRayShopProduct>(ReferenceEqualityComparer.Instance)];
+        private List<XRayShopProduct> Held =>
+            [.. _slots.OfType<XRayShopProduct>().Distinct<XRayShopProduct>(ReferenceEqualityComparer.Instance)];
 
         private (int Bucks, int Coins) Purse => (_bucks - Held.Sum(each => each.Bucks), _coins - Held.Sum(each => each.Coins));
 
@@ -89,7 +91,8 @@ public sealed class MoneyTests
             if (!panel.m_BuyButton.Enabled)
                 return;
             var product = panel.m_Product;
-            if (product.PowerUps.Length <= _slots.Count(slot => slot == null) && product.Bucks <= Purse.Bucks && product.Coins <= Purse.Coins)
+            if (product.PowerUps.Length <= _slots.Count(slot => slot == null) && product.Bucks <= Purse.Bucks
+                && product.Coins <= Purse.Coins)
                 Array.ForEach(product.PowerUps, _ => _slots[Array.IndexOf(_slots, null)] = product);
             panel.m_BuyButton.Click();
             if (_game.Top != eMenuPages.XRAY_SHOP)

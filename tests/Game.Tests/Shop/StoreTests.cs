@@ -71,7 +71,8 @@ public sealed class StoreTests : IDisposable
             ("sStoreImageData", Convert.ToBase64String(hugePng.ToArray())), ("aCollectionIds", Json.Array([1016, 4242])),
         ];
         var bad = faults.Select(fault => With(SpecialOffer("bad", FarOff), fault.Key, fault.Value));
-        _server.Answer(eServerApiCommand.GET_SPECIAL_OFFERS, OffersReply([SpecialOffer("first", FarOff), .. bad, 7, SpecialOffer("last", FarOff)]));
+        var reply = OffersReply([SpecialOffer("first", FarOff), .. bad, 7, SpecialOffer("last", FarOff)]);
+        _server.Answer(eServerApiCommand.GET_SPECIAL_OFFERS, reply);
 
         _game.Open(STORE);
 

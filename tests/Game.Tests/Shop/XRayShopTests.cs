@@ -29,7 +29,8 @@ public sealed class XRayShopTests : IDisposable
         _game.OpenShop("""{ "aIncludedBundleIds": [1], "aIncludedPowerUpIds": [1, 7, 0, 6], "aRequiredPowerUpIds": [7, 0] }""");
 
         var singles = Shop.Panels.Skip(1).Select(panel => panel.m_Product).ToList();
-        Assert.Equal([TIME_WARP, HOLDING_PEN, BATTERY_PACK, SUPER_SCANNER, TURBO_SCANNER], singles[..5].Select(each => each.PowerUps[0].m_eId));
+        Assert.Equal(
+            [TIME_WARP, HOLDING_PEN, BATTERY_PACK, SUPER_SCANNER, TURBO_SCANNER], singles[..5].Select(each => each.PowerUps[0].m_eId));
         Assert.Equal([0, 0, 300, 500], singles[..4].Select(each => each.Bucks));
         Assert.Equal(eXRayShopStock.OUT_OF_STOCK, _game.PanelOf(TURBO_SCANNER).m_Product.Stock);
         Assert.Equal(eXRayShopStock.LOCKED, _game.PanelOf(ULTRA_SCANNER).m_Product.Stock);
@@ -61,7 +62,8 @@ public sealed class XRayShopTests : IDisposable
         _game.Tap(Start);
         _game.WaitFor(INGAME_MENU);
 
-        Assert.Equal([TIME_WARP, EMP], _game.Page<IngameMenu>().m_aPowerUps.OfType<ActiveScannerPowerUp>().Select(each => each.m_ScannerPowerUp.m_eId));
+        var inHud = _game.Page<IngameMenu>().m_aPowerUps.OfType<ActiveScannerPowerUp>();
+        Assert.Equal([TIME_WARP, EMP], inHud.Select(each => each.m_ScannerPowerUp.m_eId));
         Assert.Equal(Bucks - 400, _game.Player.m_iBucks);
     }
 

@@ -40,10 +40,15 @@ public static class DayStart
     /// <summary>Starts the day on which another player's smuggler comes through.</summary>
     public static void StartSmugglingDay(this GameDriver game, int smugglerPowerUp = 0)
     {
+        game.ChooseSmugglingDay(smugglerPowerUp);
+        game.StartChosenDay();
+    }
+
+    public static void ChooseSmugglingDay(this GameDriver game, int smugglerPowerUp)
+    {
         var airport = Airport.GetAirport(FirstAirport);
         game.ReceiveSmuggler(airport, smugglerPowerUp);
         game.GameMaster.SetMission(Mission.GetMission(Mission.SmugglingId), airport, -1, game.App.m_lIncomingSmugglingMissions[0]);
-        game.StartChosenDay();
     }
 
     /// <summary>Does what the wipe does, without the wipe.</summary>

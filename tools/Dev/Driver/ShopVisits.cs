@@ -13,7 +13,8 @@ public static class ShopVisits
     }
 
     public static XRayShopPanel PanelOf(this GameDriver game, eScannerPowerUp powerUp) =>
-        game.Page<XRayShopMenu>().Panels.First(panel => panel.m_Product is { Bundle: null, PowerUps: [var only] } && only.m_eId == powerUp);
+        game.Page<XRayShopMenu>().Panels.First(
+            panel => panel.m_Product is { Bundle: null, PowerUps: [var only] } && only.m_eId == powerUp);
 
     public static XRayShopPanel PanelOf(this GameDriver game, int bundleId) =>
         game.Page<XRayShopMenu>().Panels.First(panel => panel.m_Product.Bundle?.m_iId == bundleId);
@@ -39,8 +40,7 @@ public static class ShopVisits
     public static void WatchAdvert(this GameDriver game, string button)
     {
         game.Tap(button);
-        game.Run(Stage.PosterAdverts.CountdownSeconds);
-        game.Tap(Scene.Find("Menu Canvas/Advert/Close Button"));
+        game.CloseAdvert();
         game.Step(2);
     }
 
@@ -62,6 +62,10 @@ public static class ShopVisits
         };
     }
 
-    public static Json OffersReply(params Json[] offers) =>
-        new() { ["iStatus"] = 0, ["iCmd"] = (int)eServerApiCommand.GET_SPECIAL_OFFERS, ["aStoreSpecialOffers"] = Json.Array(offers) };
+    public static Json OffersReply(params Json[] offers) => new()
+    {
+        ["iStatus"] = 0,
+        ["iCmd"] = (int)eServerApiCommand.GET_SPECIAL_OFFERS,
+        ["aStoreSpecialOffers"] = Json.Array(offers),
+    };
 }

@@ -26,8 +26,8 @@ public sealed partial class EarnXRayBucksMenu
 
     /// <param name="iBucksNeeded">Counts only without a target, where it sizes the exchange.</param>
     public void SetBuyTarget(
-        Button? buyButton, Airport? airport, XRayShopBundle? bundle, ScannerPowerUp? powerUp, bool bSmugglingMission, int iBucksNeeded,
-        SmugglerUpgrade? smugglerUpgrade)
+        Button? buyButton, Airport? airport, XRayShopBundle? bundle, ScannerPowerUp? powerUp, bool bSmugglingMission,
+        int iBucksNeeded, SmugglerUpgrade? smugglerUpgrade)
     {
         (m_BuyButton, m_Airport, m_Bundle, m_PowerUp) = (buyButton, airport, bundle, powerUp);
         (m_bSmugglingMission, m_SmugglerUpgrade, m_iPrice) = (bSmugglingMission, smugglerUpgrade, Player.m_iBucks + iBucksNeeded);

@@ -51,8 +51,8 @@ public sealed partial class EarnXRayBucksMenu : MenuPage
         m_bVideoPlaying = false;
         ShowTarget();
         Find($"{Contents}/Decline Section").Active = m_Section != null && m_Airport == null;
-        Find($"{Contents}/Free Play Section").Active =
-            m_Airport != null && Player.GetRank() >= ePlayerRank.PRO && (App.m_CoinRewardAirport != null || CompletedAirports.Count > 0);
+        Find($"{Contents}/Free Play Section").Active = m_Airport != null && Player.GetRank() >= ePlayerRank.PRO
+            && (App.m_CoinRewardAirport != null || CompletedAirports.Count > 0);
 
         m_Exchange = s_aExchanges.LastOrDefault(exchange => exchange.Bucks > BucksNeeded, s_aExchanges[0]);
         FindLabel($"{GetBucks}/Buy Bucks Button/BuckAmount").Text = Dollars(m_Exchange.Bucks);
@@ -98,7 +98,7 @@ public sealed partial class EarnXRayBucksMenu : MenuPage
     {
         Hide();
         Page<UnlockAirportMenu>().SetHideOnReEnable(true);
-        Page<MainMenu>().SetAutoTravel(App.m_CoinRewardAirport ?? Rng.Pick(CompletedAirports), -1);
+        Page<MainMenu>().SetAutoTravel(App.m_CoinRewardAirport ?? Rng.Pick(CompletedAirports), MainMenu.SpecialMission);
     }
 
     public void OnClose() => Hide();

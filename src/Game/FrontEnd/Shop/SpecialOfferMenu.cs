@@ -32,7 +32,8 @@ public sealed class SpecialOfferMenu : MenuPage
         Find<Image>($"{Display}/items/avatarpack/background/mask/avatar").Sprite = App.GetAvatar(avatar.m_iAvatarId);
         FindLabel($"{Display}/label").Text = FindLabel("Body/Ok Button/Offer").Text = offer.m_sDescription;
         FindLabel("Body/Ok Button/Price").Text = StoreProduct.PriceText(offer.Price);
-        FindLabel("Body/Message/Seasonal/text").Text = Text("SPECIAL_OFFER_MENU_SEASONAL_MESSAGE_FORMAT", offer.m_sDescription, offer.Coins);
+        FindLabel("Body/Message/Seasonal/text").Text =
+            Text("SPECIAL_OFFER_MENU_SEASONAL_MESSAGE_FORMAT", offer.m_sDescription, offer.Coins);
         FindLabel("Body/Message/Seasonal/extras").Text = offer.Extras;
         offer.ShowOn(m_BuyButton, FindLabel("Body/Message/Seasonal/smalltext"));
     }

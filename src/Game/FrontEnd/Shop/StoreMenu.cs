@@ -42,7 +42,8 @@ public sealed class StoreMenu : MenuPage
         m_lSpecialOffers.Clear();
         Find("Cheer").Active = false;
         Find<ScrollView>("Body/Viewport").Position = 0;
-        StoreSpecialOffer.Request(ForThisVisit(json => Enumerable.Reverse(StoreSpecialOffer.ReadAll(json)).ToList().ForEach(AddRow)));
+        StoreSpecialOffer.Request(
+            ForThisVisit(json => Enumerable.Reverse(StoreSpecialOffer.ReadAll(json)).ToList().ForEach(AddRow)));
     }
 
     public override void Tick(float fTimeStep)

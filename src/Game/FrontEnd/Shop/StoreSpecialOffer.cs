@@ -53,7 +53,8 @@ public sealed class StoreSpecialOffer
     /// <summary>The offers of a reply that are sound and still running, in its order. Any other reply has none.</summary>
     public static List<StoreSpecialOffer> ReadAll(Json? reply) =>
         reply.Succeeded() && reply.Command() == eServerApiCommand.GET_SPECIAL_OFFERS
-            ? [.. reply["aStoreSpecialOffers"].Items.Select(TryRead).OfType<StoreSpecialOffer>().Where(offer => !offer.m_bHasExpired)]
+            ? [.. reply["aStoreSpecialOffers"].Items.Select(TryRead).OfType<StoreSpecialOffer>()
+                .Where(offer => !offer.m_bHasExpired)]
             : [];
 
     /// <summary>Takes over a button and a countdown, which <see cref="Update"/> then keeps current.</summary>
@@ -79,13 +80,15 @@ public sealed class StoreSpecialOffer
     {
         const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
         var ids = json["aCollectionIds"].Items;
-        List<Collection> lCollections = [.. ids.Select(id => Collection.s_Collections.Find(id.AsInt(Collection.None))).OfType<Collection>()];
+        List<Collection> lCollections =
+            [.. ids.Select(id => Collection.s_Collections.Find(id.AsInt(Collection.None))).OfType<Collection>()];
         if (lCollections.Count == ids.Count
             && StoreProduct.Find(json["sIapId"].AsString()) is { } product
             && DateTime.TryParse(json["sValidUntil"].AsString(), CultureInfo.InvariantCulture, AsUtc, out var end)
             && TryDecode(json["sStoreImageData"].AsString()) is { } icon)
             return new StoreSpecialOffer(json, product, end, icon, lCollections);
-        Log.Warning($"Skipped the special offer \"{ForeignText.Name(json["sProductId"].AsString())}\": bad product, date, picture or collection.");
+        var sId = ForeignText.Name(json["sProductId"].AsString());
+        Log.Warning($"Skipped the special offer \"{sId}\": bad product, date, picture or collection.");
         return null;
     }
 

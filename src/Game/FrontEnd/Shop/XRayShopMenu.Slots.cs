@@ -72,7 +72,8 @@ public sealed partial class XRayShopMenu
     {
         if (!App.SpendCoins(product.Coins, button))
             return false;
-        if (App.SpendBucks(product.Bucks, button, bundle: product.Bundle, powerUp: product.Bundle == null ? product.PowerUps[0] : null))
+        var single = product.Bundle == null ? product.PowerUps[0] : null;
+        if (App.SpendBucks(product.Bucks, button, bundle: product.Bundle, powerUp: single))
             return true;
         Player.AddCoins(product.Coins);
         return false;
@@ -117,7 +118,8 @@ public sealed partial class XRayShopMenu
         foreach (var powerUp in product.PowerUps)
         {
             var iSlot = Array.IndexOf(m_aEquipmentSlots, null);
-            SetSlot(iSlot, new Equipment(powerUp, panel, price, powerUp.CloneModel(m_aEquipmentSlotAnchors[iSlot].Find("Filled/Model"))));
+            var model = powerUp.CloneModel(m_aEquipmentSlotAnchors[iSlot].Find("Filled/Model"));
+            SetSlot(iSlot, new Equipment(powerUp, panel, price, model));
         }
 
         panel.ShowSold(true);
@@ -141,7 +143,8 @@ public sealed partial class XRayShopMenu
         Find<Button>($"{ScannerButtons}/UnEquipAll").SetEnabled(Equipped.Any(powerUp => powerUp != null), eUISprite.BUTTON_RED);
     }
 
-    private void ShowStartButton(bool bStart) => (m_StartScanningButton.Owner.Active, m_SkipPowerupButton.Owner.Active) = (bStart, !bStart);
+    private void ShowStartButton(bool bStart) =>
+        (m_StartScanningButton.Owner.Active, m_SkipPowerupButton.Owner.Active) = (bStart, !bStart);
 
     private void ShowRefundNote(bool bShown) =>
         (Find($"{ScannerButtons}/RefundText").Active, Find($"{ScannerButtons}/NoPowerupText").Active) = (bShown, !bShown);

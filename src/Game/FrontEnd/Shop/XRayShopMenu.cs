@@ -103,7 +103,8 @@ public sealed partial class XRayShopMenu : PagedMenu
     public void DisplayPremium() => ScrollToPage(m_iPremiumPos);
 
     protected override void OnCurrentPageChanged() =>
-        Owner.Get<Animator>().SetTrigger(m_iCurrentPage < m_iPowerupsPos ? "Bundles" : m_iCurrentPage < m_iPremiumPos ? "Powerups" : "Premium");
+        Owner.Get<Animator>().SetTrigger(
+            m_iCurrentPage < m_iPowerupsPos ? "Bundles" : m_iCurrentPage < m_iPremiumPos ? "Powerups" : "Premium");
 
     private void StockShelf()
     {

@@ -67,9 +67,8 @@ public sealed class XRayShopOffer
     private XRayShopProduct Price(XRayShopBundle bundle)
     {
         var fModifier = m_Player.m_CurrentScanner.m_fPowerupCostModifier;
-        var product = Discounted(
-            new(bundle, bundle.m_aPowerUps, (int)(fModifier * bundle.m_iCoinCost), (int)(bundle.m_iBucksCost * Inflation * fModifier)),
-            XRayShopDeal.GetDealForBundle(bundle.m_iId));
+        var (iCoins, iBucks) = ((int)(fModifier * bundle.m_iCoinCost), (int)(bundle.m_iBucksCost * Inflation * fModifier));
+        var product = Discounted(new(bundle, bundle.m_aPowerUps, iCoins, iBucks), XRayShopDeal.GetDealForBundle(bundle.m_iId));
         bundle.m_iRealBucksCost = product.Bucks;
         return product;
     }
@@ -84,6 +83,7 @@ public sealed class XRayShopOffer
             return product with { Coins = 0, Bucks = 0, Discount = 0, isRequired = true };
         if (m_lOffered.Contains(powerUp))
             return product;
-        return product with { Stock = m_Player.isPowerupUnlocked(powerUp.m_eId) ? eXRayShopStock.OUT_OF_STOCK : eXRayShopStock.LOCKED };
+        var bUnlocked = m_Player.isPowerupUnlocked(powerUp.m_eId);
+        return product with { Stock = bUnlocked ? eXRayShopStock.OUT_OF_STOCK : eXRayShopStock.LOCKED };
     }
 }

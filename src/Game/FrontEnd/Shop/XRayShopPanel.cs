@@ -73,7 +73,8 @@ public sealed class XRayShopPanel
     private void ShowLabels()
     {
         Write("Button/Contents/SoldSection", Str.Get("XRAY_SHOP_MENU_SOLD_LABEL"));
-        Write("Button/Contents/BuckSection", PriceWord ?? Str.Format("XRAY_SHOP_MENU_BUY_BUTTON_BUCKS_COST_FORMAT", m_Product.Bucks));
+        var sBucks = PriceWord ?? Str.Format("XRAY_SHOP_MENU_BUY_BUTTON_BUCKS_COST_FORMAT", m_Product.Bucks);
+        Write("Button/Contents/BuckSection", sBucks);
         Write("Button/Contents/CoinSection", Str.Format("XRAY_SHOP_MENU_BUY_BOTTOM_COINS_COST_FORMAT", m_Product.Coins));
         m_Backdrop.Find("Button/Contents/BuckSection/Icon").Active = PriceWord == null;
         Write("Deal", $"-{m_Product.Discount * 100:0}%");
@@ -82,7 +83,8 @@ public sealed class XRayShopPanel
         if (m_Root.TryFind("Recommended Label") is not { } label)
             return;
         label.Active = m_Product.isRecommended || m_Product.isRequired;
-        label.First<Label>().Text = Str.Upper(m_Product.isRequired ? "XRAY_SHOP_MENU_REQUIRED_LABEL" : "XRAY_SHOP_MENU_RECOMMENDED_LABEL");
+        label.First<Label>().Text =
+            Str.Upper(m_Product.isRequired ? "XRAY_SHOP_MENU_REQUIRED_LABEL" : "XRAY_SHOP_MENU_RECOMMENDED_LABEL");
     }
 
     private void Write(string sPath, string sText) => m_Backdrop.Find(sPath).First<Label>().Text = sText;

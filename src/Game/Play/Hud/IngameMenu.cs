@@ -67,7 +67,7 @@ public sealed partial class IngameMenu : MenuPage
         base.OnPageEnter(iPriority, triggerButton);
         OnPageReady();
         ClearSuspected();
-        WearScannerSkin(Player.m_CurrentScanner.m_iScannerSkinId);
+        WearScannerSkin();
         ResetGameOver();
         ResetNotices();
         ResetColorGame();
@@ -180,14 +180,7 @@ public sealed partial class IngameMenu : MenuPage
             animator.Speed = fSpeed;
     }
 
-    private void WearScannerSkin(int iSkin)
-    {
-        Texture Part(string sPart) => App.GetUISprite($"scanner_{iSkin:D2}_{sPart}");
-
-        Find<Image>("Scanner/ScannerFrame").Sprite = Part("frame");
-        Find<Image>("Scanner/ScannerFrame/ScannerScreenEdge").Sprite = Part("screenedge");
-        Find<Image>("Scanner/ScannerBase").Sprite = Part("base");
-        foreach (var slot in m_aPowerUpButtons[..BonusSlot])
-            slot.Owner.Get<Image>().Sprite = Part("powerupslot");
-    }
+    private void WearScannerSkin() => ScannerSkin.Apply(
+        Player.m_CurrentScanner, Find("Scanner/ScannerBase"), Find("Scanner/ScannerFrame"),
+        Find("Scanner/ScannerFrame/ScannerScreenEdge"), m_aPowerUpButtons[..BonusSlot].Select(slot => slot.Owner));
 }

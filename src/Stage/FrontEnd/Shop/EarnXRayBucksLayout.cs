@@ -14,7 +14,8 @@ internal static class EarnXRayBucksLayout
         Contents(spacing: 16).With(
             Target("Purchase Airport Section", page, Pictured("Airport", Palette.Sky).With(Box("Contents", Place.Fill).With(
                 Icon("Picture", Place.Inset(10, 14, 10, 88), "icon_airplane_locked").Playing(Tweens.Bob(5)),
-                Row("missions", Place.Bottom(54, 24), spacing: 4).With(Icon("Marker", Place.Center(24, 24), "missiondot_empty").Hidden()),
+                Row("missions", Place.Bottom(54, 24), spacing: 4).With(
+                    Icon("Marker", Place.Center(24, 24), "missiondot_empty").Hidden()),
                 Text("Name", Title, TitleStyle)))),
             Target("Purchase Upgrade Section", page, Pictured("Upgrade", Palette.Sky).With(
                 Box("Item", Subject.Wide(144)).Playing(Tweens.Bob(5)),
@@ -30,7 +31,8 @@ internal static class EarnXRayBucksLayout
             Section("Free Play Section", Place.Top(0, 112), Palette.Tip).With(
                 Text("Info", Place.Inset(20, 8, 250, 8), TextStyle.Body.Sized(21).Left),
                 TextButton("Try Free Play Button", Place.Middle(0, 76).Right(16, 222), "orange", page.OnFreePlay, size: 24)),
-            Box("Decline Section", Place.Top(0, 72)).With(TextButton("No Thanks Button", Place.Fill.Wide(280), "blue", page.OnClose, size: 26))),
+            Box("Decline Section", Place.Top(0, 72)).With(
+                TextButton("No Thanks Button", Place.Fill.Wide(280), "blue", page.OnClose, size: 26))),
     ], page.OnClose)).FittingContents(below: Gutter);
 
     private static SceneObject Pictured(string name, Color color) => Showcase(name, Stage, color, 400, radius: 14);
@@ -39,13 +41,15 @@ internal static class EarnXRayBucksLayout
         Tile(name, Place.Top(0, 236)).Hidden().With(subject).With(
             Text("Bucks Needed", Place.Top(18, 80).Between(278, 16), TextStyle.Heading.Sized(28)),
             Bar("Savings", Place.Top(102, 26).Between(282, 20), Palette.Go),
-            TextButton("Purchase button", Place.Bottom(14, 80).Between(278, 16), "green", page.OnBuyTarget, size: 32).With(Shine(always: true)));
+            TextButton("Purchase button", Place.Bottom(14, 80).Between(278, 16), "green", page.OnBuyTarget, size: 32).With(
+                Shine(always: true)));
 
     private static SceneObject Skill() => Pictured("Skill", Palette.Smuggling).With(
         Icon("Picture", Place.Top(40, 62), "icon_pvp"),
         Text("Text", Place.Top(102, 32, sides: 10), TitleStyle.Sized(24)),
         Picture("StatBackground", Place.Top(136, 26, sides: 16), "progress_barborder").With(
-            Picture("Prefill", Place.Fill, "progress_barfill").Playing(new Clip(1, loops: true).Opacity("", (0, 1), (0.5f, 0.4f), (1, 1))),
+            Picture("Prefill", Place.Fill, "progress_barfill").Playing(
+                new Clip(1, loops: true).Opacity("", (0, 1), (0.5f, 0.4f), (1, 1))),
             Picture("Fill", Place.Fill, "progress_barfill", Palette.Gold)),
         Text("Subtext", Place.Bottom(4, 44, sides: 10), TitleStyle.Sized(19)));
 

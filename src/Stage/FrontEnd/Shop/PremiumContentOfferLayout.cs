@@ -17,7 +17,8 @@ internal static class PremiumContentOfferLayout
                     Icon("Icon", Place.Middle(0, 68).Left(14, 68), "powerup_icon_05"),
                     Text("Text", Place.Inset(92, 6, 16, 6), TextStyle.Heading.Sized(22).Left))),
                 BareButton("Button", Place.Bottom(0, 88).Wide(400), "green", page.OnBuyButton).With(
-                    Box("Contents", Face).With(Box("SoldSection", Place.Fill).With(Text("Text", Place.Fill, TextStyle.Button.Sized(32)))),
+                    Box("Contents", Face).With(
+                        Box("SoldSection", Place.Fill).With(Text("Text", Place.Fill, TextStyle.Button.Sized(32)))),
                     Shine(always: true)))),
             TextButton("Cancel Button", Place.Bottom(Gutter, 70).Wide(280), "blue", page.OnNoThanksButton, size: 24),
         ]),
@@ -28,7 +29,8 @@ internal static class PremiumContentOfferLayout
                 Box("Agent Anchor 2", Place.Fill.Wide(220, 105)).AsFigureStand()),
             Box("Upgrade", Place.Center(240, 200, y: 6)).Playing(Tweens.Bob(6)),
             Box("Collectable", Place.Fill).With(
-                Icon("CollectableAnchor", Place.Center(280, 280), "collectable_backdrop").With(Box("Axis", Place.Center(180, 180)))))),
+                Icon("CollectableAnchor", Place.Center(280, 280), "collectable_backdrop").With(
+                    Box("Axis", Place.Center(180, 180)))))),
         Tweens.StarBurst("Stars", Place.Center(10, 10, y: 150), radius: 320, delay: 0.1f),
     ]);
 }

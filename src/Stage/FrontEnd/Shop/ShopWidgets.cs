@@ -7,7 +7,8 @@ internal static class ShopWidgets
     public static SceneObject Showcase(string name, Place place, Color color, float raysSize, float radius = 20) =>
         Panel(name, place, color, radius: radius).With(
             Box("Window", Place.Fill).Masked(radius).With(
-                Picture("Rays", Place.Center(raysSize, raysSize), "spinglow", Color.White.WithAlpha(0.55f)).Playing(Tweens.Spin(30))));
+                Picture("Rays", Place.Center(raysSize, raysSize), "spinglow", Color.White.WithAlpha(0.55f))
+                    .Playing(Tweens.Spin(30))));
 
     /// <summary>A red banner with the label "Text".</summary>
     public static SceneObject Ribbon(string name, Place place, float size) =>

@@ -7,7 +7,8 @@ internal static class StoreLayout
     private const int Columns = 3;
     private const float TileHeight = 268, TileGap = 12;
 
-    private static readonly string[] Piles = ["icon_01coin", "icon_02coins", "icon_03coins", "icon_04coins", "icon_05coins", "icon_10coins"];
+    private static readonly string[] Piles =
+        ["icon_01coin", "icon_02coins", "icon_03coins", "icon_04coins", "icon_05coins", "icon_10coins"];
 
     public static SceneObject Build() => Page<StoreMenu>("Store Menu", page =>
     [
@@ -32,11 +33,11 @@ internal static class StoreLayout
         var top = row * (TileHeight + TileGap);
         Place Cell(float down, float height, float sides) =>
             Place.Top(top + down, height).Share((float)column / Columns, (column + 1f) / Columns, sides);
-        var pile = 84 + 6 * index;
+        var (pile, color) = (84 + 6 * index, Color.Lerp(Palette.Sky, Palette.Smuggling, index / 5f));
         return
         [
             Tile($"Tile{index}", Cell(0, TileHeight, 4)).With(
-                Showcase("Showcase", Place.Top(8, 118, sides: 8), Color.Lerp(Palette.Sky, Palette.Smuggling, index / 5f), 230, radius: 11).With(
+                Showcase("Showcase", Place.Top(8, 118, sides: 8), color, 230, radius: 11).With(
                     Icon("Pile", Place.Center(pile, pile), Piles[index]).Playing(Tweens.Bob(4, 1.8f + 0.17f * index)))),
             Text($"Text{index}", Cell(128, 40, 12), TextStyle.Caption),
             BareButton($"Buy {index} Button", Cell(168, 92, 12), "green", null).With(

@@ -8,7 +8,8 @@ internal static class XRayShopLayout
     /// <summary>Narrower than the screen, so that the neighbours of the card in the middle show beside it.</summary>
     private const float SliderWidth = 290;
 
-    private static readonly (string Name, string Trigger)[] Tabs = [("Bundles", "Bundles"), ("PowerUps", "Powerups"), ("Premium", "Premium")];
+    private static readonly (string Name, string Trigger)[] Tabs =
+        [("Bundles", "Bundles"), ("PowerUps", "Powerups"), ("Premium", "Premium")];
 
     public static SceneObject Build() => Page<XRayShopMenu>("XRay Shop Menu", page =>
     [
@@ -19,7 +20,8 @@ internal static class XRayShopLayout
                 Box("PremiumBundle", Place.Top(0, 104)).With(XRayShopCards.Strip("Template"))),
             Scanner(page),
             TextButton("Skip Powerup Button", Place.Bottom(12, 80).Wide(400), "blue", page.OnStartScanning),
-            TextButton("Start Scanning Button", Place.Bottom(12, 80).Wide(400), "green", page.OnStartScanning).With(Shine(always: true)),
+            TextButton("Start Scanning Button", Place.Bottom(12, 80).Wide(400), "green", page.OnStartScanning).With(
+                Shine(always: true)),
             Box("SmugglerPowerup", Place.Bottom(12, 80).Left(24, 84)).With(
                 Picture("Plate", Place.Fill, "button_purple"),
                 Icon("Icon", Place.Inset(10, 6, 10, 14), "smugglerpowerup_icon2").Playing(Tweens.Pulse(0.1f)))),
@@ -56,7 +58,8 @@ internal static class XRayShopLayout
         var holder = Box("Panelholder", Place.Fill.About(0, 0.5f)).With(
             Clerk(),
             Icon("Parcels", Place.Bottom(24, 170).Right(-180, 170), "package_closed"));
-        return Box("Slider", Place.Fill.Wide(SliderWidth)).With(new ScrollView(holder.Rect, horizontal: true)).With(new DragHandler()).With(
+        var view = new ScrollView(holder.Rect, horizontal: true);
+        return Box("Slider", Place.Fill.Wide(SliderWidth)).With(view).With(new DragHandler()).With(
             Box("Grip", Place.Fill.Wide(Screen.X)).Solid(),
             Picture("Shelf", Place.Bottom(0, 44).Wide(Screen.X), "xrayshop_shelf"),
             holder,
@@ -70,7 +73,8 @@ internal static class XRayShopLayout
         Picture("Arm", Place.Fill, "agent_armlow"),
         Picture("Raised Arm", Place.Fill, "agent_armup"),
         Picture("Body", Place.Fill, "agent_body"),
-        Box("Head", Place.Fill.About(0.5f, 0.4f)).With(Picture("Skull", Place.Fill, "agent_head1"), Picture("Face", Place.Fill, "agent_face1"))
+        Box("Head", Place.Fill.About(0.5f, 0.4f)).With(
+            Picture("Skull", Place.Fill, "agent_head1"), Picture("Face", Place.Fill, "agent_face1"))
             .Playing(new Clip(3, loops: true).Roll("", (0, -3), (1.5f, 3), (3, -3))),
         Picture("Thumb", Place.Fill, "agent_thumbsup").Playing(Tweens.Bob(4, 1)));
 
@@ -92,8 +96,8 @@ internal static class XRayShopLayout
     }
 
     private static SceneObject Slot(int index, Action onClick) =>
-        Picture($"powerupslot{index + 1}", Place.Bottom(7, 80).Wide(96, 107 * index - 203), "scanner_00_powerupslot").Clickable(onClick).With(
-            Box("Filled", Place.Fill).Hidden().Playing(Tweens.Pop(0.06f * index)).With(
+        Picture($"powerupslot{index + 1}", Place.Bottom(7, 80).Wide(96, 107 * index - 203), "scanner_00_powerupslot")
+            .Clickable(onClick).With(Box("Filled", Place.Fill).Hidden().Playing(Tweens.Pop(0.06f * index)).With(
                 Box("Model", Place.Fill),
                 Icon("Remove", Place.Top(-8, 30).Right(-8, 30), "xrayshop_powerupremove")));
 }

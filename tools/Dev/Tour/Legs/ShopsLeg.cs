@@ -17,16 +17,9 @@ public sealed class ShopsLeg : ITourLeg
 
     private static GameDriver Boot(Tour tour, int bucks, IHttp? server = null)
     {
-        var game = tour.Boot(new GameSetup
-        {
-            Server = server,
-            Profile = player =>
-            {
-                player.KnowAllTips();
-                (player.m_iBucks, player.m_iCoins, player.m_iXP) = (bucks, 3, Player.s_aRankXP[(int)ePlayerRank.PRO]);
-                player.UnlockPowerup(eScannerPowerUp.EMP);
-            },
-        });
+        var setup = MapStart.Having(
+            Player.s_aRankXP[(int)ePlayerRank.PRO], MapStart.Path, player => (player.m_iBucks, player.m_iCoins) = (bucks, 3));
+        var game = tour.Boot(setup with { Server = server });
         game.WaitFor(eMenuPages.FRONT_END);
         return game;
     }
@@ -55,12 +48,23 @@ public sealed class ShopsLeg : ITourLeg
         game.Tap("Header/Close Button");
         game.WaitFor(eMenuPages.MISSION_INTRO);
 
+        game.Player.m_lUnlockedPowerUps.Clear();
         game.Player.m_CurrentScanner = Collection.GetCollectionsOfType(eCollectionType.SCANNER_SKIN)[^2];
-        game.OpenShop("""{ "premiumBundleId": 7, "aIncludedBundleIds": [], "aIncludedPowerUpIds": [0, 1], "aRequiredPowerUpIds": [1] }""");
+        game.OpenShop(
+            """{ "premiumBundleId": 7, "aIncludedBundleIds": [], "aIncludedPowerUpIds": [0], "aRequiredPowerUpIds": [1] }""");
         tour.Visit(eMenuPages.XRAY_SHOP, "required");
         game.Tap("Body/StoreSection/PremiumBundle/Panel/Backdrop/Button");
         game.Tap("Header/Tabs/Premium");
-        tour.Visit(eMenuPages.XRAY_SHOP, "sold-out", settleSeconds: 2);
+        tour.Visit(eMenuPages.XRAY_SHOP, "locked", settleSeconds: 2);
+        game.Tap("Header/Close Button");
+        game.WaitFor(eMenuPages.MISSION_INTRO);
+
+        var lowStock = SmugglerPowerUp.s_PowerUps.First(each => each.m_bfModifiers.HasFlag(eSmugglerPowerUpModifier.BF_LOW_STOCK));
+        game.ChooseSmugglingDay(lowStock.m_iId);
+        game.Open(eMenuPages.XRAY_SHOP);
+        game.WaitFor(eMenuPages.SMUGGLER_POWERUP_WARNING);
+        game.Menus.TopPage!.Hide();
+        tour.Visit(eMenuPages.XRAY_SHOP, "low-stock");
     }
 
     private static void OtherTargets(Tour tour)
@@ -69,7 +73,6 @@ public sealed class ShopsLeg : ITourLeg
         var airport = Airport.s_Airports.MaxBy(each => each.m_BucksCost)!;
         var training = new SmugglerUpgrade();
         training.Set(1, 0.4f, 0.6f, 12_000);
-        game.App.m_CoinRewardAirport = game.Player.m_CurrentAirport;
         Show("airport", () => game.App.SpendBucks(airport.m_BucksCost, null, airport));
         Show("smuggling", () => game.App.SpendBucks(2000, null, bSmugglingMission: true));
         Show("training", () => game.App.SpendBucks(training.m_iBucksCost, null, smugglerUpgrade: training));
@@ -87,20 +90,23 @@ public sealed class ShopsLeg : ITourLeg
     private static void Store(Tour tour)
     {
         var reply = ShopVisits.OffersReply(
-            ShopVisits.SpecialOffer("Captain's pack", "2025-03-13 12:00:00"), ShopVisits.SpecialOffer("Spring pack", "2025-04-20 00:00:00"));
+            ShopVisits.SpecialOffer("Captain's pack", "2025-03-13 12:00:00"),
+            ShopVisits.SpecialOffer("Spring pack", "2025-04-20 00:00:00"));
         var game = Boot(tour, 250_000, new FakeServer().Answer(eServerApiCommand.GET_SPECIAL_OFFERS, reply));
-        game.Open(eMenuPages.STORE);
+        game.OpenMap();
+        game.WaitForMap();
+        game.Tap("Daytime/Store Button");
         tour.Visit(eMenuPages.STORE);
         game.Wheel(game.PositionOf(game.Find("Body/Viewport")), -10);
         tour.Visit(eMenuPages.STORE, "offers");
         game.Tap("Header/Close Button");
-        game.WaitFor(eMenuPages.FRONT_END);
+        game.WaitFor(eMenuPages.MAIN);
 
         game.Page<SpecialOfferMenu>().SetSpecialOffer(StoreSpecialOffer.ReadAll(reply)[0]);
         game.Open(eMenuPages.SPECIAL_OFFER_MENU);
         tour.Visit(eMenuPages.SPECIAL_OFFER_MENU);
         game.Tap("Body/Ok Button");
-        game.WaitFor(eMenuPages.FRONT_END);
+        game.WaitFor(eMenuPages.MAIN);
     }
 
     private static void Suggestions(Tour tour)
@@ -109,7 +115,9 @@ public sealed class ShopsLeg : ITourLeg
         Show("scanner", [Collection.GetCollectionsOfType(eCollectionType.SCANNER_SKIN)[^2]], null);
         Show("uniform", [Collection.GetCollectionsOfType(eCollectionType.AGENT_UNIFORM)[^1]], null);
         Show("upgrade", [Collection.GetCollectionsOfType(eCollectionType.UPGRADE_BUFF)[1]], null);
-        Show("collectable", null, [Collectable.s_Collectables.Last()]);
+        var seasonal = Collectable.s_Collectables.First(each => each.m_lSpecialRarityOccasions.Count > 0);
+        game.Calendar.Advance(seasonal.m_lSpecialRarityOccasions[0].m_StartDate.AddDays(2) - Clock.Now);
+        Show("collectable", null, [seasonal]);
 
         void Show(string state, List<Collection>? items, List<Collectable>? collectables)
         {
