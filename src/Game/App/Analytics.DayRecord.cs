@@ -58,7 +58,7 @@ public sealed partial class Analytics
             ["nFirstClassDelayed"] = m_nFirstClassDelayed,
             ["iScore"] = gm.m_iScore,
             ["fGameTime"] = gm.m_fGameTime,
-            ["iFPS"] = gm.m_fGameTime > 0 ? gm.GetFrameRate() : 0,
+            ["iFPS"] = gm.GetFrameRate(),
             ["iRating"] = gm.m_iRating,
             ["bfColorGamesCompleted"] = gm.m_bfColorGamesCompleted,
             ["bMusic"] = Settings.s_bMusic,

@@ -32,13 +32,17 @@ internal static class XRaySetLayout
     /// <summary>Lengthens the dolly as the lens widens, so that the bag fills the screen and its exploded items still fit.</summary>
     private sealed class DollyReach(Camera camera) : Component, ITicking
     {
+        /// <summary>Seen dead level, whatever lies flat in a bag would be a mere line.</summary>
+        private const float SideViewSlant = 30;
+
         public TickStage Stage => TickStage.Layout;
 
         public void Update(float deltaTime)
         {
             var exploded = (camera.FieldOfView - 4) / 17;
-            Owner.LocalScale = new Vector3(float.Lerp(2.6f, 3.7f, exploded));
-            Owner.Pose = Pose.Rest with { Offset = Vector3.UnitY * -0.5f * exploded };
+            Owner.LocalScale = new Vector3(float.Lerp(2.6f, 3.05f, exploded));
+            var lookDown = SideViewSlant * (1 - Owner.LocalEuler.X / 90) * (1 - exploded);
+            Owner.Pose = new Pose(Vector3.UnitY * -0.42f * exploded, Vector3.UnitX * lookDown, Vector3.One);
         }
     }
 }

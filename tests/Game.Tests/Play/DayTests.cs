@@ -107,6 +107,57 @@ public sealed class DayTests : IDisposable
     }
 
     [Fact]
+    public void The_ultra_scanner_marks_what_is_dangerous_and_leaves_half_a_combination_alone()
+    {
+        _game.StartDay($$"""
+            { {{Easy}}, "aAircrafts": [12], "iItemRule": 2, "aProhibitedItemIds": [12, 13], "fItemRulePassengerProbability": 0.5,
+              "fProhibitedItemProbability": 0 }
+            """);
+        var bags = new HashSet<Bag>();
+
+        // Stands in for the HUD, which rewrites the effects before each of the director's ticks.
+        while (Day.m_Queue.GetNumCompletedPassengers() < 11)
+        {
+            Day.m_bfActiveScannerPowerUpModifiers = eScannerPowerUpModifier.BF_ULTRA_SCANNER;
+            Day.m_Scanner.Tick(0, 0);
+            _game.Step();
+            bags.UnionWith(Day.m_Scanner.ScannedBag is { } bag ? [bag] : []);
+            Assert.True(Day.isPlaying);
+        }
+
+        Assert.Contains(bags, bag => bag is { m_nIllegalItems: 1, m_bSuspected: false });
+        Assert.Contains(bags, bag => bag is { m_nIllegalItems: 2, m_bSuspected: true });
+        Assert.Equal(3, Day.m_iRating);
+    }
+
+    [Fact]
+    public void A_conflict_pauses_the_day_under_it_and_a_downloaded_save_ends_it()
+    {
+        _game.StartDay($$"""{ {{Easy}} }""");
+        _game.WaitForBag();
+
+        _game.App.OnServerApiResult(new Json { ["iStatus"] = 4 });
+        Assert.Equal((eMenuPages.SELECT_GAME, true), (_game.Top, Day.m_bPause));
+        _game.App.OnServerApiResult(new Json { ["iStatus"] = 0, ["iCmd"] = 14, ["saveData"] = _game.Player.ToJSON() });
+        _game.Run(1);
+
+        Assert.Equal([eMenuPages.FRONT_END], _game.Stack);
+        Assert.False(Day.m_bRunning);
+    }
+
+    [Fact]
+    public void A_day_that_is_over_before_its_first_frame_is_recorded_with_no_frame_rate()
+    {
+        Day.SetMission(Airport.GetAirport(10).GetMission(0), Airport.GetAirport(10), 0);
+        Day.StartDay();
+
+        Analytics.GetInstance().EndDay(eGameOverCondition.USER_ABORT);
+
+        var record = Assert.Single(Analytics.GetInstance().GetAccumulatedDays().Items);
+        Assert.Equal((0, 4, 10), (record["iFPS"].AsInt(-1), record["iStatus"].AsInt(), record["iAirportId"].AsInt()));
+    }
+
+    [Fact]
     public void Free_play_goes_on_past_its_last_day()
     {
         var mission = Mission.GetMission(Mission.FreePlayId);

@@ -5,6 +5,7 @@ public sealed class BagItem
 {
     private const float AutoMarkSeconds = 1 / 3f;
     private const int TrickyVariants = 8;
+    private const float ExplodedTilt = -52;
 
     /// <summary>A packed pose further than this from the bag's middle cannot be honest.</summary>
     private const float FurthestPackedPosition = 2;
@@ -122,6 +123,10 @@ public sealed class BagItem
     {
         var vAway = m_avPos.FirstOrDefault() * new Vector3(1.025f, 1.75f, 1.025f) + Vector3.UnitY;
         m_SceneObject?.LocalPosition = m_vSceneObjectPos + vAway * fAmount;
+
+        // Things lie flat in a bag, and would be slivers to a camera that is nearly level. A tricky item already stands on edge.
+        if (!m_bTricky && m_SceneObject?.TryFirst<RigidBody>() is { } body && m_aRot is [var frozen])
+            body.Owner.Rotation = Rotations.FromEuler(ExplodedTilt * fAmount, 0, 0) * m_SceneObject.Rotation * frozen;
     }
 
     public void RemoveFromScanner()

@@ -8,8 +8,8 @@ public sealed class ItemLogMenu : MenuPage
     /// <summary>Above the first row and below the last, in rows.</summary>
     private const float Margin = 0.08f;
 
-    private static readonly Color m_AllowedColor = new(0, 0.8f, 0);
-    private static readonly Color m_ProhibitedColor = new(0.8f, 0, 0);
+    private static readonly Color m_AllowedColor = Color.Hex(0x23944f);
+    private static readonly Color m_ProhibitedColor = Color.Hex(0xd23f2f);
 
     private Tab m_Prohibited = null!;
     private Tab m_Allowed = null!;

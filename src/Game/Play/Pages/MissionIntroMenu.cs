@@ -9,10 +9,10 @@ public sealed class MissionIntroMenu : MenuPage
     private const int HighestLowValue = 2;
     private const int LowestHighValue = 7;
 
-    private static readonly Color m_EmptyColor = Color.Hex(0xbababa);
-    private static readonly Color m_GreenColor = Color.Hex(0x1db800);
-    private static readonly Color m_YellowColor = Color.Hex(0xcba300);
-    private static readonly Color m_RedColor = Color.Hex(0xbd6200);
+    private static readonly Color m_EmptyColor = Color.Hex(0xd9d5c9);
+    private static readonly Color m_GreenColor = Color.Hex(0x35b86b);
+    private static readonly Color m_YellowColor = Color.Hex(0xffc43d);
+    private static readonly Color m_RedColor = Color.Hex(0xe8503f);
 
     private Button m_ContinueButton = null!;
 

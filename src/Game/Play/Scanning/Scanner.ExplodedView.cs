@@ -76,9 +76,10 @@ public sealed partial class Scanner
                 Yaw += OpeningSpin * fTimeStep;
                 Explode(t);
                 break;
-            case eExplodedViewState.PRESENT when !m_bGrabed:
-                Yaw += m_fExplodedViewRotationalVelocity * fTimeStep;
+            case eExplodedViewState.PRESENT:
+                Yaw += m_bGrabed ? 0 : m_fExplodedViewRotationalVelocity * fTimeStep;
                 m_fExplodedViewRotationalVelocity *= (1 - fTimeStep) * SpinKeptEachFrame;
+                Explode(1);
                 break;
             case eExplodedViewState.MOVE_OUT:
                 m_BagInScanner.LocalPosition = m_BagInScanner.LocalPosition with { Y = (1 - t) * m_vExplodedViewBagPosition.Y };
@@ -91,8 +92,8 @@ public sealed partial class Scanner
     private void Explode(float fAmount)
     {
         m_Screen.Expand(fAmount);
-        foreach (var item in ScannedBag?.m_lBagItems ?? [])
-            item.Spread(fAmount);
+        for (var i = 0; i < ScannedBag?.m_lBagItems.Count; i++)
+            m_Bag!.m_lBagItems[i].Spread(fAmount);
     }
 
     private void Turn(float fPixels, float fTimeStep)

@@ -6,7 +6,7 @@ namespace ClearToBoard.Game;
 public sealed partial class TutorialsMenu
 {
     private static readonly Color Blue = Color.Hex(0x4d4da1);
-    private static readonly Color Red = Color.Hex(0xff0000);
+    private static readonly Color Red = Color.Hex(0xd23f2f);
     private static readonly Color DarkRed = Color.Hex(0xbc0000);
 
     private static readonly Dictionary<eTutorials, Tutorial> s_aTutorials = new()
