@@ -2,7 +2,7 @@ using static ClearToBoard.Stage.Puppet;
 
 namespace ClearToBoard.Stage;
 
-/// <summary>The signs that float over passengers with a perk, a shielded bag, or both.</summary>
+/// <summary>The signs that float over passengers with a perk, a shielded bag, or both. A pin points each at its owner in the crowd.</summary>
 internal static class Badges
 {
     private const float GaugeHalfWidth = 21 / Atlas.Units;
@@ -21,9 +21,11 @@ internal static class Badges
             return null;
         var (perk, shielded) = (Signs[index % Signs.Length], index >= Signs.Length);
         var counts = perk is "crew" or "firstclass";
-        var sign = Joint("sign", 0, counts ? -27 : -14).Turned().With(Prop(perk ?? "impossible", layer: 30));
+        var sign = Joint("sign", 0, counts ? -26 : -13).Turned().With(
+            Prop("badgepin", layer: 28).Scaled(0.92f, 0.92f),
+            Prop(perk ?? "impossible", 0, perk == "red" ? -3 : 0, 30).Scaled(0.88f, 0.88f));
         if (shielded && perk != null)
-            sign.With(Prop("impossible", 25, -10, 29).Scaled(0.7f, 0.7f));
+            sign.With(Prop("impossible", 24, -13, 29).Scaled(0.62f, 0.62f));
         var badge = new SceneObject("Badge", sign).With(new Animator(AnimatorController.Playing(Hover())));
         return !counts ? badge : badge.With(
             Prop("gauge", layer: -31).Turned(),

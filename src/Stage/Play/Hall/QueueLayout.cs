@@ -37,7 +37,7 @@ internal static class QueueLayout
     [
         Pinned("airport_00:interior", 0, 0, WallSize).With(daylight.Interior),
         .. Slots.Select((slot, i) => At($"passenger_position_{i:D2}", Staggered(slot))),
-        .. Ropes(FixedRopes, Palette.Navy),
+        .. Ropes(FixedRopes, Palette.Steel),
         Barriers("horizontal", BackRope, FrontRope),
         Barriers("vertical", RightRope, LeftRope),
         Barriers("holdingpen", RightRope, FrontRope),
@@ -52,9 +52,9 @@ internal static class QueueLayout
             "vertical" => [1, 4, 11, 12, 6, 7, 13],
             _ => [1, 4, 11, 13],
         };
-        var corner = new Vector2(140, 215);
+        var corner = new Vector2(140, 212);
         SKPoint[] points = [.. way.Select(i => Slots[i]).Append(new(-0.2f, 3.8f)).Select(slot => Point(PixelOf(slot) - corner))];
-        return Cutout(new PaintedTexture($"way_{layout}", new Vector2(440, 205), canvas => PaintWay(canvas, points, color)), corner.X, -corner.Y);
+        return Cutout(new PaintedTexture($"way_{layout}", new Vector2(440, 216), canvas => PaintWay(canvas, points, color)), corner.X, -corner.Y);
     }
 
     /// <summary>Rows stand to the left and right by turns, so that nobody's face is right behind another's badge.</summary>
@@ -107,18 +107,24 @@ internal static class QueueLayout
         }
     }
 
+    /// <summary>A pale lane, with arrowheads along it in the direction of travel.</summary>
     private static void PaintWay(SKCanvas canvas, SKPoint[] points, Color color)
     {
-        using var dots = SKPathEffect.CreateDash([7, 11], 0);
-        using var paint = new SKPaint
+        const float arrowSpacing = 27;
+        using var way = SKPath.ParseSvgPathData($"M{string.Join(' ', points.Select(point => $"{point.X} {point.Y}"))}");
+        using var lane = new SKPaint
         {
             IsAntialias = true,
             IsStroke = true,
-            StrokeWidth = 5,
+            StrokeWidth = 17,
             StrokeCap = SKStrokeCap.Round,
-            Color = color.ToSkia(),
-            PathEffect = dots,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = Color.White.WithAlpha(0.7f).ToSkia(),
         };
-        canvas.DrawPoints(SKPointMode.Polygon, points, paint);
+        canvas.DrawPath(way, lane);
+        using var arrowhead = SKPath.ParseSvgPathData("M5 0L-4 5.5L-2 0L-4-5.5Z");
+        using var arrowheads = SKPathEffect.Create1DPath(arrowhead, arrowSpacing, 0, SKPath1DPathEffectStyle.Rotate);
+        using var paint = new SKPaint { IsAntialias = true, Color = color.ToSkia(), PathEffect = arrowheads };
+        canvas.DrawPath(way, paint);
     }
 }

@@ -34,8 +34,8 @@ internal static class AirportScenery
     private static readonly (float X, float Y, float Size)[] Clouds =
         [(10, 100, 0.7f), (300, 92, 0.55f), (530, 104, 0.75f), (780, 90, 0.6f), (130, 8, 1), (420, -40, 0.9f), (660, 16, 0.85f)];
 
-    private static readonly Color Moonlight = Color.Hex(0x4650a0);
-    private static readonly Color Floodlight = Color.Hex(0xe0c4b8);
+    private static readonly Color Moonlight = Color.Hex(0x505cac);
+    private static readonly Color Floodlight = Color.Hex(0xffe6d0);
     private static readonly Color ApronLight = Color.Hex(0xa8b0dc);
 
     private static readonly Texture Stars = SceneryArt.Picture(StarArea, default, new SceneryLayer("stars"));
@@ -45,7 +45,7 @@ internal static class AirportScenery
     public static SceneObject Build(int id)
     {
         var look = AirportLook.All[id];
-        var arrows = Color.Lerp(look.Accent, Palette.Ink, 0.15f).WithAlpha(0.6f);
+        var arrows = Color.Lerp(look.Accent, Palette.Paper, 0.25f);
         SceneObject Part(string name, Mesh mesh) => new SceneObject($"airport_{id:D2}:{name}").Showing(mesh);
         return new SceneObject($"Airport {id}").With(
         [
@@ -66,16 +66,17 @@ internal static class AirportScenery
     private static Mesh Backdrop(AirportLook look) => new Flats()
         .AddRamp(Sky.Ramp(look.View), SkyArea)
         .Add(Stars, StarArea)
-        .AddDrifting(Cloud, Clouds.Select(cloud => (
-            new Rect(cloud.X + CloudArea.X * cloud.Size, cloud.Y + CloudArea.Y * cloud.Size, CloudArea.Width * cloud.Size, CloudArea.Height * cloud.Size),
-            CloudDrift * cloud.Size)))
+        .AddDrifting(Cloud, Clouds.Select(cloud => (CloudAt(cloud.X, cloud.Y, cloud.Size), CloudDrift * cloud.Size)))
         .Add(Land(look, null, null), LandArea)
         .Add(Land(look, Moonlight, Floodlight), LandArea)
         .ToMesh();
 
+    private static Rect CloudAt(float x, float y, float size) =>
+        new(x + CloudArea.X * size, y + CloudArea.Y * size, CloudArea.Width * size, CloudArea.Height * size);
+
     private static PaintedTexture Land(AirportLook look, Color? country, Color? landmark) => SceneryArt.Picture(
         LandArea, look.Accent,
-        look.MirrorsView ? new SceneryLayer(look.View, country, Mirror) : new SceneryLayer(look.View, country),
+        new SceneryLayer(look.View, country, look.MirrorsView ? Mirror : ""),
         new SceneryLayer(look.Landmark, landmark, LandmarkPlace),
         new SceneryLayer("apron", country));
 

@@ -55,7 +55,7 @@ public static partial class SceneryArt
         var markup = new StringBuilder(Expand(Drawings.Value[layer.Drawing]).ToString(SaveOptions.DisableFormatting))
             .Replace("var(--accent)", Hex(accent))
             .Replace("var(--deep)", Hex(Color.Lerp(accent, Palette.Ink, 0.3f)))
-            .Replace("var(--pale)", Hex(Color.Lerp(accent, Palette.Paper, 0.8f)))
+            .Replace("var(--pale)", Hex(Color.Lerp(accent, Palette.Paper, 0.78f)))
             .ToString();
         if (layer.Night is { } light)
             markup = HexColor().Replace(markup, match => Hex(Darken(Parse(match.ValueSpan[1..]), light)));
@@ -88,4 +88,4 @@ public static partial class SceneryArt
 }
 
 /// <param name="Night">The light that falls on it after dark, or null by day.</param>
-internal readonly record struct SceneryLayer(string Drawing, Color? Night = null, string Transform = "translate(0)");
+internal readonly record struct SceneryLayer(string Drawing, Color? Night = null, string Transform = "");
