@@ -146,6 +146,15 @@ public sealed class Collection
 
     public string GetCollectionTypeName() => Str.Upper($"COLLECTION_TYPE_{(int)m_eType}_NAME");
 
+    /// <summary>Of a uniform.</summary>
+    public Texture GetAgentTexture() => Resources.Load<Texture>($"Textures/agent_{m_iAgentTextureId}");
+
+    /// <summary>Of an upgrade.</summary>
+    public ScannerPowerUp GetPowerUp() => ScannerPowerUp.GetPowerUp((eScannerPowerUp)m_iPowerupId);
+
+    /// <summary>Of an upgrade: its power-up's name, with a plus for each level.</summary>
+    public string GetUpgradeName() => $"{GetPowerUp().m_sName} {new string('+', Math.Max(0, m_iLevel))}".TrimEnd();
+
     /// <param name="lCollectedCollections">What the player owns of this kind.</param>
     public bool isVisible(IReadOnlyList<Collection> lCollectedCollections)
     {

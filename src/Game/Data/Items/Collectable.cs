@@ -96,6 +96,9 @@ public sealed class Collectable : Item
 
     public float GetMinRarity() => CurrentOccasion?.m_fMinRarity ?? m_fMinRarity;
 
+    /// <summary>The tier that the album shows: the one in which its rarity begins.</summary>
+    public int GetLowestTier() => Math.Clamp((int)(GetMinRarity() * NumRarityTiers - 0.001f), 0, NumRarityTiers - 1);
+
     public float GetMaxRarity() => CurrentOccasion?.m_fMaxRarity ?? m_fMaxRarity;
 
     public float GetProbabilityWeightModifier(bool bDiscardSpecialRarityOccasions) =>

@@ -40,6 +40,29 @@ public sealed partial class Player
         GetCollected(collection.m_eType).Add(collection);
     }
 
+    public bool isEquipped(Collection collection) =>
+        collection == m_CurrentScanner || collection == m_CurrentUniforms || collection == m_CurrentAvatar;
+
+    /// <summary>Puts a scanner, uniform or avatar to use, and saves. An upgrade works by being owned.</summary>
+    public void Equip(Collection collection)
+    {
+        switch (collection.m_eType)
+        {
+            case eCollectionType.SCANNER_SKIN: m_CurrentScanner = collection; break;
+            case eCollectionType.AGENT_UNIFORM: m_CurrentUniforms = collection; break;
+            case eCollectionType.PLAYER_AVATAR: m_CurrentAvatar = collection; break;
+            default: return;
+        }
+
+        Save();
+    }
+
+    public bool CanSee(Collection collection) => collection.isVisible(GetCollected(collection.m_eType));
+
+    /// <summary>What the collection pages show of one kind: all that the player can see, and what is shown locked.</summary>
+    public List<Collection> GetListed(eCollectionType eType) =>
+        [.. Collection.GetCollectionsOfType(eType).Where(each => CanSee(each) || each.m_bPartiallyVisibleWhenHidden)];
+
     public void AddCompletionReward(Collection reward)
     {
         if (AddOnce(m_lCollectedCompletionRewards, reward))
@@ -50,8 +73,7 @@ public sealed partial class Player
     public List<Collection> GetUnpurchasedPremiumContent() =>
     [
         .. OfferedTypes.SelectMany(Collection.GetCollectionsOfType).Where(each =>
-            !Owns(each) && each.isVisible(GetCollected(each.m_eType))
-            && each.m_iBuckCost <= Math.Max(DearestOfferedBucks, m_iBucks)),
+            !Owns(each) && CanSee(each) && each.m_iBuckCost <= Math.Max(DearestOfferedBucks, m_iBucks)),
     ];
 
     /// <summary>The factor on a power-up's running time.</summary>

@@ -112,27 +112,17 @@ public sealed class PremiumContentOfferMenu : MenuPage
         SetUpper($"{Message}/Button", "GENERIC_BUTTON_GO_GET_IT_LABEL");
         Describe(item.GetName(), item.GetDescription(), item.GetEffectInfo());
         if (item.m_eType == eCollectionType.UPGRADE_BUFF)
-            ShowUpgrade(ScannerPowerUp.GetPowerUp((eScannerPowerUp)item.m_iPowerupId), item.m_iLevel);
+            ShowUpgrade(item);
         else if (item.m_eType == eCollectionType.AGENT_UNIFORM)
-            ShowUniform(Resources.Load<Texture>($"Textures/agent_{item.m_iAgentTextureId}"));
+            ShowDisplay("Uniform").All<AgentStand>().ForEach(stand => stand.Show(item.GetAgentTexture()));
         else if (item.m_eType == eCollectionType.SCANNER_SKIN)
             ScannerSkin.Apply(item, ShowDisplay("Scanner").Find("Scanner"));
     }
 
-    private void ShowUpgrade(ScannerPowerUp powerUp, int iLevel)
+    private void ShowUpgrade(Collection upgrade)
     {
-        FindLabel($"{Message}/Name").Text = Str.ToUpper($"{powerUp.m_sName} {new string('+', iLevel)}".TrimEnd());
-        DestroyOnPageExit(powerUp.CloneUpgradeModel(ShowDisplay("Upgrade"), iLevel));
-    }
-
-    private void ShowUniform(Texture uniform)
-    {
-        foreach (var (i, anchor) in ShowDisplay("Uniform").Children.Index())
-        {
-            var agent = new Agent(eAgentMode.WATCH_QUEUE, anchor.Position, anchor);
-            App.ScaleToAnchor(DestroyOnPageExit(agent.m_SceneObject), anchor.Rect);
-            agent.StartDay(uniform, i);
-        }
+        FindLabel($"{Message}/Name").Text = Str.ToUpper(upgrade.GetUpgradeName());
+        DestroyOnPageExit(upgrade.GetPowerUp().CloneUpgradeModel(ShowDisplay("Upgrade"), upgrade.m_iLevel));
     }
 
     private SceneObject ShowDisplay(string sName)

@@ -13,9 +13,7 @@ internal static class PremiumContentOfferLayout
             Box("Message", Place.Bottom(108, 328, Gutter)).With(Box("Contents", Place.Fill).With(
                 Text("Name", Place.Top(0, 50), TextStyle.Heading.Sized(36)),
                 Text("Description", Place.Top(50, 66), TextStyle.Body.Sized(23)),
-                Box("Bonus Effect", Place.Top(124, 100)).With(Section("Background", Place.Fill, Palette.Go).With(
-                    Icon("Icon", Place.Middle(0, 68).Left(14, 68), "powerup_icon_05"),
-                    Text("Text", Place.Inset(92, 6, 16, 6), TextStyle.Heading.Sized(22).Left))),
+                BonusEffect(Place.Top(124, 100)),
                 BareButton("Button", Place.Bottom(0, 88).Wide(400), "green", page.OnBuyButton).With(
                     Box("Contents", Face).With(
                         Box("SoldSection", Place.Fill).With(Text("Text", Place.Fill, TextStyle.Button.Sized(32)))),
@@ -25,8 +23,8 @@ internal static class PremiumContentOfferLayout
         OfferDisplay(Height, 320, Palette.Sky).With(Box("Offer", Place.Fill).With(
             Box("Scanner", Place.Fill).With(ScannerPreview("Scanner", 0.52f)).Playing(Tweens.Pop()),
             Box("Uniform", Place.Inset(0, 14, 0, 16)).With(
-                Box("Agent Anchor 1", Place.Fill.Wide(220, -105)).AsFigureStand(),
-                Box("Agent Anchor 2", Place.Fill.Wide(220, 105)).AsFigureStand()),
+                CollectionWidgets.AgentAnchor("Agent Anchor 1", Place.Fill.Wide(220, -105), look: 0),
+                CollectionWidgets.AgentAnchor("Agent Anchor 2", Place.Fill.Wide(220, 105), look: 1)),
             Box("Upgrade", Place.Center(240, 200, y: 6)).Playing(Tweens.Bob(6)),
             Box("Collectable", Place.Fill).With(
                 Icon("CollectableAnchor", Place.Center(280, 280), "collectable_backdrop").With(

@@ -14,6 +14,11 @@ internal static class ShopWidgets
     public static SceneObject Ribbon(string name, Place place, float size) =>
         Picture(name, place, "squarebutton_tag").With(Text("Text", Place.Inset(20, 2, 20, 4), TextStyle.Banner.Sized(size)));
 
+    /// <summary>What a product does, in the label "Background/Text".</summary>
+    public static SceneObject BonusEffect(Place place) => Box("Bonus Effect", place).With(Section("Background", Place.Fill, Palette.Go).With(
+        Icon("Icon", Place.Middle(0, 68).Left(14, 68), "powerup_icon_05"),
+        Text("Text", Place.Inset(92, 6, 16, 6), TextStyle.Heading.Sized(22).Left)));
+
     /// <summary>The showcase across the top of a dialog of the given height.</summary>
     public static SceneObject OfferDisplay(float dialogHeight, float height, Color color)
     {

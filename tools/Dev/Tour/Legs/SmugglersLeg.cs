@@ -26,7 +26,7 @@ public sealed class SmugglersLeg : ITourLeg
         game.Tap("Header/Close Button");
 
         game.WaitFor(eMenuPages.SMUGGLER_SELECT);
-        TurnPages(game, 2);
+        game.TurnPages(2);
         game.Tap(FirstOnPage(2));
         tour.Visit(eMenuPages.SMUGGLER_DETAILS);
         game.Tap("Body/Smuggler/Details/PackingSkill/Button");
@@ -34,7 +34,7 @@ public sealed class SmugglersLeg : ITourLeg
         game.Tap("Header/Close Button");
 
         game.WaitFor(eMenuPages.SMUGGLER_SELECT);
-        TurnPages(game, 2);
+        game.TurnPages(2);
         tour.Visit(eMenuPages.SMUGGLER_SELECT, "last");
         game.Tap(FirstOnPage(4));
         game.Tap("Body/Fire Current Button");
@@ -46,13 +46,4 @@ public sealed class SmugglersLeg : ITourLeg
     }
 
     private static string FirstOnPage(int page) => $"Body/Scroll View/Page Container/Page_{page}/Buttons/Smuggler Button";
-
-    private static void TurnPages(GameDriver game, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            game.Wheel(Camera.Main.PixelRect.Center, -1);
-            game.Run(0.75f);
-        }
-    }
 }

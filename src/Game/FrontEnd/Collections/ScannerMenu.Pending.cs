@@ -1,6 +1,0 @@
-namespace ClearToBoard.Game;
-
-public sealed partial class ScannerMenu
-{
-    public Collection? m_StartItem;
-}
