@@ -8,7 +8,6 @@ public sealed partial class EarnXRayBucksMenu
     private const string PowerUpSection = "Purchase Upgrade Section";
     private const string SmugglingSection = "Purchase Smuggling Section";
     private const string SmugglerSection = "Upgrade Smuggler Section";
-    private const int SmugglingMissionBucks = 2000;
 
     private Button? m_BuyButton;
     private Airport? m_Airport;
@@ -51,7 +50,7 @@ public sealed partial class EarnXRayBucksMenu
         else if (m_PowerUp != null)
             ShowPowerUp(m_PowerUp);
         else if (m_bSmugglingMission)
-            ShowSection(SmugglingSection, SmugglingMissionBucks);
+            ShowSection(SmugglingSection, SmugglingMenu.MissionPrice);
         else if (m_SmugglerUpgrade != null)
             ShowSmugglerUpgrade(m_SmugglerUpgrade);
     }
