@@ -53,11 +53,11 @@ public sealed class BriefingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "fPassengerTime": 2 }""", "Time", 1, 0xbd6200)]
-    [InlineData("""{ "fPassengerTime": 10 }""", "Time", 10, 0x1db800)]
-    [InlineData("""{ "fGameSpeed": 1 }""", "Speed", 1, 0x1db800)]
-    [InlineData("""{ "fGameSpeed": 3 }""", "Speed", 10, 0xbd6200)]
-    [InlineData("""{ "afPassengerDifficultyWeights": [0.25, 0.5, 0.25, 0] }""", "Difficulty", 6, 0xcba300)]
+    [InlineData("""{ "fPassengerTime": 2 }""", "Time", 1, 0xe8503f)]
+    [InlineData("""{ "fPassengerTime": 10 }""", "Time", 10, 0x35b86b)]
+    [InlineData("""{ "fGameSpeed": 1 }""", "Speed", 1, 0x35b86b)]
+    [InlineData("""{ "fGameSpeed": 3 }""", "Speed", 10, 0xe8503f)]
+    [InlineData("""{ "afPassengerDifficultyWeights": [0.25, 0.5, 0.25, 0] }""", "Difficulty", 6, 0xffc43d)]
     public void TheBarsRateTheDay(string day, string bar, int lit, uint color)
     {
         _game.StartDay(day);
