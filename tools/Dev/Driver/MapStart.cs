@@ -51,7 +51,7 @@ public static class MapStart
     /// <summary>Waits until the map takes input.</summary>
     public static void WaitForMap(this GameDriver game) => game.RunUntil(() => game.Page<MainMenu>().InputEnabled);
 
-    private static void Complete(Player player, Airport airport)
+    public static void Complete(Player player, Airport airport)
     {
         player.UnlockAirport(airport);
         for (var i = 0; i < airport.GetNumMissions(); i++)

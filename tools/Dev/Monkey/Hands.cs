@@ -1,0 +1,165 @@
+namespace ClearToBoard.Dev;
+
+/// <summary>The monkey's input. It prefers live buttons that it has seldom pressed, and may play a day in earnest.</summary>
+internal sealed class Hands(GameDriver game, Random random, Diary diary)
+{
+    /// <summary>As address and as password, so that signing up and logging in come about by chance.</summary>
+    private const string FavouriteText = "monkey@example.org";
+
+    private const int SecondFinger = 1;
+
+    /// <summary>Words in the names of the buttons that lead towards a day, and of those that lead away from one.</summary>
+    private static readonly string[] s_onwards = ["Continue", "Start", "Skip", "Play", "Resume", "Next"], s_away = ["Quit", "Pause"];
+
+    private readonly Dictionary<string, int> _presses = [];
+    private readonly float _patience = random.OneOf(0.05f, 0.5f, 1);
+    private readonly float _clumsiness = random.OneOf(0.3f, 1, 3);
+    private readonly int _percentInEarnest = random.OneOf(0, 60, 90, 97);
+    private readonly float _urgeToPlay = random.OneOf(0.3f, 1, 4);
+    private readonly DayBot _bot = new(game, random.Next()) { Mistakes = random.OneOf(0, 0, 0.1f, 0.6f), LookSeconds = 0.3f };
+
+    private static Rect Screen => Camera.Main.PixelRect;
+
+    public void Act()
+    {
+        if (game.GameMaster.isPlaying && random.Percent(_percentInEarnest))
+        {
+            PlayInEarnest();
+            return;
+        }
+
+        random.DoOne(
+            (12, () => PressButton(_urgeToPlay)),
+            (2 * _clumsiness, TapAnywhere),
+            (2 * _clumsiness, Drag),
+            (0.5f * _clumsiness, Wheel),
+            (0.5f * _clumsiness, Pinch),
+            (0.5f * _clumsiness, PressTwoButtons),
+            (game.Scene.Input.TextInputArea == null ? 0.1f : 60, Type),
+            (0.01f, () => Wait(30)));
+        Wait(random.Between(0, _patience));
+    }
+
+    /// <summary>One patient move of a player who wants to play.</summary>
+    public void SeekDay()
+    {
+        random.DoOne((10, () => PressButton(urgeToPlay: 8)), (1, TapAnywhere), (2, Drag));
+        Wait(0.3f);
+    }
+
+    private void Wait(float seconds) => game.Run(seconds);
+
+    private void PlayInEarnest()
+    {
+        diary.Note("plays in earnest");
+        var end = diary.Seconds + random.Between(1, 8);
+        _bot.Play(until: () => diary.Seconds > end);
+    }
+
+    private Vector2? FindButton(float urgeToPlay)
+    {
+        var listeners = new List<SceneObject>();
+        CollectListeners(game.Scene.Root, listeners);
+        if (random.Rank(listeners, Appeal).FirstOrDefault(target => game.Obstacle(target) == null) is not { } chosen)
+            return null;
+        _presses[chosen.Path] = _presses.GetValueOrDefault(chosen.Path) + 1;
+        diary.Note($"presses {chosen.Path}");
+        return game.PositionOf(chosen);
+
+        float Appeal(SceneObject target) =>
+            (s_onwards.Any(target.Name.Contains) ? urgeToPlay : s_away.Any(target.Name.Contains) ? 0.5f / urgeToPlay : 1)
+            / MathF.Sqrt(1 + _presses.GetValueOrDefault(target.Path));
+    }
+
+    private static void CollectListeners(SceneObject node, List<SceneObject> found)
+    {
+        if (!node.Active || node.TryGet<Canvas>() is { InputEnabled: false })
+            return;
+        if (node.TryGet<IPressListener>() != null)
+            found.Add(node);
+        foreach (var child in node.Children)
+            CollectListeners(child, found);
+    }
+
+    private void PressButton(float urgeToPlay)
+    {
+        if (FindButton(urgeToPlay) is not { } position)
+        {
+            Wait(0.1f);
+            return;
+        }
+
+        game.Press(position);
+        Wait(random.Percent(3) ? random.Between(0, 2) : 0);
+        game.Release(position);
+        while (random.Percent(8 * _clumsiness))
+        {
+            diary.Note("clicks again");
+            game.Step(random.Next(12));
+            game.TapAt(position);
+        }
+    }
+
+    /// <summary>Both fingers lift in the same frame.</summary>
+    private void PressTwoButtons()
+    {
+        diary.Note("with two fingers:");
+        var (first, second) = (FindButton(1) ?? random.PointIn(Screen), FindButton(1) ?? random.PointIn(Screen));
+        game.Scene.Input.Press(SecondFinger, second);
+        game.Press(first);
+        game.Scene.Input.Release(SecondFinger, second);
+        game.Release(first);
+    }
+
+    private void TapAnywhere()
+    {
+        var position = random.PointIn(Screen);
+        diary.Note($"taps {position:F0}");
+        game.TapAt(position);
+    }
+
+    /// <summary>A mouse can be dragged out of the window.</summary>
+    private void Drag()
+    {
+        var from = random.PointIn(Screen);
+        var to = Vector2.Lerp(from, random.PointIn(Screen), random.OneOf(0.1f, 1, 1, 4));
+        diary.Note($"drags {from:F0} to {to:F0}");
+        game.Drag(from, to, random.OneOf(0, 0.1f, 0.5f), rest: random.OneOf(0, 0.2f));
+    }
+
+    private void Pinch()
+    {
+        var from = random.PointIn(Screen);
+        var (other, to) = (random.Percent(20) ? from : random.PointIn(Screen), random.PointIn(Screen));
+        diary.Note($"holds {other:F0} and drags {from:F0} to {to:F0}");
+        game.Scene.Input.Press(SecondFinger, other);
+        game.Drag(from, random.Percent(20) ? other : to);
+        game.Release(other, SecondFinger);
+    }
+
+    private void Wheel()
+    {
+        var (position, notches) = (random.PointIn(Screen), random.OneOf(-40, -3, -1, -0.1f, 1, 3, 40));
+        diary.Note($"wheels {notches} at {position:F0}");
+        game.Wheel(position, notches);
+    }
+
+    private void Type()
+    {
+        if (random.Percent(60))
+        {
+            diary.Note("types its address");
+            game.Key(EditKey.SelectAll);
+            game.Type(FavouriteText);
+            game.Key(EditKey.Enter);
+            return;
+        }
+
+        var key = random.OneOf(Enum.GetValues<EditKey>());
+        var text = random.OneOf(Lies.Texts);
+        diary.Note($"types {key} and {text.Length} characters");
+        game.Scene.Input.Type(new KeyInput(key, Shift: random.Percent(30)));
+        game.Scene.Input.Type(random.Percent(20) ? new KeyInput(Composition: text) : new KeyInput(Text: text));
+        game.Step();
+    }
+}
