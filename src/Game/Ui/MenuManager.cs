@@ -42,11 +42,11 @@ public sealed class MenuManager
 
     /// <summary>A page that is on the stack already moves to its new place and starts its visit again.</summary>
     /// <param name="triggerButton">What the page zooms out of; the middle of the screen without one.</param>
-    /// <param name="iIndex">How many pages stay above it.</param>
+    /// <param name="iIndex">How many pages stay above it. The top one keeps its input.</param>
     public void PushPage(eMenuPages eMenuPage, Button? triggerButton = null, int iIndex = 0)
     {
         var page = GetPage(eMenuPage);
-        if (TopPage != page)
+        if (iIndex == 0 && TopPage != page)
             TopPage?.OnPageBlocked();
         if (m_lActivePages.Remove(page))
         {

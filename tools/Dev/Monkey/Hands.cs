@@ -1,6 +1,6 @@
 namespace ClearToBoard.Dev;
 
-/// <summary>The monkey's input. It prefers live buttons that it has seldom pressed, and may play a day in earnest.</summary>
+/// <summary>The monkey's input. It mostly presses live buttons, and may play a day in earnest.</summary>
 internal sealed class Hands(GameDriver game, Random random, Diary diary)
 {
     /// <summary>As address and as password, so that signing up and logging in come about by chance.</summary>
@@ -8,17 +8,15 @@ internal sealed class Hands(GameDriver game, Random random, Diary diary)
 
     private const int SecondFinger = 1;
 
-    /// <summary>Words in the names of the buttons that lead towards a day, and of those that lead away from one.</summary>
-    private static readonly string[] s_onwards = ["Continue", "Start", "Skip", "Play", "Resume", "Next"], s_away = ["Quit", "Pause"];
-
-    private readonly Dictionary<string, int> _presses = [];
+    private readonly Taste _taste = new(random);
     private readonly float _patience = random.OneOf(0.05f, 0.5f, 1);
     private readonly float _clumsiness = random.OneOf(0.3f, 1, 3);
     private readonly int _percentInEarnest = random.OneOf(0, 60, 90, 97);
-    private readonly float _urgeToPlay = random.OneOf(0.3f, 1, 4);
     private readonly DayBot _bot = new(game, random.Next()) { Mistakes = random.OneOf(0, 0, 0.1f, 0.6f), LookSeconds = 0.3f };
 
     private static Rect Screen => Camera.Main.PixelRect;
+
+    private bool IsPacking => game.IsReady(eMenuPages.PACK_THE_BAG);
 
     public void Act()
     {
@@ -29,7 +27,8 @@ internal sealed class Hands(GameDriver game, Random random, Diary diary)
         }
 
         random.DoOne(
-            (12, () => PressButton(_urgeToPlay)),
+            (12, () => PressButton(seeksDay: false)),
+            (IsPacking ? 30 : 0, Pack),
             (2 * _clumsiness, TapAnywhere),
             (2 * _clumsiness, Drag),
             (0.5f * _clumsiness, Wheel),
@@ -43,7 +42,7 @@ internal sealed class Hands(GameDriver game, Random random, Diary diary)
     /// <summary>One patient move of a player who wants to play.</summary>
     public void SeekDay()
     {
-        random.DoOne((10, () => PressButton(urgeToPlay: 8)), (1, TapAnywhere), (2, Drag));
+        random.DoOne((10, () => PressButton(seeksDay: true)), (1, TapAnywhere), (2, Drag), (IsPacking ? 10 : 0, Pack));
         Wait(0.3f);
     }
 
@@ -56,22 +55,28 @@ internal sealed class Hands(GameDriver game, Random random, Diary diary)
         _bot.Play(until: () => diary.Seconds > end);
     }
 
-    private Vector2? FindButton(float urgeToPlay)
+    private void Pack()
     {
-        var listeners = new List<SceneObject>();
-        CollectListeners(game.Scene.Root, listeners);
-        if (random.Rank(listeners, Appeal).FirstOrDefault(target => game.Obstacle(target) == null) is not { } chosen)
-            return null;
-        _presses[chosen.Path] = _presses.GetValueOrDefault(chosen.Path) + 1;
-        diary.Note($"presses {chosen.Path}");
-        return game.PositionOf(chosen);
-
-        float Appeal(SceneObject target) =>
-            (s_onwards.Any(target.Name.Contains) ? urgeToPlay : s_away.Any(target.Name.Contains) ? 0.5f / urgeToPlay : 1)
-            / MathF.Sqrt(1 + _presses.GetValueOrDefault(target.Path));
+        var page = game.Page<PackTheBagMenu>();
+        var item = random.Percent(30) ? page.m_CollectableDroppedItem : random.OneOf(page.m_Belt.Items);
+        diary.Note($"packs {item.m_ItemObject.Name}");
+        game.Drag(game.GripOf(item), random.Percent(80) ? game.OverBag(Vector2.Zero) : random.PointIn(Screen));
     }
 
-    private static void CollectListeners(SceneObject node, List<SceneObject> found)
+    private Vector2? FindButton(bool seeksDay)
+    {
+        // The null is to leave them all alone, which gives a page the time to offer something better than its way out.
+        List<SceneObject?> choices = [null];
+        CollectListeners(game.Scene.Root, choices);
+        var ranked = random.Rank(choices, target => target == null ? Taste.OfWaiting : _taste.Appeal(target, seeksDay));
+        if (ranked.First(target => target == null || game.Obstacle(target) == null) is not { } chosen)
+            return null;
+        _taste.TireOf(chosen);
+        diary.Note($"presses {chosen.Path}");
+        return game.PositionOf(chosen);
+    }
+
+    private static void CollectListeners(SceneObject node, List<SceneObject?> found)
     {
         if (!node.Active || node.TryGet<Canvas>() is { InputEnabled: false })
             return;
@@ -81,11 +86,11 @@ internal sealed class Hands(GameDriver game, Random random, Diary diary)
             CollectListeners(child, found);
     }
 
-    private void PressButton(float urgeToPlay)
+    private void PressButton(bool seeksDay)
     {
-        if (FindButton(urgeToPlay) is not { } position)
+        if (FindButton(seeksDay) is not { } position)
         {
-            Wait(0.1f);
+            Wait(0.2f);
             return;
         }
 
@@ -104,7 +109,7 @@ internal sealed class Hands(GameDriver game, Random random, Diary diary)
     private void PressTwoButtons()
     {
         diary.Note("with two fingers:");
-        var (first, second) = (FindButton(1) ?? random.PointIn(Screen), FindButton(1) ?? random.PointIn(Screen));
+        var (first, second) = (FindButton(false) ?? random.PointIn(Screen), FindButton(false) ?? random.PointIn(Screen));
         game.Scene.Input.Press(SecondFinger, second);
         game.Press(first);
         game.Scene.Input.Release(SecondFinger, second);

@@ -27,6 +27,9 @@ internal sealed class OutsideWorld(Random random)
             reply["aStoreSpecialOffers"].Add(ShopVisits.SpecialOffer("Spring pack", App.TimeStamp(end)));
         }
 
+        // The game asks who can be challenged only when the friends network lists somebody.
+        if (reply["data"].IsArray)
+            reply["data"].Add(new Json { ["id"] = "7", ["name"] = "Marguerite" });
         if (request.Command() == eServerApiCommand.GET_FB_OPPONENTS && reply.Succeeded())
             reply["aOpponents"] = Json.Array(Enumerable.Range(0, random.Next(12)), _ => Opponent(friend: true));
     }
@@ -59,16 +62,7 @@ internal sealed class OutsideWorld(Random random)
 
     private int KnownAirport() => random.OneOf([.. Player.m_KnownAirports.Values.Where(status => status.m_bAvailable)]).m_iAirportId;
 
-    private Json Opponent(bool friend) => new()
-    {
-        ["iId"] = random.Next(2, 9),
-        ["sName"] = "Marguerite",
-        ["bFriend"] = friend,
-        ["sFBID"] = "7",
-        ["iAvatarId"] = 17,
-        ["iAppVersion"] = BundleVersion.s_iBuildNumber,
-        ["iSelectedAirport"] = KnownAirport(),
-    };
+    private Json Opponent(bool friend) => MissionMaking.Rival(random.Next(2, 9), friend, KnownAirport());
 
     private Json Packed(Item item) => new()
     {

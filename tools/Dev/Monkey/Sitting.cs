@@ -15,7 +15,7 @@ internal sealed class Sitting : IDisposable
 {
     private const float SecondsToGetOut = 600;
     private const float SuspiciousStandstill = 60;
-    private const float SuspiciousTimeWithoutDay = 240;
+    private const float SuspiciousTimeWithoutDay = 300;
 
     private readonly Random _random;
     private readonly FickleServer _server;

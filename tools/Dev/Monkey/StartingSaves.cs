@@ -9,23 +9,24 @@ internal static class StartingSaves
         var setup = (turn % 5) switch
         {
             0 => new GameSetup { Language = "", Intro = true },
-            1 => Player(random, MapStart.Path[..random.Next(1, MapStart.Path.Length)], xpPerAirport: 350, mostSmugglers: 1),
-            2 or 3 => Player(random, MapStart.Path, xpPerAirport: 500, mostSmugglers: 4),
-            _ => Player(random, null, xpPerAirport: 5000, mostSmugglers: Game.Player.MAX_SMUGGLERS),
+            1 => Player(random, random.Next(1, MapStart.Path.Length), xpPerAirport: 350, mostSmugglers: 1),
+            2 or 3 => Player(random, random.Next(MapStart.Path.Length, 25), xpPerAirport: 500, mostSmugglers: 4),
+            _ => Player(random, random.OneOf(40, 1000), xpPerAirport: 5000, mostSmugglers: Game.Player.MAX_SMUGGLERS),
         };
         return setup with { Seed = random.Next(), Width = width, Height = height, Now = setup.Now.AddDays(random.Next(365)) };
     }
 
-    /// <param name="completed">Null is nearly every airport.</param>
-    private static GameSetup Player(Random random, int[]? completed, int xpPerAirport, int mostSmugglers) => new()
+    private static GameSetup Player(Random random, int airports, int xpPerAirport, int mostSmugglers) => new()
     {
         Profile = player =>
         {
-            completed ??= [.. MapStart.Path.Union(Airport.s_Airports.Select(airport => airport.m_iId).Where(_ => random.Percent(85)))];
-            foreach (var id in completed)
-                MapStart.Complete(player, Airport.GetAirport(id));
-            player.m_iXP = completed.Length * xpPerAirport;
-            player.m_iBucks = random.OneOf(0, 400, 20_000, 5_000_000);
+            for (var i = 0; i < airports && NextAirport(player, i) is { } airport; i++)
+            {
+                MapStart.Complete(player, airport);
+                player.m_iXP += xpPerAirport;
+            }
+
+            player.m_iBucks = random.OneOf(0, 2500, 30_000, 5_000_000);
             player.m_iCoins = random.OneOf(0, 3, 500);
             var percentKnown = random.OneOf(50, 90, 100);
             for (eTutorials tip = 0; tip < eTutorials.NUM_TUTORIALS; tip++)
@@ -42,4 +43,8 @@ internal static class StartingSaves
             }
         },
     };
+
+    private static Airport? NextAirport(Player player, int completed) => completed < MapStart.Path.Length
+        ? Airport.GetAirport(MapStart.Path[completed])
+        : player.m_KnownAirports.Values.FirstOrDefault(status => !status.m_bCompleted)?.Airport;
 }

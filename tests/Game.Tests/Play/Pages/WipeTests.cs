@@ -24,6 +24,7 @@ public sealed class WipeTests
 
         Assert.Equal(new[] { eMenuPages.INGAME_MENU, endsOnTop }.Distinct(), game.Stack);
         Assert.Equal(endsOnTop == eMenuPages.INGAME_MENU, game.GameMaster.isPlaying);
+        game.RunUntil(() => game.Menus.TopPage!.InputEnabled);
     }
 
     [Fact]
