@@ -147,7 +147,8 @@ public abstract class CarouselMenu(eCollectionType eType, string sInfoGroup = "P
             var bCostsCoins = isEquipment ? item.m_iCoinCost > 0 : item.m_iBuckCost == 0;
             ShowSection(button, "CoinSection", !bAtHand && bCostsCoins, $"{item.m_iCoinCost}");
             ShowSection(
-                button, "BuckSection", !bAtHand && item.m_iBuckCost > 0, Text("XRAY_SHOP_MENU_BUY_BUTTON_BUCKS_COST_FORMAT", item.m_iBuckCost));
+                button, "BuckSection", !bAtHand && item.m_iBuckCost > 0,
+                Text("XRAY_SHOP_MENU_BUY_BUTTON_BUCKS_COST_FORMAT", item.m_iBuckCost));
             ShowSection(
                 button, "SoldSection", bAtHand,
                 Upper(!isEquipment ? "XRAY_SHOP_MENU_SOLD_LABEL" : bInUse ? "EQUIPPED_BUTTON_LABEL" : "EQUIP_BUTTON_LABEL"));

@@ -8,7 +8,7 @@ public sealed class CollectablesMenu : TiledMenu
     private const string TileButton = "Contents/Collectable Button";
 
     private static readonly string[] FaceOfTier = ["button_blue", "button_purple", "button_gold"];
-    private static readonly Color UnknownNumber = Color.Hex(0x808080);
+    private static readonly Color UnknownNumber = Color.Hex(0xc4c8d0);
 
     /// <summary>By collectable id.</summary>
     private List<SceneObject> m_lTiles = [];
@@ -66,12 +66,14 @@ public sealed class CollectablesMenu : TiledMenu
         Item.Display(found?.GetPreFab() ?? App.m_UnknownCollectable, face.Find("Collectable Anchor"));
         if (found == null)
         {
-            var number = face.Find<Label>("Number");
-            (number.Color, number.Outline) = (UnknownNumber, default);
+            face.Find<Label>("Number").Color = UnknownNumber;
             return;
         }
 
-        face.Get<Image>().Sprite = App.GetUISprite(FaceOfTier[found.GetLowestTier()]);
+        var iTier = found.GetLowestTier();
+        face.Get<Image>().Sprite = App.GetUISprite(FaceOfTier[iTier]);
+        foreach (var star in face.Find("Stars").Children.Take(iTier + 1))
+            star.Active = true;
         face.Find<Label>("Cost/Text").Text = Text("COLLECTABLES_MENU_PRICE_FORMAT", found.m_iValue);
         button.Clicked += () => OnCollectableButton(iId);
         UpdateCollectableButton(iId);

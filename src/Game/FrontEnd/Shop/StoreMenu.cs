@@ -59,9 +59,8 @@ public sealed class StoreMenu : MenuPage
         if (!product.Buy(button, offer))
             return;
         var cheer = Find("Cheer");
-        cheer.Active = false;
         cheer.Position = button.Owner.Position;
-        cheer.Active = true;
+        cheer.Replay();
     }
 
     private void AddRow(StoreSpecialOffer offer)

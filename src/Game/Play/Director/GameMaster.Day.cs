@@ -70,7 +70,7 @@ public sealed partial class GameMaster
         m_Queue.StartDay();
         m_Conveyor.StartDay();
         m_Scanner.StartDay();
-        var uniformTexture = Resources.Load<Texture>($"Textures/agent_{uniform.m_iAgentTextureId}");
+        var uniformTexture = uniform.GetAgentTexture();
         foreach (var agent in m_aAgents)
             agent.StartDay(uniformTexture);
         if (!m_Mission.m_bFreePlay)

@@ -28,8 +28,8 @@ internal sealed class ResultsPresentation
 
     public void Open()
     {
-        var iUniform = App.s_Instance.m_Player.m_CurrentUniforms.m_iAgentTextureId;
-        Agent.Dress(m_Agent, AgentDefinition.GetRandomAgentDefinition(), Resources.Load<Texture>($"Textures/agent_{iUniform}"));
+        var uniform = App.s_Instance.m_Player.m_CurrentUniforms.GetAgentTexture();
+        Agent.Dress(m_Agent, AgentDefinition.GetRandomAgentDefinition(), uniform);
         m_AnimationCamera.Active = true;
     }
 

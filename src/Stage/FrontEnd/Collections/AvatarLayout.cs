@@ -4,11 +4,11 @@ namespace ClearToBoard.Stage;
 
 internal static class AvatarLayout
 {
-    private const float RowHeight = 182;
+    private const float RowHeight = 188;
 
-    public static SceneObject Build() => Page<AvatarMenu>("Avatar Menu", page => Dialog(880, "purple",
+    public static SceneObject Build() => Page<AvatarMenu>("Avatar Menu", page => Dialog(900, "purple",
     [
-        Panel("Board", Place.Top(18, 644, sides: 18), Palette.Navy, Palette.Ink),
+        Panel("Board", Place.Top(18, 662, sides: 18), Palette.Navy, Palette.Ink),
         .. TilePages(top: 22, sides: 22, AvatarMenu.Columns, AvatarMenu.Rows, RowHeight, spacing: 10),
         TextButton("Ok Button", Place.Bottom(24, ButtonHeight).Wide(320), "green", page.OnChooseAvatar),
         Avatar(size: (DialogWidth - 136) / AvatarMenu.Columns).Hidden(),

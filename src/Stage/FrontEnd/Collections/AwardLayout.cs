@@ -18,10 +18,10 @@ internal static class AwardLayout
         var layout = Page<AwardMenu>("Award Menu", page => Dialog(860, "orange",
         [
             Column(Contents, Place.Inset(Gutter, 22, Gutter, 130), spacing: 10).With(
-                Showcase("Award Presentation", Place.Top(0, 0), Palette.Smuggling, 860).Stretching().With(Presentation()),
+                Showcase("Award Presentation", Place.Top(0, 0), Palette.Gold, 860).Stretching().With(Presentation()),
                 Ribbon("Message", Place.Top(0, 64, sides: 50), 32),
                 Text("Name", Place.Top(0, 54), TextStyle.Heading.Sized(42)),
-                Text("Bonus", Place.Top(0, 40), TextStyle.Banner.Sized(30).In(Palette.Gold))),
+                Text("Bonus", Place.Top(0, 40), TextStyle.Heading.Sized(28).In(Palette.Tip))),
             Row("Message Buttons", Place.Bottom(Gutter, ButtonHeight, Gutter), spacing: 16, evenly: true).With(
                 TextButton("Ok Button", Place.Fill, "blue", page.OnOk),
                 TextButton("Equip Button", Place.Fill, "green", page.OnEquip).With(Shine(always: true))),
@@ -33,9 +33,9 @@ internal static class AwardLayout
     }
 
     private static SceneObject Presentation() => Box("Award", Place.Center(DialogWidth - 2 * Gutter, 440)).With(
-        Picture("Glow", Place.Center(440, 440), "glow", Palette.Gold).Playing(Tweens.Pulse(-0.12f, 2)),
+        Picture("Glow", Place.Center(440, 440), "glow").Playing(Tweens.Pulse(-0.12f, 2)),
         Box("Prize", Place.Fill).With(
-            Box("Avatar", Place.Fill).With(AvatarPhoto(320).Turned(4)).Playing(Tweens.Bob()),
+            Box("Avatar", Place.Fill).With(AvatarPhoto(340)).Playing(Tweens.Bob()),
             Box("Uniform", Place.Fill).With(AgentAnchor("Agent Anchor", Place.Center(340, 400), look: 0)),
             Box("Scanner", Place.Fill).With(ScannerPreview("Scanner", (DialogWidth - 130) / 768)).Playing(Tweens.Bob()),
             Box("Upgrade", Place.Center(300, 250)).Playing(Tweens.Bob())),

@@ -27,12 +27,13 @@ internal static class CarouselLayout
     [
         Backdrop(),
         Box("Body", Place.Middle(-34, Height)).With(above).With(
-            Scroll("Selector section", Place.Bottom(-Margin, cardHeight + 2 * Margin), Box("Panelholder", Place.Fill), horizontal: true).With(
-                Box("Product Panel", Place.Inset(0, Margin, 0, Margin)).Hidden()
+            Scroll("Selector section", Place.Bottom(-Margin, cardHeight + 2 * Margin), Box("Panelholder", Place.Fill), horizontal: true)
+                .With(Box("Product Panel", Place.Inset(0, Margin, 0, Margin)).Hidden()
                     .With(Card("Card", Place.Fill.Between(CardGap, CardGap))).With(card).With(
                         Box("In Use", Place.Top(-18, 72).Right(-2, 72)).Hidden().With(Tick(Place.Fill)),
-                        Tweens.StarBurst("Cheer", Place.Bottom(70, 10).Wide(10), radius: 330).Hidden())),
-            Picture("Counter", Place.Bottom(-72, 48).Wide(150), "hud_panel").With(Text("Text", Place.Inset(4), TextStyle.Light.Sized(26)))),
+                        Tweens.StarBurst("Cheer", Place.Center(10, 10, y: 80), radius: 340).Hidden())),
+            Picture("Counter", Place.Bottom(-72, 48).Wide(150), "hud_panel")
+                .With(Text("Text", Place.Inset(4), TextStyle.Light.Sized(26)))),
         Box("Header", Place.Middle(Height / 2 + 8, 64, sides: 36)).With(
             Row("Title", Place.Fill.Between(60, 60), spacing: 12).With(
                 Icon("Icon", Place.Center(72, 72), icon), Word("Text", Screen.X - 290, TextStyle.Banner)),

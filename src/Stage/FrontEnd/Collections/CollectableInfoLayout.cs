@@ -4,20 +4,20 @@ namespace ClearToBoard.Stage;
 
 internal static class CollectableInfoLayout
 {
-    private static readonly Place Display = Place.Top(22, 420, Gutter);
+    private static readonly Place Display = Place.Top(22, 510, Gutter);
 
-    public static SceneObject Build() => Page<CollectableInfoMenu>("Collectable Info Menu", page => Dialog(800, "darkblue",
+    public static SceneObject Build() => Page<CollectableInfoMenu>("Collectable Info Menu", page => Dialog(900, "darkblue",
     [
         Box("Tiers", Display).With(Tier(1, Palette.Sky), Tier(2, Palette.Smuggling), Tier(3, Palette.Gold)),
-        Box("Collectable Anchor", Display).With(Box("Axis", Place.Center(290, 290, y: 18)).Playing(Tweens.Bob(6, 3))),
-        Text("Info", Place.Top(478, 100, Gutter), TextStyle.Heading.Sized(27)),
+        Box("Collectable Anchor", Display).With(Box("Axis", Place.Center(370, 370, y: 18)).Playing(Tweens.Bob(6, 3))),
+        Text("Info", Place.Top(574, 100, Gutter), TextStyle.Heading.Sized(27)),
         TextButton("Sell Button", Place.Bottom(Gutter, ButtonHeight).Wide(360), "green", page.OnSell).With(
             Icon("Icon", Place.Middle(8, 84).Left(-26, 84), "buck_single")),
     ], page.OnClose));
 
     /// <summary>The stage of one rarity, told by its colour and by its number of stars.</summary>
-    private static SceneObject Tier(int stars, Color color) => Showcase($"Tier {stars}", Place.Fill, color, 780).With(
-        Picture("Glow", Place.Center(440, 400, y: 10), "glow"),
+    private static SceneObject Tier(int stars, Color color) => Showcase($"Tier {stars}", Place.Fill, color, 840).With(
+        Picture("Glow", Place.Center(500, 480, y: 10), "glow"),
         Row("Stars", Place.Bottom(-32, 76), spacing: 0).With(
         [
             .. Enumerable.Range(0, stars).Select(

@@ -12,13 +12,14 @@ internal static class CollectionLayout
             Heading("EquipmentHeader", 0),
             Shelf("Button1", Place.Top(44, 200, sides: 6), "blue", page.OnScanners,
                 Place.Inset(0, 0, 0, 8).Share(0.02f, 0.52f), Place.Middle(4, CaptionHeight).Share(0.5f, 1),
-                ScannerPreview("Scanner", 0.31f).Turned(3)),
+                ScannerPreview("Scanner", 0.31f).Playing(Tweens.Bob(3, 3))),
             Half("Button2", 254, 0, "green", page.OnAgentUniforms,
-                AgentAnchor("Agent Anchor 1", Place.Fill.Wide(130, -48), look: 0), AgentAnchor("Agent Anchor 2", Place.Fill.Wide(130, 48), look: 1)),
+                AgentAnchor("Agent Anchor 1", Place.Fill.Wide(130, -48), look: 0),
+                AgentAnchor("Agent Anchor 2", Place.Fill.Wide(130, 48), look: 1)),
             Half("Button3", 254, 1, "orange", page.OnUpgrades, Trio("powerup_icon_00", "icon_upgrade", "powerup_icon_04")),
             Heading("MyStuffHeader", 498),
             Half("Button4", 542, 0, "purple", page.OnPlayerPadges,
-                [.. Pair("avatarpacks", "icon_playerbadge", 86), AvatarPhoto(118).Turned(-3).Playing(Tweens.Bob(3, 2.6f))]),
+                [.. Pair("avatarpacks", "icon_playerbadge", 86), AvatarPhoto(118).Playing(Tweens.Bob(3, 2.6f))]),
             Half("Button5", 542, 1, "gold", page.OnCollectables, Trio("tip_gem", "icon_album", "fasttrack_firstclass"))),
     ], page.OnClose));
 
@@ -46,7 +47,8 @@ internal static class CollectionLayout
             Bar("Progress", Strip(16, 30), color == "green" ? Palette.Sky : Palette.Go),
             Text("Subtext", Strip(16, 30), TextStyle.Button.Sized(19)),
             Shine(),
-            Box("New", Place.Top(-12, 54).Right(-10, 54)).With(Icon("Icon", Place.Fill, "notification_badge").Playing(Tweens.Pulse(0.16f, 0.8f))));
+            Box("New", Place.Top(-12, 54).Right(-10, 54))
+                .With(Icon("Icon", Place.Fill, "notification_badge").Playing(Tweens.Pulse(0.16f, 0.8f))));
     }
 
     private static SceneObject[] Trio(string left, string middle, string right) =>

@@ -4,11 +4,13 @@ namespace ClearToBoard.Stage;
 internal static class CollectionWidgets
 {
     /// <summary>A square photo with a white edge, for the avatar "Mask/Image".</summary>
-    public static SceneObject AvatarPhoto(float size) => Panel("Image", Place.Center(size, size), Color.White, Palette.Ink, size * 0.16f).With(
-        Box("Mask", Place.Inset(size * 0.055f)).Masked(size * 0.115f).With(Picture("Image", Place.Fill, "opponent_photo")));
+    public static SceneObject AvatarPhoto(float size) =>
+        Panel("Image", Place.Center(size, size), Color.White, Palette.Ink, size * 0.16f).With(
+            Box("Mask", Place.Inset(size * 0.055f)).Masked(size * 0.115f).With(Picture("Image", Place.Fill, "opponent_photo")));
 
     /// <summary>Carries an <see cref="AgentStand"/>.</summary>
-    public static SceneObject AgentAnchor(string name, Place place, int look) => Box(name, place).AsFigureStand().With(new AgentStand(look));
+    public static SceneObject AgentAnchor(string name, Place place, int look) =>
+        Box(name, place).AsFigureStand().With(new AgentStand(look));
 
     /// <summary>The row of grids of a <see cref="TiledMenu"/>, with its markers in the strip below it.</summary>
     public static SceneObject[] TilePages(float top, float sides, int columns, int rows, float rowHeight, float spacing)

@@ -60,6 +60,9 @@ public sealed class CollectionsLeg : ITourLeg
         tour.Visit(eMenuPages.COLLECTABLE_INFO);
         game.Tap("Body/Sell Button");
         game.WaitFor(eMenuPages.COLLECTABLES);
+        game.Drag("Body/Scroll View", new Vector2(-0.3f * Camera.Main.PixelWidth, 0), rest: 0.3f);
+        tour.PhotographOverlay("COLLECTABLES-turning");
+        game.Run(1);
         game.TurnPages(3);
         tour.Photograph("last");
         game.Tap(game.Tile("Collectable_42"));
