@@ -25,8 +25,11 @@ public sealed class RealServer : IHttp, IDisposable
 
     public Uri Address => _server.Address;
 
+    /// <summary>While it is set, every request fails like a dead network.</summary>
+    public bool IsAway { get; set; }
+
     public Task<string?> PostAsync(string path, IReadOnlyDictionary<string, string> form, CancellationToken cancel) =>
-        Task.FromResult(_connection.PostAsync(path, form, cancel).GetAwaiter().GetResult());
+        Task.FromResult(IsAway ? null : _connection.PostAsync(path, form, cancel).GetAwaiter().GetResult());
 
     public void Dispose()
     {

@@ -3,7 +3,7 @@ namespace ClearToBoard.Game;
 /// <summary>An item's model in the packing scene. It starts out of the simulation, in its true colours.</summary>
 public sealed class DroppedItem
 {
-    /// <summary>Above the bench, which in turn frames what is seen in X-ray.</summary>
+    /// <summary>Above the bench, which in turn hides the part of the bag that is outside its window.</summary>
     public const int BenchTopOrder = 2;
 
     /// <summary>From the packing camera.</summary>
@@ -29,6 +29,7 @@ public sealed class DroppedItem
         m_aRBs = m_ItemObject.All<RigidBody>();
         m_aColliders = m_ItemObject.All<Collider>().FindAll(collider => collider.IsTrigger);
         m_Renderer = m_ItemObject.First<MeshRenderer>();
+        m_Renderer.SortingOrder = BenchTopOrder;
         m_Looks = new ModelLooks(m_ItemObject);
         SetKinematic(true);
         ShowInXRay(false);
@@ -52,7 +53,6 @@ public sealed class DroppedItem
             return;
         m_bInXRay = bXRay;
         m_Looks.Show(bXRay ? null : static iKind => App.s_Instance.GetItemMenuMaterial(iKind, bXRay: false));
-        m_Renderer.SortingOrder = bXRay ? 0 : BenchTopOrder;
     }
 
     /// <summary>An element of the packed bag: this model's poses, measured from the bag's anchor, under an item's id.</summary>

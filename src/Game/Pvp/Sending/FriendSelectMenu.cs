@@ -10,9 +10,6 @@ public sealed class FriendSelectMenu : PagedMenu
     private SceneObject m_Waiting = null!;
     private Button m_FBButton = null!;
 
-    /// <summary>The only one whose answers still count.</summary>
-    private Inquiry? m_Inquiry;
-
     public override void Init()
     {
         m_ScrollView = Find<ScrollView>("Body/Scroll View");
@@ -44,12 +41,6 @@ public sealed class FriendSelectMenu : PagedMenu
         m_FBButton.Caption().Text = Upper("GENERIC_SIGNUP_BUTTON_LABEL");
     }
 
-    public override void OnPageClose()
-    {
-        m_Inquiry = null;
-        base.OnPageClose();
-    }
-
     public void UpdateFriendList()
     {
         if (!isActive())
@@ -57,8 +48,9 @@ public sealed class FriendSelectMenu : PagedMenu
         ShowFriends([]);
         m_Waiting.Active = m_FBButton.Owner.Active = true;
         m_FBButton.Caption().Text = Upper("FRIEND_SELECT_MENU_INVITE_FRIENDS_BUTTON");
-        m_Inquiry = new Inquiry(this);
-        Services.Social.Get("/me/friends?fields=id,name", m_Inquiry.FBFriendListCallback);
+        var handler = ForThisVisit(FBFriendListCallback);
+        Services.Social.Get("/me/friends?fields=id,name", result =>
+            handler.OnServerApiResult(result.Error == null && Json.TryParse(result.RawText, out var json) ? json : null));
     }
 
     public void OnFBButton()
@@ -114,44 +106,38 @@ public sealed class FriendSelectMenu : PagedMenu
         (m_Message.Find<Label>("Header").Text, m_Message.Find<Label>("Body").Text) = (sHeader, sBody);
     }
 
-    /// <param name="lFriends">Null when the network or the server did not answer.</param>
-    private void OnInquiryEnded(Inquiry inquiry, List<Opponent>? lFriends)
+    /// <summary>The network knows who the player's friends are, and the server which of them can be challenged.</summary>
+    private void FBFriendListCallback(Json? json)
     {
-        if (inquiry != m_Inquiry)
-            return;
-        if (lFriends == null)
-        {
-            var (sTitle, sBody) = (Text("FRIEND_SELECT_MENU_NEED_INTERNET_MESSAGE_TITLE"), Text("FRIEND_SELECT_MENU_NEED_INTERNET_MESSAGE_BODY"));
-            ShowMessage(Str.ToUpper(sTitle), sBody);
-            MessageBoxMenu.ShowMessage(sTitle, sBody);
-        }
-        else if (lFriends.Count == 0)
-        {
-            ShowMessage(Upper("FRIEND_SELECT_MENU_MESSAGE_HEADER2"), Text("FRIEND_SELECT_MENU_MESSAGE_BODY2"));
-        }
+        if (json == null)
+            ShowFailure();
+        else if (json["data"].Items.Count == 0)
+            ShowNoFriends();
         else
-        {
-            ShowFriends(lFriends);
-        }
+            App.DoServerCommand(eServerApiCommand.GET_FB_OPPONENTS, ForThisVisit(OnServerApiResult), new Json
+            {
+                ["aFBFriends"] = Json.Array(json["data"].Items, friend => new Json { ["id"] = friend["id"], ["name"] = friend["name"] }),
+            });
     }
 
-    /// <summary>Asks the network who the player's friends are, then the server which of them can be challenged.</summary>
-    private sealed class Inquiry(FriendSelectMenu page) : IServerApiResultHandler
+    private void OnServerApiResult(Json? json)
     {
-        public void FBFriendListCallback(GraphResult result)
-        {
-            if (result.Error != null || !Json.TryParse(result.RawText, out var json))
-                page.OnInquiryEnded(this, null);
-            else if (!json["data"].Items.Any())
-                page.OnInquiryEnded(this, []);
-            else
-                App.DoServerCommand(eServerApiCommand.GET_FB_OPPONENTS, this, new Json
-                {
-                    ["aFBFriends"] = Json.Array(json["data"].Items, friend => new Json { ["id"] = friend["id"], ["name"] = friend["name"] }),
-                });
-        }
+        if (!json.Succeeded())
+            ShowFailure();
+        else if (json["aOpponents"].Items.Select(Opponent.TryReadTarget).OfType<Opponent>().ToList() is [_, ..] lFriends)
+            ShowFriends(lFriends);
+        else
+            ShowNoFriends();
+    }
 
-        public void OnServerApiResult(Json? json) => page.OnInquiryEnded(
-            this, json.Succeeded() ? [.. json["aOpponents"].Items.Select(Opponent.TryReadTarget).OfType<Opponent>()] : null);
+    private void ShowNoFriends() => ShowMessage(Upper("FRIEND_SELECT_MENU_MESSAGE_HEADER2"), Text("FRIEND_SELECT_MENU_MESSAGE_BODY2"));
+
+    private void ShowFailure()
+    {
+        var sTitle = Text("FRIEND_SELECT_MENU_NEED_INTERNET_MESSAGE_TITLE");
+        var sBody = Text("FRIEND_SELECT_MENU_NEED_INTERNET_MESSAGE_BODY");
+        ShowMessage(Str.ToUpper(sTitle), sBody);
+        if (m_eState != eMenuPageState.DISAPPEARING)
+            MessageBoxMenu.ShowMessage(sTitle, sBody);
     }
 }

@@ -6,8 +6,8 @@ public sealed partial class PackTheBagMenu
     /// <summary>Above the bag's floor: about where a packed item lies.</summary>
     private const float RestingHeight = 0.06f;
 
-    /// <summary>Half the lit window in the bench, where things show in X-ray.</summary>
-    private static readonly Vector2 s_vLightTable = new(0.62f, 0.36f);
+    /// <summary>From the middle of the bag: an item in hand shows in X-ray once it is well over the lit window.</summary>
+    private static readonly Vector2 s_vLightTable = new(0.56f, 0.3f);
 
     private Camera m_XRayCamera = null!;
     private SpringJoint m_Grabber = null!;

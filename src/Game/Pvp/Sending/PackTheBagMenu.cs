@@ -144,7 +144,7 @@ public sealed partial class PackTheBagMenu : MenuPage
         m_FillerAnchor.Active = false;
         m_Filler = Item.GetFillerItems((int)(fPackingSkill * 3 + 0.5f)) is { Count: > 0 } lFillers ? Rng.Pick(lFillers) : null;
         if (m_Filler?.GetPreFab() is { } template)
-            Item.SetupForMenu(CloneForVisit(template, m_FillerAnchor), bXRayMode: true, iSortingOrder: 0);
+            Item.SetupForMenu(CloneForVisit(template, m_FillerAnchor), bXRayMode: true, DroppedItem.BenchTopOrder);
     }
 
     private void TendItems(float fTimeStep)

@@ -6,7 +6,10 @@ internal sealed class PackingGuides(SceneObject bagAnchor)
     /// <summary>Above the bag's floor: clear of the rim and of a pile.</summary>
     public const float CarryHeight = 0.48f;
 
-    private const float CloseEnough = 0.015f;
+    /// <summary>Over its spot. An item that was cut loose in passing would fly on beyond it.</summary>
+    private const float HoverSeconds = 0.1f;
+
+    private const float CloseEnough = 0.01f;
     private const float LongestSeconds = 0.8f;
 
     /// <summary>Half the bag's floor, less its round corners.</summary>
@@ -51,7 +54,8 @@ internal sealed class PackingGuides(SceneObject bagAnchor)
         {
             var guide = m_lGuides[i];
             var vLeft = guide.Spring.Position - guide.Item.m_ItemObject.Position;
-            if ((guide.Age += fTimeStep) > LongestSeconds || (vLeft with { Y = 0 }).Length() < CloseEnough)
+            guide.Hovering = (vLeft with { Y = 0 }).Length() < CloseEnough ? guide.Hovering + fTimeStep : 0;
+            if ((guide.Age += fTimeStep) > LongestSeconds || guide.Hovering > HoverSeconds)
                 Cut(i);
         }
     }
@@ -73,5 +77,7 @@ internal sealed class PackingGuides(SceneObject bagAnchor)
     private sealed record Guide(DroppedItem Item, SceneObject Spring)
     {
         public float Age { get; set; }
+
+        public float Hovering { get; set; }
     }
 }

@@ -52,7 +52,7 @@ internal static class PackingScene
             Far = 5,
         });
 
-    /// <summary>Drawn over the X-ray picture and under the things that lie on the bench, each decal over those before it.</summary>
+    /// <summary>Drawn over the bag and under the items, each decal over those before it.</summary>
     private static SceneObject Decal(string name, string sprite, Rect area) =>
         new SceneObject(name) { LocalPosition = Vector3.UnitY * BenchHeight, LocalEuler = new Vector3(90, 0, 0) }.With(
             new MeshRenderer(Mesh.Quad(area, SpriteLibrary.Get(sprite)), new Material(name)) { SortingOrder = DroppedItem.BenchTopOrder - 1 });

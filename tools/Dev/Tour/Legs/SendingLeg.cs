@@ -5,8 +5,6 @@ namespace ClearToBoard.Dev;
 /// <summary>A mission from the spin to the sending, the choice of a friend, and what goes wrong on the way.</summary>
 public sealed class SendingLeg : ITourLeg
 {
-    private const string Ok = "Body/Message Buttons/Ok Button";
-
     public string Name => "sending";
 
     public void Run(Tour tour)
@@ -38,7 +36,7 @@ public sealed class SendingLeg : ITourLeg
         tour.Visit(eMenuPages.SMUGGLER_POWERUP);
         game.Tap("Body/Contents/Power Up 5/Button");
         tour.Visit(eMenuPages.MESSAGE_BOX, "not-sent");
-        game.Tap(Ok);
+        game.Acknowledge();
 
         game.Player.m_CurrentSmuggler = null;
         game.OpenMissionMaker();
