@@ -12,16 +12,17 @@ public static class MissionMaking
     private static readonly string[] Names = ["Marguerite", "Jonas", "Priya", "Captain Underwood", "Li Wei", "Amara", "Sam", "Tove"];
 
     /// <summary>Another player as the server offers them.</summary>
-    public static Json Rival(int id, bool friend = false, int airport = SmugglingStart.AirportId, int build = BundleVersion.s_iBuildNumber) => new()
-    {
-        ["iId"] = id,
-        ["sName"] = Names[id % Names.Length],
-        ["bFriend"] = friend,
-        ["sFBID"] = $"{id}",
-        ["iAvatarId"] = 17,
-        ["iSelectedAirport"] = airport,
-        ["iAppVersion"] = build,
-    };
+    public static Json Rival(
+        int id, bool friend = false, int airport = SmugglingStart.AirportId, int build = BundleVersion.s_iBuildNumber) => new()
+        {
+            ["iId"] = id,
+            ["sName"] = Names[id % Names.Length],
+            ["bFriend"] = friend,
+            ["sFBID"] = $"{id}",
+            ["iAvatarId"] = 17,
+            ["iSelectedAirport"] = airport,
+            ["iAppVersion"] = build,
+        };
 
     /// <summary>A server that syncs and finds this opponent.</summary>
     public static FakeServer ServerOffering(Json opponent) =>

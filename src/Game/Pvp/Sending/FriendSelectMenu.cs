@@ -116,7 +116,8 @@ public sealed class FriendSelectMenu : PagedMenu
         else
             App.DoServerCommand(eServerApiCommand.GET_FB_OPPONENTS, ForThisVisit(OnServerApiResult), new Json
             {
-                ["aFBFriends"] = Json.Array(json["data"].Items, friend => new Json { ["id"] = friend["id"], ["name"] = friend["name"] }),
+                ["aFBFriends"] =
+                    Json.Array(json["data"].Items, friend => new Json { ["id"] = friend["id"], ["name"] = friend["name"] }),
             });
     }
 

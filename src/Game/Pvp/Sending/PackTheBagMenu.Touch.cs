@@ -18,7 +18,8 @@ public sealed partial class PackTheBagMenu
     private Rect PictureArea => Owner.Rect.OnScreen(Camera.Main);
 
     /// <summary>Where a point of the packing scene is on the screen.</summary>
-    public Vector2 ToScreen(Vector3 vWorldPos) => m_XRayCamera.PixelRect.MapTo(PictureArea, m_XRayCamera.WorldToScreen(vWorldPos).AsVector2());
+    public Vector2 ToScreen(Vector3 vWorldPos) =>
+        m_XRayCamera.PixelRect.MapTo(PictureArea, m_XRayCamera.WorldToScreen(vWorldPos).AsVector2());
 
     public override void OnTouch(IReadOnlyList<Touch> touches, float fTimeStep)
     {
@@ -53,7 +54,8 @@ public sealed partial class PackTheBagMenu
     }
 
     private bool isOverLightTable(DroppedItem item) =>
-        Vector3.Abs(item.m_ItemObject.Position - m_BagAnchor.Position) is var vOffset && vOffset.X < s_vLightTable.X && vOffset.Z < s_vLightTable.Y;
+        Vector3.Abs(item.m_ItemObject.Position - m_BagAnchor.Position) is var vOffset && vOffset.X < s_vLightTable.X
+            && vOffset.Z < s_vLightTable.Y;
 
     private void TryGrab(Touch touch)
     {

@@ -110,7 +110,8 @@ public sealed partial class SmugglingMenu : MenuPage
 
         if (!Pay())
             return;
-        m_SelectedCollectable = Collectable.GetRandomCollectable(smuggler.m_fSearchSkill, bPVP: true, bDiscardSpecialRarityOccasions: false);
+        m_SelectedCollectable =
+            Collectable.GetRandomCollectable(smuggler.m_fSearchSkill, bPVP: true, bDiscardSpecialRarityOccasions: false);
         EnablePreSpinButtons();
         SearchForOpponent(smuggler);
         m_Reel.Spin(m_SelectedCollectable, smuggler.m_fSearchSkill);

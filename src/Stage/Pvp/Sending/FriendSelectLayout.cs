@@ -12,7 +12,8 @@ internal static class FriendSelectLayout
         920, "purple", onClose: page.OnClose, body:
         [
             Picture("Board", Board, "pvp_container"),
-            Scroll("Scroll View", Place.Top(42, 2 * BadgeHeight + Gap, sides: 30), Box("Page Container", Place.Fill), horizontal: true),
+            Scroll(
+                "Scroll View", Place.Top(42, 2 * BadgeHeight + Gap, sides: 30), Box("Page Container", Place.Fill), horizontal: true),
             Row("Page Markers Panel", Place.Top(2 * BadgeHeight + Gap + 50, 26)),
             Box("Waiting", Board).With(Icon("Icon", Place.Center(150, 150), "avatarpacks").Playing(Tweens.Pulse(0.15f, 0.8f))),
             Box("Message", Board).With(

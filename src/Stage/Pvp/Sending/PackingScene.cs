@@ -21,6 +21,8 @@ internal static class PackingScene
     /// <summary>An item that waits is clear of the rim, however thick it is.</summary>
     private const float WaitingHeight = 0.33f;
 
+    private static readonly Vector3 Eye = new(0, CameraHeight, ViewZ);
+
     /// <summary>Far from the scanner, since all walls are in one simulation.</summary>
     private static readonly Vector3 Origin = new(0, 0, 30);
 
@@ -39,10 +41,10 @@ internal static class PackingScene
 
     /// <summary>The place above the bench that the camera sees in front of a point of it.</summary>
     private static Vector3 Waiting(float x, float z) => Vector3.Lerp(
-        new Vector3(x, BenchHeight, z), new Vector3(0, CameraHeight, ViewZ), (WaitingHeight - BenchHeight) / (CameraHeight - BenchHeight));
+        new Vector3(x, BenchHeight, z), Eye, (WaitingHeight - BenchHeight) / (CameraHeight - BenchHeight));
 
     private static SceneObject Lens() =>
-        new SceneObject("PackingCamera") { LocalPosition = new Vector3(0, CameraHeight, ViewZ), LocalEuler = new Vector3(90, 0, 0) }.With(new Camera
+        new SceneObject("PackingCamera") { LocalPosition = Eye, LocalEuler = new Vector3(90, 0, 0) }.With(new Camera
         {
             Order = -1,
             LayerMask = Layers.Mask(Layers.Packing),
