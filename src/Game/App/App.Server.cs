@@ -9,6 +9,9 @@ public sealed partial class App : IServerApiResultHandler
 
     public static bool HasAccount => Settings.s_sUserId.Length > 0;
 
+    /// <summary>The player's own name, as it is shown.</summary>
+    public static string PlayerName => Str.PlayerName(Settings.s_sPlayerName);
+
     /// <summary>Logged in to the friends network, with an identity that the account knows.</summary>
     public static bool isConnectedToFriends => Services.Social.IsLoggedIn && Settings.s_sFBID.Length > 0;
 

@@ -74,6 +74,6 @@ public sealed partial class App
                 Write();
         }
 
-        private void Write() => label.Text = string.Format(m_sFormat, Math.Round(m_fShown));
+        private void Write() => label.Text = Str.Fill(m_sFormat, Math.Round(m_fShown));
     }
 }

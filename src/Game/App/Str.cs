@@ -1,7 +1,7 @@
 namespace ClearToBoard.Game;
 
 /// <summary>The game's texts by tag, in the selected language, with English for whatever that lacks.</summary>
-public sealed class Str
+public sealed partial class Str
 {
     public const string English = "en_US";
 
@@ -35,7 +35,7 @@ public sealed class Str
         var format = Get(sTag);
         try
         {
-            return string.Format(format, arguments);
+            return Fill(format, arguments);
         }
         catch (FormatException)
         {

@@ -78,6 +78,7 @@ public sealed class ContentLintTests
     {
         var english = new Dictionary<string, string> { ["SWAPPED"] = "{0} of {1:N0}", ["DROPPED"] = "{0} {1}", ["LOST"] = "Go" };
         var german = new Dictionary<string, string> { ["SWAPPED"] = "{1}: {0}", ["DROPPED"] = "{1}", ["STRAY"] = "Los" };
+        german["NAME_Lisbon"] = "Lissabon";
 
         Assert.Equal(
             [

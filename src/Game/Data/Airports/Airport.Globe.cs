@@ -35,6 +35,8 @@ public sealed partial class Airport
         }
     }
 
+    public string m_sName => Str.Name(m_sEnglishName);
+
     private string AnchorPath => $"globe/airports/Airport_{m_iId:D2}";
 
     public void SetGlobeButton(Button globeButton)
@@ -44,14 +46,11 @@ public sealed partial class Airport
         _xpLabel = GlobePart("Contents/xp").Get<Label>();
         _missionMarkers = GlobePart("Contents/missions");
         _icon = GlobePart("Contents/Image").Get<Image>();
-        _nameLabel.Text = m_sName;
     }
 
-    public void SetStatusButton(Button button)
-    {
-        m_StatusButton = button;
-        StatusPart("Contents/Name").Get<Label>().Text = m_sName;
-    }
+    public void SetStatusButton(Button button) => m_StatusButton = button;
+
+    public void ShowNameOnButtons() => _nameLabel.Text = StatusPart("Contents/Name").Get<Label>().Text = m_sName;
 
     /// <summary>Called every frame, for every airport.</summary>
     /// <param name="fScale">1 when the camera is near.</param>

@@ -38,8 +38,8 @@ public sealed partial class Airport
 
     public readonly int m_iId;
 
-    /// <summary>Shown as it stands, in every language.</summary>
-    public string m_sName;
+    /// <summary>Also shown in any language that has no spelling of its own for it.</summary>
+    public string m_sEnglishName;
 
     public eAirportSize m_eSize;
     public bool m_bStart;
@@ -132,10 +132,10 @@ public sealed partial class Airport
             throw new CatalogueException(airports.FileName, "There is no start airport.");
     }
 
-    [MemberNotNull(nameof(m_sName), nameof(m_aConnectionIds), nameof(m_aMissions), nameof(m_aPassengerTypeWeights))]
+    [MemberNotNull(nameof(m_sEnglishName), nameof(m_aConnectionIds), nameof(m_aMissions), nameof(m_aPassengerTypeWeights))]
     private void Read(Json json)
     {
-        m_sName = json.Required("name").AsString();
+        m_sEnglishName = json.Required("name").AsString();
         m_eSize = json.Required("size").AsDefined<eAirportSize>();
         m_bStart = json["bStart"].AsBool();
         m_aConnectionIds = json.Required("aConnections").AsInts();

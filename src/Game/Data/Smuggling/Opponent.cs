@@ -3,6 +3,8 @@ namespace ClearToBoard.Game;
 /// <summary>Another player, as the server describes them.</summary>
 public sealed class Opponent
 {
+    private const int ComputerId = -1;
+
     public readonly int m_iId;
     public readonly string m_sName;
 
@@ -38,6 +40,8 @@ public sealed class Opponent
         if (bLoadProfilePicture && m_sFBID.Length > 0)
             Services.Social.Get(PicturePath(m_sFBID), OnPicture);
     }
+
+    public string ShownName => m_iId == ComputerId ? Str.Name(m_sName) : Str.PlayerName(m_sName);
 
     /// <summary>Reads someone to send a smuggler to.</summary>
     /// <returns>Null when the server named no airport that this game knows.</returns>

@@ -17,5 +17,7 @@ public sealed partial class Smuggler
         "Terry", "Joanna", "Anna", "Carrie", "Wendy", "Beth", "Lisa",
     ];
 
+    public string ShownName => Str.Name(m_sName);
+
     private static string RandomName(eGender gender) => Rng.Pick(gender == eGender.FEMALE ? s_aFemaleNames : s_aMaleNames);
 }

@@ -53,20 +53,20 @@ public sealed partial class PlayerProfileMenu
     private void ShowRanking(Json json)
     {
         var bKnown = json.Has("iPersonalBest");
-        string Count(string sKey) => bKnown ? $"{json[sKey].AsInt():N0}" : Unknown;
+        string Count(string sKey) => bKnown ? Str.Number(json[sKey].AsInt()) : Unknown;
 
         void ShowSide(int iFirstField, string sTotalKey, string sWonKey, string sSkillKey)
         {
             var nTotal = json[sTotalKey].AsInt();
             ShowFigure("body3", iFirstField, Count(sTotalKey));
             ShowFigure("body3", iFirstField + 1, Count(sWonKey));
-            ShowFigure("body3", iFirstField + 2, bKnown && nTotal > 0 ? $"{json[sWonKey].AsInt() * 100f / nTotal:N1}%" : Unknown);
+            ShowFigure("body3", iFirstField + 2, bKnown && nTotal > 0 ? Str.Percent((double)json[sWonKey].AsInt() / nTotal, 1) : Unknown);
             ShowFigure("body3", iFirstField + 3, bKnown ? ForeignText.Name(json[sSkillKey].AsString()) : Unknown);
         }
 
         ShowSide(1, "nSentSmugglers", "nSuccessfullMissions", "MaxSentSmugglerSkill");
         ShowSide(5, "nReceivedSmugglers", "nSmugglersCaught", "MaxReceivedSmugglerSkill");
-        FindLabel(Sections + "body3/Contents/PVP Value/Backdrop/Value").Text = bKnown && json.Has("fPVPRank") ? $"{json["fPVPRank"].AsFloat():N0}" : Unknown;
+        FindLabel(Sections + "body3/Contents/PVP Value/Backdrop/Value").Text = bKnown && json.Has("fPVPRank") ? Str.Number(json["fPVPRank"].AsFloat()) : Unknown;
         ShowFigure("body5", 1, Count("iPersonalBest"));
         ShowFigure("body5", 2, bKnown ? $"#{Count("iWorldWideRank")}" : Unknown);
         ShowFigure("body5", 3, Count("iWorldWideBest"));
@@ -80,9 +80,9 @@ public sealed partial class PlayerProfileMenu
         {
             var row = CloneForVisit(rows.Find("Player"), rows).Find("Contents");
             row.Find<Image>("Avatar Container/Avatar Plate/Mask/Avatar").Sprite = App.GetAvatar(friend.m_iAvatarId);
-            row.Find<Label>("Name Field/VS Text").Text = Text("PLAYER_PROFILE_MENU_VS_FRIEND_NAME_FORMAT", friend.m_sName);
-            row.Find<Label>("Name Field/Win Field/Win Value").Text = $"{friend.m_nWins:N0}";
-            row.Find<Label>("Name Field/Loss Field/Loss Value").Text = $"{friend.m_nLosses:N0}";
+            row.Find<Label>("Name Field/VS Text").Text = Text("PLAYER_PROFILE_MENU_VS_FRIEND_NAME_FORMAT", friend.ShownName);
+            row.Find<Label>("Name Field/Win Field/Win Value").Text = Str.Number(friend.m_nWins);
+            row.Find<Label>("Name Field/Loss Field/Loss Value").Text = Str.Number(friend.m_nLosses);
         }
 
         // The section is as tall as its rows.
@@ -92,7 +92,7 @@ public sealed partial class PlayerProfileMenu
 
     private void ShowName(string sHintTag)
     {
-        m_PlayerName.Text = Settings.s_sPlayerName;
+        m_PlayerName.Text = App.PlayerName;
         m_PlayerSection.Find<Label>("Player/Message").Text = Text(sHintTag);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class PlayerProfileMenu
     private void OnNameEditEnd(string sTyped)
     {
         var sName = Services.WordFilter.Clean(sTyped.Trim());
-        if (sName.Length == 0 || sName == Settings.s_sPlayerName)
+        if (sName.Length == 0 || sName == App.PlayerName)
         {
             ShowName("GENERIC_TAP_TO_EDIT");
             return;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ClearToBoard.Game;
 
 /// <summary>Another device has written the cloud save: the player keeps this game or that one.</summary>
@@ -29,7 +31,7 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
     public void SetCloudVersionInfo(Json json)
     {
         FindLabel("Body/Contents/Download Section/Download Game Info").Text =
-            Text("SELECT_GAME_INFO_FORMAT", ForeignText.Name(json["lastSaved"].AsString()), ForeignText.Name(json["lastUsedDevice"].AsString()));
+            Text("SELECT_GAME_INFO_FORMAT", WhenSaved(json["lastSaved"].AsString()), ForeignText.Name(json["lastUsedDevice"].AsString()));
         FindLabel("Body/Contents/Download Section/Download Game Stats").Text =
             Upper("SELECT_GAME_STATS_FORMAT", json["lastXp"].AsInt(), json["lastCoins"].AsInt());
         FindLabel("Body/Contents/Continue Section/Local Game Stats").Text = Upper("SELECT_GAME_STATS_FORMAT", Player.m_iXP, Player.m_iCoins);
@@ -83,4 +85,10 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
         App.DoServerCommand(eCmd, this, args);
         return true;
     }
+
+    /// <summary>In the player's own time zone and notation. A time in any other form is shown as the server wrote it.</summary>
+    private static string WhenSaved(string sTime) =>
+        DateTimeOffset.TryParseExact(sTime, "yyyy-MM-dd HH:mm 'UTC'", null, DateTimeStyles.AssumeUniversal, out var time)
+            ? Str.DateAndTime(TimeZoneInfo.ConvertTime(time, Clock.Calendar.LocalTimeZone).DateTime)
+            : ForeignText.Name(sTime);
 }

@@ -109,6 +109,15 @@ public sealed partial class MainMenu
         day.Destroy();
     }
 
+    private void SetupAirportStrings()
+    {
+        foreach (var airport in m_aAirports)
+        {
+            airport.ShowNameOnButtons();
+            airport.SetNextMissionHintText(Text("MAIN_MENU_AIRPORT_BUTTON_NEXT_MISSION_HINT"));
+        }
+    }
+
     private void ResetAirportButtons()
     {
         m_fNewAirportsAvailableTimer = 0;
@@ -116,7 +125,6 @@ public sealed partial class MainMenu
         {
             airport.ClearCoinRewardIcon();
             airport.m_GlobeButton.Owner.Active = false;
-            airport.SetNextMissionHintText(Text("MAIN_MENU_AIRPORT_BUTTON_NEXT_MISSION_HINT"));
             airport.SetNextMissionHint(false);
         }
     }

@@ -4,7 +4,6 @@ namespace ClearToBoard.Game;
 public sealed partial class MainMenu
 {
     private const int XPBeforeCustomizing = 100;
-    private const string DefaultNamePrefix = "Player ";
     private const float PremiumBubbleChance = 0.5f;
 
     /// <summary>Where the last of the waiting smugglers is.</summary>
@@ -83,7 +82,7 @@ public sealed partial class MainMenu
     private void SuggestCustomizing()
     {
         if (Player.m_CurrentAvatar.m_iId != Collection.DefaultAvatarId || Player.m_iXP <= XPBeforeCustomizing
-            || !Settings.s_sPlayerName.StartsWith(DefaultNamePrefix, StringComparison.Ordinal))
+            || !Str.IsDefaultPlayerName(Settings.s_sPlayerName))
             return;
         m_CustomizeNotification.Show();
         SetShine(m_PlayerProfileButton, true);
@@ -137,7 +136,7 @@ public sealed partial class MainMenu
         else
         {
             m_SmugglingNotificationAnimator.Owner.Find<Label>("Message Box/Body/Message").Text =
-                Text("SMUGGLING_NOTIFICATION_MESSAGE_FORMAT", mission.m_Opponent.m_sName, airport.m_sName);
+                Text("SMUGGLING_NOTIFICATION_MESSAGE_FORMAT", mission.m_Opponent.ShownName, airport.m_sName);
             m_SmugglingNotificationAnimator.SetTrigger("NewMission");
         }
     }

@@ -57,13 +57,17 @@ public sealed partial class MainMenu : MenuPage
         SetUpper(PlayerSection + "Customize  Notification", "MAIN_MENU_CUSTOMIZE_NOTIFICATION");
         SetUpper("Nighttime/Header/Backdrop/Text", "MAIN_MENU_ACTIVE_SMUGGLERS_BUTTON");
         SetUpper("Nighttime/Done Button", "MAIN_MENU_ACTIVE_SMUGGLERS_DONE_BUTTON");
+        SetupAirportStrings();
     }
 
     public override void UpdateStrings()
     {
         base.UpdateStrings();
-        if (isActive())
-            ShowPlayerInfo();
+        if (!isActive())
+            return;
+        ShowPlayerInfo();
+        foreach (var airport in m_aAirports)
+            SetupMissionsMarkers(airport, Player.GetAirportStatus(airport.m_iId));
     }
 
     public override void OnPageEnter(int iPriority, Button? triggerButton)
@@ -151,7 +155,7 @@ public sealed partial class MainMenu : MenuPage
     public void UpdatePlayerAvatar()
     {
         Find<Image>(PlayerSection + "Left/Avatar/Avatar Plate/Mask/Avatar").Sprite = App.GetAvatar(Player.m_CurrentAvatar.m_iAvatarId);
-        FindLabel(PlayerSection + "Middle/Name").Text = Settings.s_sPlayerName;
+        FindLabel(PlayerSection + "Middle/Name").Text = App.PlayerName;
     }
 
     public void OnCollectables() => Menus.PushPage(eMenuPages.COLLECTION_MENU, m_CollectablesButton);

@@ -95,8 +95,8 @@ public sealed class UnlockAirportMenu : MenuPage
     {
         var fill = m_Contents.Find("Progressbar/ProgressbarBG/ProgressbarFill");
         fill.Rect.SetAnchorsX(0, MathF.Max((float)Player.m_iXP / m_Airport.m_XPCost, ShortestFill));
-        fill.Find<Label>("MyXP").Text = $"{Player.m_iXP:N0}";
-        m_Contents.Find<Label>("Progressbar/XPTarget").Text = $"{m_Airport.m_XPCost:N0}";
+        fill.Find<Label>("MyXP").Text = Str.Number(Player.m_iXP);
+        m_Contents.Find<Label>("Progressbar/XPTarget").Text = Str.Number(m_Airport.m_XPCost);
     }
 
     private bool Pay() => m_Airport.m_CoinsCost != 0

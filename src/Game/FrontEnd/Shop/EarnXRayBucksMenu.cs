@@ -56,7 +56,7 @@ public sealed partial class EarnXRayBucksMenu : MenuPage
 
         m_Exchange = s_aExchanges.LastOrDefault(exchange => exchange.Bucks > BucksNeeded, s_aExchanges[0]);
         FindLabel($"{GetBucks}/Buy Bucks Button/BuckAmount").Text = Dollars(m_Exchange.Bucks);
-        FindLabel($"{GetBucks}/Buy Bucks Button/CoinAmount").Text = $"{m_Exchange.Coins:N0}";
+        FindLabel($"{GetBucks}/Buy Bucks Button/CoinAmount").Text = Str.Number(m_Exchange.Coins);
         UpdatePurchaseButton();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class EarnXRayBucksMenu : MenuPage
 
     public void OnClose() => Hide();
 
-    private static string Dollars(int iBucks) => $"${iBucks:N0}";
+    private static string Dollars(int iBucks) => "$" + Str.Number(iBucks);
 
     private void Credit(int iBucks)
     {

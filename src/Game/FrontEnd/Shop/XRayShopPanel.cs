@@ -77,7 +77,7 @@ public sealed class XRayShopPanel
         Write("Button/Contents/BuckSection", sBucks);
         Write("Button/Contents/CoinSection", Str.Format("XRAY_SHOP_MENU_BUY_BOTTOM_COINS_COST_FORMAT", m_Product.Coins));
         m_Backdrop.Find("Button/Contents/BuckSection/Icon").Active = PriceWord == null;
-        Write("Deal", $"-{m_Product.Discount * 100:0}%");
+        Write("Deal", Str.Percent(-m_Product.Discount));
         m_Backdrop.Find("Deal").Active = isOnSale && m_Product.Discount > 0;
 
         if (m_Root.TryFind("Recommended Label") is not { } label)

@@ -162,7 +162,7 @@ public sealed partial class IngameMenu
         var iAward = item is { m_bPresent: true, m_bMarked: true } ? report.iMarkedAward : report.iOtherAward;
         if (iAward < 1)
             return;
-        section.Find<Label>("PointAward/Amount").Text = $"+{iAward}";
+        section.Find<Label>("PointAward/Amount").Text = "+" + Str.Number(iAward);
         section.Find<Animator>("PointAward").SetTrigger("Trigger");
         m_GM.AddScore(iAward);
     }

@@ -13,7 +13,7 @@ public sealed class PvPNotificationMenu : MenuPage
     /// <summary>Before the push.</summary>
     public void SetParams(Opponent opponent)
     {
-        FindLabel("Body/Contents/Information/Info").Text = Text("PVP_NOTIFICATION_MENU_INFO", opponent.m_sName);
+        FindLabel("Body/Contents/Information/Info").Text = Text("PVP_NOTIFICATION_MENU_INFO", opponent.ShownName);
         Owner.First<OpponentPanel>().Show(opponent);
     }
 

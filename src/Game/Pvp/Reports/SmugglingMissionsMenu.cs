@@ -51,7 +51,7 @@ public sealed class SmugglingMissionsMenu : PagedMenu
         panel.Find<Label>("Title").Text = $"{iPanel + 1}/{m_nPages}";
 
         var (file, smuggler) = (panel.Get<MissionFile>(), mission.m_Smuggler);
-        file.Show(mission, Text("SMUGGLING_MISSIONS_MENU_SMUGGLER_NAME_FORMAT", smuggler.m_sName, smuggler.GetLevel()));
+        file.Show(mission, Text("SMUGGLING_MISSIONS_MENU_SMUGGLER_NAME_FORMAT", smuggler.ShownName, smuggler.GetLevel()));
         panel.First<Button>().Clicked += file.OnViewResults;
     }
 }

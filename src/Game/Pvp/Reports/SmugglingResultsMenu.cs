@@ -43,7 +43,7 @@ public sealed partial class SmugglingResultsMenu : MenuPage
     {
         base.OnPageEnter(iPriority, triggerButton);
         Find<Image>($"{Panel}/Player/Badge/Photomask/Photo").Sprite = App.GetAvatar(Player.m_CurrentAvatar.m_iAvatarId);
-        FindLabel($"{Panel}/Player/Name").Text = Settings.s_sPlayerName;
+        FindLabel($"{Panel}/Player/Name").Text = App.PlayerName;
         m_Presentation.Open();
         SetPlaying(true);
         SetupReport(m_Mission);
@@ -140,7 +140,7 @@ public sealed partial class SmugglingResultsMenu : MenuPage
         loot.Find<Label>("Status/Text").Text = Text(sLootTag);
 
         person.First<FigureStand>().Show(smuggler);
-        person.Find<Label>("Name").Text = smuggler.m_sName;
+        person.Find<Label>("Name").Text = smuggler.ShownName;
         person.Find<Label>("Details").Text = SmugglerCard.LevelOf(smuggler);
         person.Find<Label>("Status/Text").Text = Text(sSmugglerTag);
         (person.Find("Status").Active, person.Find("Escape").Active) = (!bEscaped, bEscaped);

@@ -91,7 +91,7 @@ public sealed partial class SmugglingMenu : MenuPage
             return;
         var smuggler = Player.m_CurrentSmuggler;
         AtFullScale(() => m_Card.Show(smuggler));
-        FindLabel("Body/SmugglerSection/SmugglerName/Name").Text = Str.ToUpper(smuggler?.m_sName ?? "");
+        FindLabel("Body/SmugglerSection/SmugglerName/Name").Text = Str.ToUpper(smuggler?.ShownName ?? "");
         FindLabel("Body/SmugglerSection/SmugglerName/Level").Text =
             smuggler == null ? "" : Text("PVP_SMUGGLER_LEVEL_FORMAT", smuggler.GetLevel());
         FindLabel("Body/SmugglerSection/Nobody").Text = smuggler == null ? Text("SMUGGLING_MENU_NO_SMUGGLER_AVAILABLE_MESSAGE") : "";

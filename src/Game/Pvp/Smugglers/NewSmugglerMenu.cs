@@ -29,7 +29,7 @@ public sealed class NewSmugglerMenu : MenuPage
         m_ContinueButton.Owner.Active = Player.m_nSmugglingMissionsCreated > 0;
         m_Smuggler = GameMaster.GetInstance().m_lSmugglers.First(smuggler => smuggler.m_bCaught && Player.m_lSmugglers.Contains(smuggler));
         FindLabel("Body/Info").Text =
-            Upper("NEW_SMUGGLER_MENU_INFO_FORMAT", m_Smuggler.m_sName, m_Smuggler.GetLevel(), SmugglerCard.TypeOf(m_Smuggler));
+            Upper("NEW_SMUGGLER_MENU_INFO_FORMAT", m_Smuggler.ShownName, m_Smuggler.GetLevel(), SmugglerCard.TypeOf(m_Smuggler));
         AtFullScale(() => Owner.First<FigureStand>().Show(m_Smuggler));
         Owner.First<FigureStand>().Figure!.m_Anim.SetBool("Happy", true);
         App.PlaySoundFx(eSounds.MARK_RARE);

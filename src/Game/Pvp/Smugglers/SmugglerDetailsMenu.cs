@@ -137,7 +137,7 @@ public sealed class SmugglerDetailsMenu : MenuPage
 
     private void UpdateInfo()
     {
-        FindLabel("Header/Title").Text = Str.ToUpper(m_Smuggler.m_sName);
+        FindLabel("Header/Title").Text = Str.ToUpper(m_Smuggler.ShownName);
         FindLabel("Header/Subtitle").Text =
             Upper("SMUGGLER_DETIALS_MENU_SUBTITLE_FORMAT", m_Smuggler.GetLevel(), SmugglerCard.TypeOf(m_Smuggler));
         m_Card.Refresh(m_Smuggler);

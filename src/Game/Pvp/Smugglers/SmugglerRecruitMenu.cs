@@ -91,7 +91,7 @@ public sealed class SmugglerRecruitMenu : MenuPage
         var smuggler = m_lSmugglers.Peek();
         AtFullScale(() => Find<SmugglerCard>("Body/Smuggler").Show(smuggler));
         Find<Animator>("Body/Smuggler").SetTrigger("Start");
-        FindLabel("Body/Name").Text = smuggler.m_sName;
+        FindLabel("Body/Name").Text = smuggler.ShownName;
         FindLabel("Body/Level").Text = SmugglerCard.LevelOf(smuggler);
         ShowFreePlaces();
     }

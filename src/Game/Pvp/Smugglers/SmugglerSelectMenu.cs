@@ -85,7 +85,7 @@ public sealed class SmugglerSelectMenu : PagedMenu
         {
             var tile = button.Owner;
             tile.Find<Label>("Text").Text =
-                Upper("SMUGGLER_SELECT_MENU_SMUGGLER_INFO_FORMAT", smuggler.m_sName, smuggler.GetLevel(), SmugglerCard.TypeOf(smuggler));
+                Upper("SMUGGLER_SELECT_MENU_SMUGGLER_INFO_FORMAT", smuggler.ShownName, smuggler.GetLevel(), SmugglerCard.TypeOf(smuggler));
             tile.Find("Current").Active = smuggler == Player.m_CurrentSmuggler;
             tile.Find("OnMission").Active = smuggler.isOnMission();
             button.Enabled = !smuggler.isOnMission();

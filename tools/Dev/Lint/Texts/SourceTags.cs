@@ -8,9 +8,9 @@ namespace ClearToBoard.Dev;
 /// <summary>Finds the text tags that C# source names: its strings in capitals with underscores.</summary>
 public sealed partial class SourceTags
 {
-    /// <summary>Animator states, advert zones and product ids, which only look like tags.</summary>
+    /// <summary>Animator states, advert zones, product ids and the prefix of respelt names, which only look like tags.</summary>
     private static readonly string[] NotTags =
-        ["LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE", "BUCKS_FOR_COINS_*_*"];
+        ["LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE", "BUCKS_FOR_COINS_*_*", Str.NamePrefix];
 
     private readonly HashSet<string> _formatters;
     private readonly ILookup<string, string> _variables;

@@ -71,7 +71,7 @@ public sealed class AccountLeg : ITourLeg
         tour.Visit(eMenuPages.PLAYER_PROFILE, "records");
 
         game.App.OnServerApiResult(Json.Parse("""
-            { "iStatus": 4, "iCmd": 16, "lastSaved": "2025-03-11 21:40:12", "lastUsedDevice": "Kitchen laptop", "lastXp": 4100, "lastCoins": 7 }
+            { "iStatus": 4, "iCmd": 16, "lastSaved": "2025-03-11 21:40 UTC", "lastUsedDevice": "Kitchen laptop", "lastXp": 4100, "lastCoins": 7 }
             """));
         tour.Visit(eMenuPages.SELECT_GAME);
     }
