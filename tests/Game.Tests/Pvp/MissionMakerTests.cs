@@ -110,7 +110,8 @@ public sealed class MissionMakerTests
 
         var stale = Delay(GET_FB_OPPONENTS);
         Assert.Equal("", Visit(9));
-        _server.Answer(GET_FB_OPPONENTS, new Json { ["aOpponents"] = Json.Array(Enumerable.Range(0, 7), id => Rival(id, friend: true)) });
+        _server.Answer(
+            GET_FB_OPPONENTS, new Json { ["aOpponents"] = Json.Array(Enumerable.Range(0, 7), id => Rival(id, friend: true)) });
         game.Tap(FriendButton);
         game.WaitFor(eMenuPages.FRIEND_SELECT);
         Reply(game, stale, new Json { ["iStatus"] = 0, ["aOpponents"] = Json.Array(Rival(1, friend: true)) }.ToString());

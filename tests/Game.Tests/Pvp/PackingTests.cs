@@ -27,7 +27,8 @@ public sealed class PackingTests
         var bag = Send(game);
 
         Assert.Equal(Collectable.GetCollectable(20).m_iId, bag[0]["id"].AsInt());
-        Assert.Equal((eItemCategory.FILLER, 3), (Item.GetItem(bag[1]["id"].AsInt()).m_eCategory, Item.GetItem(bag[1]["id"].AsInt()).m_iDifficulty));
+        Assert.Equal((eItemCategory.FILLER, 3), (
+            Item.GetItem(bag[1]["id"].AsInt()).m_eCategory, Item.GetItem(bag[1]["id"].AsInt()).m_iDifficulty));
         Assert.Equal(bag[0]["aRB"].ToString(), bag[1]["aRB"].ToString());
         Assert.Equal(ids, bag.Items.Skip(2).Select(item => item["id"].AsInt()));
         Assert.All(bag.Items.Select(PositionOf), at =>
@@ -94,7 +95,8 @@ public sealed class PackingTests
         var game = new GameDriver(SmugglingStart.WithCrew(1) with { Server = _server, Width = width, Height = height });
         game.Player.m_CurrentSmuggler!.m_fPackingSkill = packingSkill;
         game.Page<PackTheBagMenu>().SetMissionParams(
-            new MissionPlan(Collectable.GetCollectable(20), game.Player.m_CurrentAirport, new Opponent(Rival(1), false), IsFree: false));
+            new MissionPlan(
+                Collectable.GetCollectable(20), game.Player.m_CurrentAirport, new Opponent(Rival(1), false), IsFree: false));
         game.Open(eMenuPages.PACK_THE_BAG);
         return game;
     }

@@ -200,13 +200,15 @@ public sealed class SmugglingRoundTests : IDisposable
     {
         Matrix4x4.Invert(bag.WorldMatrix, out var toBag);
         var models = root.All<RigidBody>().Select(body => body.Owner).Where(model => model.ActiveInHierarchy);
-        return [.. models.Select(model => (model.Name, Pose: model.WorldMatrix * toBag)).OrderBy(item => item.Name).ThenBy(item => item.Pose.M41)];
+        return [.. models.Select(model => (model.Name, Pose: model.WorldMatrix * toBag)).OrderBy(item => item.Name)
+            .ThenBy(item => item.Pose.M41)];
     }
 
     /// <summary>From the notice on the map, through the day, past the results.</summary>
     private static void MeetSmuggler(GameDriver game, PackedBag? packed, bool catchIt)
     {
-        var notice = game.Top == eMenuPages.MAIN ? game.Find("Daytime/Auto Travel Notification").FindAnywhere("Go Button") : game.Find("Body/Contents/Go");
+        var notice = game.Top == eMenuPages.MAIN ? game.Find("Daytime/Auto Travel Notification")
+            .FindAnywhere("Go Button") : game.Find("Body/Contents/Go");
         game.Tap(notice);
         game.WaitFor(eMenuPages.MISSION_INTRO);
         game.Tap("Body/Continue Button");
@@ -226,7 +228,8 @@ public sealed class SmugglingRoundTests : IDisposable
             foreach (var (was, now) in (packed?.Items ?? []).Zip(found))
             {
                 var drift = was.Pose - now.Pose;
-                Assert.True(was.Name == now.Name && drift.X.Length() + drift.Z.Length() + drift.W.Length() < 0.001f, $"{was} is now {now}");
+                Assert.True(
+                    was.Name == now.Name && drift.X.Length() + drift.Z.Length() + drift.W.Length() < 0.001f, $"{was} is now {now}");
             }
 
             seen = true;
@@ -246,7 +249,8 @@ public sealed class SmugglingRoundTests : IDisposable
     {
         game.WaitFor(eMenuPages.SMUGGLING_RESULTS);
         Assert.Equal(
-            Str.Upper(caught ? "SMUGGLING_RESULTS_VERDICT_CAUGHT" : "SMUGGLING_RESULTS_VERDICT_THROUGH"), game.TextOf("Body/PlayersPanel/Verdict"));
+            Str.Upper(caught ? "SMUGGLING_RESULTS_VERDICT_CAUGHT" : "SMUGGLING_RESULTS_VERDICT_THROUGH"), game.TextOf(
+                "Body/PlayersPanel/Verdict"));
         game.Tap(Next);
     }
 

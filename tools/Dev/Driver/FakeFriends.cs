@@ -40,5 +40,9 @@ public sealed class FakeFriends : ISocialNetwork
     private GraphResult Answer(string path) =>
         Count is not { } count ? new(Error: "No answer.")
         : int.TryParse(path.Split('/')[1], out var id) ? new(Picture: App.s_Instance.GetAvatar(id))
-        : new(new Json { ["data"] = Json.Array(Enumerable.Range(0, count), i => new Json { ["id"] = $"{i}", ["name"] = "" }) }.ToString());
+        : new(new Json
+        {
+            ["data"] = Json.Array(Enumerable.Range(0, count), i =>
+            new Json { ["id"] = $"{i}", ["name"] = "" })
+        }.ToString());
 }

@@ -26,7 +26,8 @@ public static class MissionMaking
 
     /// <summary>A server that syncs and finds this opponent.</summary>
     public static FakeServer ServerOffering(Json opponent) =>
-        new FakeServer().Answer(eServerApiCommand.SYNC_V2).Answer(eServerApiCommand.GET_OPPONENT, new Json { ["opponent"] = opponent });
+        new FakeServer().Answer(eServerApiCommand.SYNC_V2)
+            .Answer(eServerApiCommand.GET_OPPONENT, new Json { ["opponent"] = opponent });
 
     public static void OpenMissionMaker(this GameDriver game)
     {

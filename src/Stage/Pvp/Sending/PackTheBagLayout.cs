@@ -27,12 +27,14 @@ internal static class PackTheBagLayout
         Card("Message", Beside(112)).Hidden().Playing(Tweens.Pulse(0.03f, 0.8f)).With(
             Icon("Tail", Place.Middle(0, 40).Left(-42, 62), "popup_arrow").Turned(-90),
             Text("Text", Place.Inset(22, 10, 18, 12), TextStyle.Heading.Sized(27).In(Palette.Stop))),
-        TextButton("Continue Button", Beside(100), "green", page.OnContinue, 38).Hidden().Playing(Tweens.Pop()).With(Shine(always: true)),
+        TextButton("Continue Button", Beside(100), "green", page.OnContinue, 38).Hidden().Playing(Tweens.Pop())
+            .With(Shine(always: true)),
     ]).With(new RawImage());
 
-    private static SceneObject Counter(string name, Place place, string icon, float size) => Picture(name, place, "pvp_container").With(
-        Icon("Icon", Place.Middle(0, 54).Left(14, 54), icon),
-        Text("Text", Place.Inset(70, 12, 14, 12), TextStyle.Light.Sized(size).In(Palette.Gold)));
+    private static SceneObject Counter(string name, Place place, string icon, float size) =>
+        Picture(name, place, "pvp_container").With(
+            Icon("Icon", Place.Middle(0, 54).Left(14, 54), icon),
+            Text("Text", Place.Inset(70, 12, 14, 12), TextStyle.Light.Sized(size).In(Palette.Gold)));
 
     private static AnimatorController Hurrying() => new AnimatorController()
         .State("calm").State("hurry", Tweens.Pulse(0.08f, 0.5f).Tint("Text", (0, Color.Hex(0xff7a6b))))

@@ -26,15 +26,16 @@ internal static class PackingScene
     /// <summary>Far from the scanner, since all walls are in one simulation.</summary>
     private static readonly Vector3 Origin = new(0, 0, 30);
 
-    public static SceneObject Build() => new SceneObject("PackingMinigame") { Layer = Layers.Packing, LocalPosition = Origin, Active = false }.With(
-        Lens(),
-        Decal("bench", "packing_bench", new Rect(-ViewWidth / 2, -1.2f, ViewWidth, 2.8f)),
-        Decal("treads", "packing_belt", new Rect(-ViewWidth / 2, BeltZ - 0.19f, ViewWidth + 0.5f, 0.38f)),
-        new SceneObject("bag"),
-        new SceneObject("filler"),
-        new SceneObject("items") { LocalPosition = Waiting(-0.25f, BeltZ) },
-        new SceneObject("collectable") { LocalPosition = Waiting(CollectableX, CollectableZ) },
-        new SceneObject("Grabber").With(new SpringJoint()));
+    public static SceneObject Build() =>
+        new SceneObject("PackingMinigame") { Layer = Layers.Packing, LocalPosition = Origin, Active = false }.With(
+            Lens(),
+            Decal("bench", "packing_bench", new Rect(-ViewWidth / 2, -1.2f, ViewWidth, 2.8f)),
+            Decal("treads", "packing_belt", new Rect(-ViewWidth / 2, BeltZ - 0.19f, ViewWidth + 0.5f, 0.38f)),
+            new SceneObject("bag"),
+            new SceneObject("filler"),
+            new SceneObject("items") { LocalPosition = Waiting(-0.25f, BeltZ) },
+            new SceneObject("collectable") { LocalPosition = Waiting(CollectableX, CollectableZ) },
+            new SceneObject("Grabber").With(new SpringJoint()));
 
     /// <summary>How many pixels of a layout a point of the bench is from the middle of the screen.</summary>
     public static Vector2 OnPage(float x, float z) => new Vector2(x, z - ViewZ) * Screen.X / ViewWidth;
@@ -57,5 +58,7 @@ internal static class PackingScene
     /// <summary>Drawn over the bag and under the items, each decal over those before it.</summary>
     private static SceneObject Decal(string name, string sprite, Rect area) =>
         new SceneObject(name) { LocalPosition = Vector3.UnitY * BenchHeight, LocalEuler = new Vector3(90, 0, 0) }.With(
-            new MeshRenderer(Mesh.Quad(area, SpriteLibrary.Get(sprite)), new Material(name)) { SortingOrder = DroppedItem.BenchTopOrder - 1 });
+            new MeshRenderer(
+                Mesh.Quad(area, SpriteLibrary.Get(sprite)), new Material(name))
+            { SortingOrder = DroppedItem.BenchTopOrder - 1 });
 }

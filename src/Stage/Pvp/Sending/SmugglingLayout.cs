@@ -22,40 +22,44 @@ internal static class SmugglingLayout
             Dossier.Skills(Place.Top(47, 257).Between(206, 14)),
             Text("Nobody", Place.Top(52, 248).Between(220, 28), TextStyle.Heading.Sized(26).In(Dossier.Plum)));
 
-    private static SceneObject Machine(SmugglingMenu page) => Picture("MissionMakerBG", Place.Inset(20, 342, 20, 18), "pvp_container").With(
-        Window(),
-        Buttons(
-            "PreButtons",
-            BareButton("SpinButton", MainButton, "green", page.OnFindCollectable).With(
-                Shine(always: true),
-                Text("Label", Face.Share(0.04f, 0.56f), TextStyle.Button.Sized(40)),
-                Panel("Plate", Place.Inset(0, 17, 0, 26).Share(0.58f, 0.95f), Palette.Ink.WithAlpha(0.35f)),
-                Amount("Price", Place.Inset(0, 17, 0, 26).Share(0.58f, 0.95f), "xraybuck_icon_00", TextStyle.Button, widest: 170)),
-            TextButton("ButtonSmuggler", SecondRow.Share(0, 0.49f), "purple", page.OnChangeSmuggler, 25),
-            TextButton("Upgrade Button", SecondRow.Share(0.51f, 1), "green", page.OnUpgradeSmuggler, 25)),
-        Buttons(
-            "PostButtons",
-            Onward("RandomOpponentButton", page),
-            TextButton("FriendButton", SecondRow.Between(CancelWidth + 10, 0), "blue", page.OnFindFriends, 25),
-            Cancel(page, SecondRow.Left(0, CancelWidth))),
-        Buttons("NoFriendButtons", Onward("RandomOpponentButton", page), Cancel(page, SecondRow.Wide(CancelWidth + 60))),
-        Buttons(
-            "FriendOnlyButtons",
-            Onward("StartButton", page),
-            BareButton("FriendButton", SecondRow.Between(CancelWidth + 10, 0), "blue", page.OnFindFriends).With(new OpponentPanel()).With(
-                Dossier.Portrait("Badge", Place.Middle(3, 82).Left(10, 82), 82),
-                Text("Name", Face.Between(98, 14), TextStyle.Button.Sized(27))),
-            Cancel(page, SecondRow.Left(0, CancelWidth))),
-        Box("FoundNotice", Place.Top(18, WindowHeight)).Hidden().Playing(new Clip(0.3f).Slam("Stamp", 0.05f)).With(
-            Tweens.StarBurst("Burst", Place.Middle(0, 0).Left(140, 0)),
-            Dossier.Stamp("Stamp", Place.Top(-8, 62).Right(34, 250), Palette.Go, degrees: -5)));
+    private static SceneObject Machine(SmugglingMenu page) =>
+        Picture("MissionMakerBG", Place.Inset(20, 342, 20, 18), "pvp_container").With(
+            Window(),
+            Buttons(
+                "PreButtons",
+                BareButton("SpinButton", MainButton, "green", page.OnFindCollectable).With(
+                    Shine(always: true),
+                    Text("Label", Face.Share(0.04f, 0.56f), TextStyle.Button.Sized(40)),
+                    Panel("Plate", Place.Inset(0, 17, 0, 26).Share(0.58f, 0.95f), Palette.Ink.WithAlpha(0.35f)),
+                    Amount("Price", Place.Inset(0, 17, 0, 26).Share(0.58f, 0.95f), "xraybuck_icon_00", TextStyle.Button, widest: 170)),
+                TextButton("ButtonSmuggler", SecondRow.Share(0, 0.49f), "purple", page.OnChangeSmuggler, 25),
+                TextButton("Upgrade Button", SecondRow.Share(0.51f, 1), "green", page.OnUpgradeSmuggler, 25)),
+            Buttons(
+                "PostButtons",
+                Onward("RandomOpponentButton", page),
+                TextButton("FriendButton", SecondRow.Between(CancelWidth + 10, 0), "blue", page.OnFindFriends, 25),
+                Cancel(page, SecondRow.Left(0, CancelWidth))),
+            Buttons("NoFriendButtons", Onward("RandomOpponentButton", page), Cancel(page, SecondRow.Wide(CancelWidth + 60))),
+            Buttons(
+                "FriendOnlyButtons",
+                Onward("StartButton", page),
+                BareButton("FriendButton", SecondRow.Between(CancelWidth + 10, 0), "blue", page.OnFindFriends)
+                    .With(new OpponentPanel()).With(
+                    Dossier.Portrait("Badge", Place.Middle(3, 82).Left(10, 82), 82),
+                    Text("Name", Face.Between(98, 14), TextStyle.Button.Sized(27))),
+                Cancel(page, SecondRow.Left(0, CancelWidth))),
+            Box("FoundNotice", Place.Top(18, WindowHeight)).Hidden().Playing(new Clip(0.3f).Slam("Stamp", 0.05f)).With(
+                Tweens.StarBurst("Burst", Place.Middle(0, 0).Left(140, 0)),
+                Dossier.Stamp("Stamp", Place.Top(-8, 62).Right(34, 250), Palette.Go, degrees: -5)));
 
-    private static SceneObject Buttons(string name, params SceneObject[] buttons) => Box(name, Place.Bottom(18, 172, sides: 22)).With(buttons);
+    private static SceneObject Buttons(string name, params SceneObject[] buttons) =>
+        Box(name, Place.Bottom(18, 172, sides: 22)).With(buttons);
 
     private static SceneObject Onward(string name, SmugglingMenu page) =>
         TextButton(name, MainButton, "green", page.OnMakeMission, 32).With(Shine(always: true));
 
-    private static SceneObject Cancel(SmugglingMenu page, Place place) => TextButton("Cancel Button", place, "red", page.OnCancelButton, 23);
+    private static SceneObject Cancel(SmugglingMenu page, Place place) =>
+        TextButton("Cancel Button", place, "red", page.OnCancelButton, 23);
 
     private static SceneObject Window() => Box("MissionMakerWindow", Place.Top(18, WindowHeight, sides: 20)).Animated(Lights()).With(
         Bulbs("Odd Bulbs", 1),
@@ -64,7 +68,8 @@ internal static class SmugglingLayout
             Box("QuestionMark", Place.Fill).With(
                 Icon("Rays", Place.Center(620, 620), "spinglow", Palette.Smuggling.WithAlpha(0.45f)).Playing(Tweens.Spin(24)),
                 Icon("Left", Place.Center(84, 84, x: -160), "pvp_questionmark", Dossier.Lilac).Turned(14).Playing(Tweens.Bob(8, 1.7f)),
-                Icon("Right", Place.Center(84, 84, x: 160), "pvp_questionmark", Dossier.Lilac).Turned(-14).Playing(Tweens.Bob(-8, 1.7f)),
+                Icon("Right", Place.Center(84, 84, x: 160), "pvp_questionmark", Dossier.Lilac).Turned(-14)
+                    .Playing(Tweens.Bob(-8, 1.7f)),
                 Icon("Mark", Place.Center(150, 150), "pvp_questionmark", Palette.Gold).Playing(Tweens.Pulse(0.08f))),
             Box("Itemholder", Place.Fill),
             ReelSlot().Hidden(),
