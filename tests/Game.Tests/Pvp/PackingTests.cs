@@ -27,8 +27,7 @@ public sealed class PackingTests
         var bag = Send(game);
 
         Assert.Equal(Collectable.GetCollectable(20).m_iId, bag[0]["id"].AsInt());
-        Assert.Equal((eItemCategory.FILLER, 3), (
-            Item.GetItem(bag[1]["id"].AsInt()).m_eCategory, Item.GetItem(bag[1]["id"].AsInt()).m_iDifficulty));
+        Assert.Contains(Item.GetItem(bag[1]["id"].AsInt()), Item.GetFillerItems(3)!);
         Assert.Equal(bag[0]["aRB"].ToString(), bag[1]["aRB"].ToString());
         Assert.Equal(ids, bag.Items.Skip(2).Select(item => item["id"].AsInt()));
         Assert.All(bag.Items.Select(PositionOf), at =>

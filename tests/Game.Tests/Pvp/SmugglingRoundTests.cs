@@ -207,8 +207,9 @@ public sealed class SmugglingRoundTests : IDisposable
     /// <summary>From the notice on the map, through the day, past the results.</summary>
     private static void MeetSmuggler(GameDriver game, PackedBag? packed, bool catchIt)
     {
-        var notice = game.Top == eMenuPages.MAIN ? game.Find("Daytime/Auto Travel Notification")
-            .FindAnywhere("Go Button") : game.Find("Body/Contents/Go");
+        var notice = game.Top == eMenuPages.MAIN
+            ? game.Find("Daytime/Auto Travel Notification/Message Box/Body/Go Button")
+            : game.Find("Body/Contents/Go");
         game.Tap(notice);
         game.WaitFor(eMenuPages.MISSION_INTRO);
         game.Tap("Body/Continue Button");
@@ -249,8 +250,8 @@ public sealed class SmugglingRoundTests : IDisposable
     {
         game.WaitFor(eMenuPages.SMUGGLING_RESULTS);
         Assert.Equal(
-            Str.Upper(caught ? "SMUGGLING_RESULTS_VERDICT_CAUGHT" : "SMUGGLING_RESULTS_VERDICT_THROUGH"), game.TextOf(
-                "Body/PlayersPanel/Verdict"));
+            Str.Upper(caught ? "SMUGGLING_RESULTS_VERDICT_CAUGHT" : "SMUGGLING_RESULTS_VERDICT_THROUGH"),
+            game.TextOf("Body/PlayersPanel/Verdict"));
         game.Tap(Next);
     }
 

@@ -42,10 +42,8 @@ internal sealed class CollectableReel
 
     public void Spin(Collectable prize, float fSearchSkill)
     {
-        var lShown = Enumerable.Range(0, Slots - 1)
-            .Select(i => i == PrizeSlot ? prize : Collectable.GetRandomCollectable(
-                fSearchSkill, bPVP: true, bDiscardSpecialRarityOccasions: true))
-            .ToList();
+        Collectable Blank() => Collectable.GetRandomCollectable(fSearchSkill, bPVP: true, bDiscardSpecialRarityOccasions: true);
+        var lShown = Enumerable.Range(0, Slots - 1).Select(i => i == PrizeSlot ? prize : Blank()).ToList();
         foreach (var (i, slot) in m_Itemholder.Children.Index())
             Fill(slot.Find("Contents"), lShown[i % lShown.Count]);
         (m_fSpinTurns, m_QuestionMark.Active, m_Itemholder.Active) = (TurnsPerSpin, false, true);

@@ -58,7 +58,8 @@ internal static class PackingScene
     /// <summary>Drawn over the bag and under the items, each decal over those before it.</summary>
     private static SceneObject Decal(string name, string sprite, Rect area) =>
         new SceneObject(name) { LocalPosition = Vector3.UnitY * BenchHeight, LocalEuler = new Vector3(90, 0, 0) }.With(
-            new MeshRenderer(
-                Mesh.Quad(area, SpriteLibrary.Get(sprite)), new Material(name))
-            { SortingOrder = DroppedItem.BenchTopOrder - 1 });
+            new MeshRenderer(Mesh.Quad(area, SpriteLibrary.Get(sprite)), new Material(name))
+            {
+                SortingOrder = DroppedItem.BenchTopOrder - 1,
+            });
 }

@@ -39,8 +39,7 @@ internal static class SmugglerPowerupLayout
         Section($"Power Up {id}", Place.Top(0, 102), Palette.Smuggling).With(
             Dossier.PowerUps("Icons", Place.Fill.Left(6, IconsWidth), size: 76)
                 .Set<StackLayout>(row => (row.SharesEvenly, row.Spacing) = (true, -16)),
-            Text("PowerName", Place.Top(8, 34).Between(IconsWidth + 14, PriceWidth + 20), TextStyle.Heading.Sized(26).In(Dossier.Plum)
-                .Left),
+            Text("PowerName", Place.Top(8, 34).Between(IconsWidth + 14, PriceWidth + 20), Dossier.NameStyle().Left),
             Text("PowerDetails", Place.Inset(IconsWidth + 14, 41, PriceWidth + 20, 6), TextStyle.Body.Sized(19).Left.Top),
             BareButton("Button", Place.Middle(0, 76).Right(12, PriceWidth), "green", () => page.OnPowerUp(id))
                 .With(Amount("Price", Face, "icon_coin_small", TextStyle.Button, widest: 44)));

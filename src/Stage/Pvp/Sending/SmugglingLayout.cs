@@ -43,10 +43,9 @@ internal static class SmugglingLayout
             Buttons(
                 "FriendOnlyButtons",
                 Onward("StartButton", page),
-                BareButton("FriendButton", SecondRow.Between(CancelWidth + 10, 0), "blue", page.OnFindFriends)
-                    .With(new OpponentPanel()).With(
+                BareButton("FriendButton", SecondRow.Between(CancelWidth + 10, 0), "blue", page.OnFindFriends).With(
                     Dossier.Portrait("Badge", Place.Middle(3, 82).Left(10, 82), 82),
-                    Text("Name", Face.Between(98, 14), TextStyle.Button.Sized(27))),
+                    Text("Name", Face.Between(98, 14), TextStyle.Button.Sized(27))).With(new OpponentPanel()),
                 Cancel(page, SecondRow.Left(0, CancelWidth))),
             Box("FoundNotice", Place.Top(18, WindowHeight)).Hidden().Playing(new Clip(0.3f).Slam("Stamp", 0.05f)).With(
                 Tweens.StarBurst("Burst", Place.Middle(0, 0).Left(140, 0)),
