@@ -63,16 +63,23 @@ public abstract class PagedMenu : MenuPage
         view.Position = RestPosition;
     }
 
-    /// <summary>After <see cref="SetupPages"/>: one dot for each page, cloned from an image into a row.</summary>
-    /// <param name="bDark">For a light ground.</param>
-    protected void SetupPageMarkers(SceneObject template, SceneObject row, bool bDark = false)
+    /// <summary>Fills a view with new copies of "Body/Page", each as wide as the view, and gives each a marker.</summary>
+    /// <param name="bDarkMarkers">For a light ground.</param>
+    protected SceneObject[] ClonePages(ScrollView view, int nPages, bool bDarkMarkers, int iPage = 0)
     {
-        m_lPageMarkers.ForEach(marker => marker.Owner.Destroy());
-        m_lPageMarkers.Clear();
-        m_bDarkMarkers = bDark;
-        for (var i = 0; i < m_nPages; i++)
-            m_lPageMarkers.Add(CloneForVisit(template, row).First<Image>());
-        RefreshPageMarkers();
+        view.Content.Owner.DestroyChildren();
+        view.Content.SetAnchorsX(0, Math.Max(1, nPages));
+        var aPages = new SceneObject[nPages];
+        for (var i = 0; i < nPages; i++)
+        {
+            aPages[i] = CloneForVisit(Find("Body/Page"), view.Content.Owner);
+            aPages[i].Name = $"Page_{i}";
+            aPages[i].Rect.SetAnchorsX((float)i / nPages, (i + 1f) / nPages);
+        }
+
+        SetupPages(view, nPages, iPage);
+        SetupPageMarkers(bDarkMarkers);
+        return aPages;
     }
 
     /// <summary>Glides to a page, unless the player takes hold of the row on the way.</summary>
@@ -96,6 +103,16 @@ public abstract class PagedMenu : MenuPage
         m_iCurrentPage = iPage;
         RefreshPageMarkers();
         OnCurrentPageChanged();
+    }
+
+    private void SetupPageMarkers(bool bDark)
+    {
+        m_lPageMarkers.ForEach(marker => marker.Owner.Destroy());
+        m_lPageMarkers.Clear();
+        m_bDarkMarkers = bDark;
+        for (var i = 0; i < m_nPages; i++)
+            m_lPageMarkers.Add(CloneForVisit(Find("Body/Page Marker"), Find("Body/Page Markers Panel")).First<Image>());
+        RefreshPageMarkers();
     }
 
     private void RefreshPageMarkers()

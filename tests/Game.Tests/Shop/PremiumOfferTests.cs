@@ -17,6 +17,7 @@ public sealed class PremiumOfferTests
             {
                 profile.KnowAllTips();
                 profile.m_iXP = Player.s_aRankXP[(int)ePlayerRank.PRO];
+                (profile.m_iBucks, profile.m_iCoins) = (50_000, 20);
             },
         });
         game.StartDay("{}");
@@ -27,9 +28,12 @@ public sealed class PremiumOfferTests
         if (player != "declines")
         {
             Assert.Contains(game.Top, new[] { UPGRADE_MENU, SCANNER_MENU, AGENT_UNIFORMS });
-            if (player == "looks")
-                game.Page<PremiumContentOfferMenu>().RunInterstitialAtExit();
-            game.Menus.TopPage!.Hide(true);
+            var carousel = (CarouselMenu)game.Menus.TopPage!;
+            if (player == "buys")
+                game.Tap(game.Find("Body/Selector section/Panelholder").Children[carousel.m_iCurrentPage].First<Button>());
+            Assert.Equal(player == "buys", game.Player.Owns(carousel.m_StartItem!));
+            game.Tap("Header/Close Button");
+            game.RunUntil(() => !carousel.isActive());
         }
 
         game.Step();

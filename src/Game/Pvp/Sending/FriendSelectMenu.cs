@@ -5,7 +5,6 @@ public sealed class FriendSelectMenu : PagedMenu
 {
     private const int FriendsPerPage = 6;
 
-    private SceneObject m_PageContainer = null!;
     private SceneObject m_Message = null!;
     private SceneObject m_Waiting = null!;
     private Button m_FBButton = null!;
@@ -13,7 +12,6 @@ public sealed class FriendSelectMenu : PagedMenu
     public override void Init()
     {
         m_ScrollView = Find<ScrollView>("Body/Scroll View");
-        m_PageContainer = m_ScrollView.Content.Owner;
         m_Message = Find("Body/Message");
         m_Waiting = Find("Body/Waiting");
         m_FBButton = Find<Button>("Body/FB Button");
@@ -78,19 +76,9 @@ public sealed class FriendSelectMenu : PagedMenu
     private void ShowFriends(List<Opponent> lFriends)
     {
         m_Message.Active = m_Waiting.Active = false;
-        m_PageContainer.DestroyChildren();
-        var aPages = lFriends.Chunk(FriendsPerPage).ToArray();
-        m_PageContainer.Rect.SetAnchorsX(0, Math.Max(1, aPages.Length));
-        foreach (var (i, aFriends) in aPages.Index())
-        {
-            var page = CloneForVisit(Find("Body/Page"), m_PageContainer);
-            page.Name = $"Page_{i}";
-            page.Rect.SetAnchorsX((float)i / aPages.Length, (i + 1f) / aPages.Length);
-            Array.ForEach(aFriends, friend => AddBadge(friend, page));
-        }
-
-        SetupPages(m_ScrollView, aPages.Length);
-        SetupPageMarkers(Find("Body/Page Marker"), Find("Body/Page Markers Panel"));
+        var aPages = ClonePages(m_ScrollView, (lFriends.Count + FriendsPerPage - 1) / FriendsPerPage, bDarkMarkers: false);
+        foreach (var (i, friend) in lFriends.Index())
+            AddBadge(friend, aPages[i / FriendsPerPage]);
     }
 
     private void AddBadge(Opponent friend, SceneObject page)

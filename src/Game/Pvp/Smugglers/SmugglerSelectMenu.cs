@@ -51,23 +51,13 @@ public sealed class SmugglerSelectMenu : PagedMenu
 
     private void BuildPages()
     {
-        m_View.Content.Owner.DestroyChildren();
         m_lSmugglers.Clear();
-        Smuggler[][] aaPages = [.. Player.m_lSmugglers.OrderByDescending(smuggler => smuggler.GetLevel()).Chunk(SmugglersPerPage)];
-        var nPages = Math.Max(1, aaPages.Length);
-        m_View.Content.SetAnchorsX(0, nPages);
-        for (var i = 0; i < nPages; i++)
-        {
-            var page = CloneForVisit(Find("Body/Page"), m_View.Content.Owner);
-            page.Name = $"Page_{i}";
-            page.Rect.SetAnchorsX((float)i / nPages, (i + 1f) / nPages);
-            foreach (var smuggler in aaPages.ElementAtOrDefault(i) ?? [])
-                AddButton(smuggler, page.Find("Buttons"));
-        }
-
-        var iCurrent = m_lSmugglers.FindIndex(entry => entry.Smuggler == Player.m_CurrentSmuggler);
-        SetupPages(m_View, nPages, iCurrent < 0 ? m_iCurrentPage : iCurrent / SmugglersPerPage);
-        SetupPageMarkers(Find("Body/Page Marker"), Find("Body/Page Markers Panel"), bDark: true);
+        var lCrew = Player.m_lSmugglers.OrderByDescending(smuggler => smuggler.GetLevel()).ToList();
+        var iCurrent = lCrew.FindIndex(smuggler => smuggler == Player.m_CurrentSmuggler);
+        var nPages = Math.Max(1, (lCrew.Count + SmugglersPerPage - 1) / SmugglersPerPage);
+        var aPages = ClonePages(m_View, nPages, bDarkMarkers: true, iCurrent < 0 ? m_iCurrentPage : iCurrent / SmugglersPerPage);
+        foreach (var (i, smuggler) in lCrew.Index())
+            AddButton(smuggler, aPages[i / SmugglersPerPage].Find("Buttons"));
         RefreshButtons();
         AtFullScale(() => m_lSmugglers.ForEach(entry => entry.Button.Owner.First<FigureStand>().Show(entry.Smuggler)));
     }
