@@ -30,7 +30,9 @@ public sealed class Tour(string folder, string language, int width, int height) 
     public void Photograph(string? state = null)
     {
         Shoot(state == null ? $"{_game!.Top}" : $"{_game!.Top}-{state}", ScreenChecks.Problems(_game));
-        Photographed.Add(_game.Top);
+        // A page that is only ever seen in some state still gets a picture under its own name.
+        if (Photographed.Add(_game.Top) && state != null)
+            File.Copy(Path.Combine(folder, $"{_game.Top}-{state}.png"), Path.Combine(folder, $"{_game.Top}.png"), overwrite: true);
     }
 
     /// <summary>For something that is meant to cover the top page, whose buttons are therefore not checked.</summary>

@@ -23,10 +23,10 @@ public sealed class TourVerb : IVerb
             }
         }
 
-        tour.Problems.ForEach(Console.Error.WriteLine);
         var unseen = Enum.GetValues<eMenuPages>().Where(page => page != eMenuPages.NUM_PAGES).Except(tour.Photographed).ToList();
         if (unseen.Count > 0 && options.Text("only") == null)
-            Console.WriteLine($"Never photographed: {string.Join(", ", unseen)}");
+            tour.Problems.Add($"never photographed: {string.Join(", ", unseen)}");
+        tour.Problems.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"{tour.Pictures} pictures of {tour.Photographed.Count} pages, {tour.Problems.Count} problems");
         return tour.Problems.Count == 0 ? 0 : 1;
     }
