@@ -1,28 +1,46 @@
 namespace ClearToBoard.Dev;
 
 /// <summary>
-/// Plays a day. It knows what is in a bag, but acts only by touch and takes a person's time to react.
+/// Plays a day. It knows what is in a bag once it has seen every item, acts only by touch and takes a person's time over both.
 /// </summary>
-public sealed class DayBot(GameDriver game, int seed = 1)
+public sealed partial class DayBot(GameDriver game, int seed = 1)
 {
+    // A practised player's real seconds.
+    private const float ReactionSeconds = 0.4f;
+    private const float SecondsPerItem = 0.35f;
+    private const float AimSeconds = 0.5f;
+    private const float ReadingSeconds = 0.8f;
+
+    private const float LongestNotice = 120;
+
     private readonly Random _random = new(seed);
     private Bag? _handled;
 
     /// <summary>The share of bags that it judges wrongly.</summary>
     public float Mistakes { get; init; }
 
-    /// <summary>Seconds that it looks at a bag before it acts.</summary>
-    public float LookSeconds { get; init; } = 1.6f;
+    /// <summary>At 2 it takes twice as long to look and to aim.</summary>
+    public float Slowness { get; init; } = 1;
 
     public bool SwitchesBarriers { get; init; } = true;
+
+    /// <summary>Off, it leaves the power-ups alone.</summary>
+    public bool UsesPowerUps { get; init; }
 
     /// <summary>Replaces its own judgement of whether a bag is to be searched.</summary>
     public Func<Bag, bool>? Suspects { get; init; }
 
-    public int TipsSeen { get; private set; }
+    /// <summary>Hears of each tip as it is closed.</summary>
+    public Action<eTutorials>? OnTip { get; init; }
+
+    /// <summary>Shielded bags that it had no means to look into.</summary>
+    public int Guesses { get; private set; }
 
     private GameMaster Director => game.GameMaster;
     private Scanner Scanner => Director.m_Scanner;
+    private IngameMenu Hud => Director.m_IngameMenu;
+
+    public static bool IsNotice(eMenuPages page) => page is eMenuPages.TUTORIALS_MENU or eMenuPages.SMUGGLER_POWERUP_WARNING;
 
     /// <summary>Plays until a page other than the HUD or a notice is on top: the results, or the second chance.</summary>
     /// <param name="until">Stops earlier.</param>
@@ -41,107 +59,65 @@ public sealed class DayBot(GameDriver game, int seed = 1)
         }
     }
 
-    /// <summary>Does what the tip or warning on top asks for, once it is ready.</summary>
+    /// <summary>Does what the tip or warning on top asks for, once it is ready. An invitation to fly somewhere is declined.</summary>
     public void DismissNotice()
     {
-        var page = game.Menus.TopPage!;
-        if (!game.IsReady(game.Top) || page.Owner.All<Button>().FindLast(button => game.Obstacle(button.Owner) == null) is not { } button)
+        if (!game.IsReady(game.Top))
             return;
-        TipsSeen += game.Top == eMenuPages.TUTORIALS_MENU ? 1 : 0;
-        game.TapAt(game.PositionOf(button.Owner));
+        var buttons = game.Menus.TopPage!.Owner.All<Button>().FindAll(button => game.Obstacle(button.Owner) == null);
+        if (buttons.Count == 0)
+            return;
+        if (game.Menus.TopPage is TutorialsMenu tip)
+            OnTip?.Invoke(tip.m_eTutorial);
+        game.TapAt(game.PositionOf((buttons.Find(button => button.Owner.Name == "Button2") ?? buttons[^1]).Owner));
     }
-
-    /// <summary>Clicks an item in the X-ray picture, at the middle of the largest part that takes a touch.</summary>
-    public void Tap(BagItem item) => game.TapAt(Aim(item));
-
-    /// <summary>Throws the bag towards the exit.</summary>
-    public void Flick()
-    {
-        var from = Scanner.ScreenArea.Center - new Vector2(Scanner.ScreenArea.Width * 0.2f, 0);
-        game.Drag(from, from + new Vector2(Scanner.ScreenArea.Width * 0.3f, 0), seconds: 0.12f);
-    }
-
-    public void SwitchBarriers() => game.TapAt(Camera.Main.WorldToScreen(Director.m_Queue.BarrierBox.Bounds.Center).AsVector2());
-
-    private static bool IsNotice(eMenuPages page) => page is eMenuPages.TUTORIALS_MENU or eMenuPages.SMUGGLER_POWERUP_WARNING;
-
-    private static bool IsEvidence(BagItem item) => item.m_Item is Collectable || !item.m_Item.m_bAllowed;
-
-    private Vector2 Aim(BagItem item) => Scanner.GetScreenPos(
-        item.m_SceneObject!.All<Collider>().Where(part => part.IsTrigger).MaxBy(part => part.Bounds.Size.LengthSquared())!.Bounds.Center);
 
     private void Act()
     {
-        if (NeedsOtherBarriers())
-            SwitchBarriers();
-        else if (Scanner.ScannedBag is { m_Owner.isPastScanner: true } bag && bag != _handled)
-            Judge(_handled = bag);
-        else if (Director.m_IngameMenu.isItemPresentation())
-            Skip(Director.m_IngameMenu.Owner.Find("Agent Talk Bubble"));
+        if (Scanner.ScannedBag is { } bag && bag != _handled)
+            Handle(_handled = bag);
+        else if (Hud.isItemPresentation())
+            SkipPresentation();
+        else
+            TendHall();
     }
 
-    private void Skip(SceneObject bubble)
+    private void SkipPresentation()
     {
-        Wait(0.8f);
-        if (bubble.TryFirst<Button>() is { } button && game.Obstacle(button.Owner) == null)
+        Wait(ReadingSeconds);
+        Click(Hud.Owner.Find("Agent Talk Bubble").First<Button>());
+        Wait(ReactionSeconds);
+    }
+
+    /// <summary>Takes aim and clicks, unless the button is out of reach or no longer wanted by then.</summary>
+    private void Click(Button button, Func<bool>? wanted = null)
+    {
+        Spend(AimSeconds);
+        if (wanted?.Invoke() != false && game.Obstacle(button.Owner) == null)
             game.TapAt(game.PositionOf(button.Owner));
-        Wait(0.4f);
     }
 
-    /// <summary>The short cut runs down the right side and then straight along the front.</summary>
-    private bool NeedsOtherBarriers()
-    {
-        var queue = Director.m_Queue;
-        if (!SwitchesBarriers || queue.m_eState != ePassengerQueueState.IDLE || Director.m_Conveyor.CanMoveToConveyor())
-            return false;
-        var next = queue.m_lWaiting.Find(passenger =>
-            passenger.m_ePerk is ePassengerPerk.FLIGHT_CREW or ePassengerPerk.FIRST_CLASS
-            && passenger.m_eGridSlot is ePassengerGridSlot.R1_RIGHT or ePassengerGridSlot.R3_CENTER);
-        return next != null
-            && next.m_eGridSlot == ePassengerGridSlot.R1_RIGHT == (queue.m_eGridOrientation == ePassengerQueueGridOrientation.HORIZONTAL);
-    }
+    private void Spend(float seconds) => Wait(seconds * Slowness);
 
-    private void Judge(Bag bag)
-    {
-        bool StillThere() => Scanner.ScannedBag == bag;
-        Wait(LookSeconds);
-        var suspects = Suspects?.Invoke(bag)
-            ?? (bag.isDangerous || !bag.m_bHaveAllRequiredItems || bag.m_Collectable != null) != _random.NextSingle() < Mistakes;
-        if (suspects && StillThere())
-            Mark(bag);
-        if (NeedsOtherBarriers() && Director.isPlaying)
-            SwitchBarriers();
-        for (Wait(0.15f); StillThere() && Director.isPlaying; Wait(0.5f))
-            Flick();
-    }
-
-    private void Mark(Bag bag)
-    {
-        var day = Director.GetCurrentMissionDay();
-        var evidence = bag.m_lBagItems.FindAll(item => IsEvidence(item) && (bag.m_bHaveAllProhibitedItems || !day.isSpecialItem(item.m_Item)));
-        foreach (var item in evidence.Where(item => item.m_SceneObject is { Active: true }))
-        {
-            // What is still beyond the edge, or under the buttons there, has to come into view first.
-            for (var frames = 0; frames < 300 && Scanner.ScannedBag == bag && Aim(item).X < Scanner.ScreenArea.X + 100; frames++)
-                Wait(Clock.FrameTime);
-            if (Scanner.ScannedBag == bag && !item.m_bMarked && Scanner.ScreenArea.Contains(Aim(item)))
-                Tap(item);
-            Wait(0.25f);
-        }
-
-        if (Scanner.ScannedBag == bag && !bag.m_bSuspected)
-            game.TapAt(Scanner.GetBagScreenPos());
-    }
-
-    /// <summary>Lets time of the day pass, and reads any tip that comes up meanwhile.</summary>
     private void Wait(float seconds)
     {
-        for (var waited = 0f; waited < seconds || IsNotice(game.Top); waited += Clock.FrameTime)
+        var end = Director.m_fGameTime + seconds;
+        WaitWhile(() => Director.m_fGameTime < end);
+    }
+
+    /// <summary>Lets the day run, no further than to its end. Reads any tip that comes up meanwhile.</summary>
+    private void WaitWhile(Func<bool> condition)
+    {
+        var reading = 0f;
+        while (IsNotice(game.Top) || (Director.isPlaying && condition()))
         {
-            if (waited > 120)
+            reading = IsNotice(game.Top) ? reading + Clock.FrameTime : 0;
+            if (reading > LongestNotice)
                 throw new DriverException($"Nothing on {game.Top} closes it.");
-            if (IsNotice(game.Top))
+            if (reading > 0)
                 DismissNotice();
+            else
+                KeepBagInSight();
             game.Step();
         }
     }

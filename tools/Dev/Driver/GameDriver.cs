@@ -20,7 +20,7 @@ public sealed partial class GameDriver : IDisposable
     {
         _setup = setup ?? new GameSetup();
         Device = new HeadlessDevice(_setup.DataFolder ?? Directory.CreateTempSubdirectory("cleartoboard-").FullName);
-        Calendar = new ManualCalendar(_setup.Now);
+        Calendar = _setup.Calendar ?? new ManualCalendar(_setup.Now);
         Server = _setup.Server ?? new FakeServer();
         try
         {

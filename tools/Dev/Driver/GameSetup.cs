@@ -19,6 +19,9 @@ public sealed record GameSetup
     /// <summary>Local time and zone at the start. From there the calendar runs with the frames.</summary>
     public DateTimeOffset Now { get; init; } = new(2025, 3, 12, 10, 0, 0, TimeSpan.FromHours(1));
 
+    /// <summary>In place of one that starts at <see cref="Now"/>, so that a <see cref="RealServer"/> can share it.</summary>
+    public ManualCalendar? Calendar { get; init; }
+
     /// <summary>Changes a new player, or the settings. Both are then saved, and the game starts again from the files.</summary>
     public Action<Player>? Profile { get; init; }
 

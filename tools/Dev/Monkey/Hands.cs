@@ -12,7 +12,7 @@ internal sealed class Hands(GameDriver game, Random random, Diary diary)
     private readonly float _patience = random.OneOf(0.05f, 0.5f, 1);
     private readonly float _clumsiness = random.OneOf(0.3f, 1, 3);
     private readonly int _percentInEarnest = random.OneOf(0, 60, 90, 97);
-    private readonly DayBot _bot = new(game, random.Next()) { Mistakes = random.OneOf(0, 0, 0.1f, 0.6f), LookSeconds = 0.3f };
+    private readonly DayBot _bot = new(game, random.Next()) { Mistakes = random.OneOf(0, 0, 0.1f, 0.6f), Slowness = 0.2f };
 
     private static Rect Screen => Camera.Main.PixelRect;
 

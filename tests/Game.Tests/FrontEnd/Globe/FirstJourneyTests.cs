@@ -8,52 +8,18 @@ public sealed class FirstJourneyTests
     [Fact]
     public void TheTeachingMissionsLeadAlongThePathToAnAirportThatIsBoughtAndPlayed()
     {
-        const string Start = "backdrop/Image Container/Image/ground/Continue Button";
         using var game = new GameDriver();
-        var bot = new DayBot(game);
-        var ibiza = Airport.GetAirport(19);
+        var bot = new CampaignBot(game);
 
-        game.Tap("Continue Button");
-        PlayFrom(eMenuPages.WELCOME_MENU, Start);
-        PlayFrom(eMenuPages.WELCOME_MENU, Start);
-        Reach(eMenuPages.WELCOME_MENU);
-        game.Tap(Start);
-        PlayFrom(eMenuPages.MISSION_INTRO, "Body/Continue Button");
-        Assert.Equal("Bordeaux", game.Player.m_CurrentAirport.m_sName);
-
-        Reach(eMenuPages.UNLOCK_AIRPORT);
+        bot.Play(airports: 2);
         var bucks = game.Player.m_iBucks;
-        game.Tap("Body/Contents/ButtonContainer/Unlock Button");
-        Assert.Equal(bucks - ibiza.m_BucksCost, game.Player.m_iBucks);
+        bot.Play(airports: 3);
 
-        Reach(eMenuPages.MISSION_SELECT);
-        game.Tap(game.Find("Body").All<Button>().First(button => button.IsLive));
-        PlayFrom(eMenuPages.MISSION_INTRO, "Body/Continue Button");
-        Assert.True(game.Player.GetAirportStatus(ibiza.m_iId)!.m_bCompleted);
-
-        void PlayFrom(eMenuPages page, string button)
-        {
-            Reach(page);
-            game.Tap(button);
-            Reach(eMenuPages.INGAME_MENU);
-            bot.Play();
-            Reach(eMenuPages.MISSION_COMPLETE);
-            game.Run(3);
-            Reach(eMenuPages.MISSION_COMPLETE);
-            game.Tap("Body/Continue Button");
-        }
-
-        // Reads the tips, takes the rewards and sits out the adverts on the way.
-        void Reach(eMenuPages page) => game.RunUntil(
-            () =>
-            {
-                if (game.Top is eMenuPages.TUTORIALS_MENU or eMenuPages.AWARD_MENU)
-                    bot.DismissNotice();
-                if (Scene.Current.Root.TryFind("Menu Canvas/Advert/Close Button") is { } close && game.Obstacle(close) == null)
-                    game.Tap(close);
-                return game.IsReady(page);
-            },
-            seconds: 60,
-            $"{page}");
+        Assert.Equal(
+            ["Lisbon.FirstDay", "Lisbon.OnTheClock", "Bordeaux.Connections", "Ibiza.NewAngle"],
+            bot.Journal.Days.Select(day => day.Mission.m_sId));
+        Assert.All(bot.Journal.Days, day => Assert.Equal(Mission.BestRating, day.Shields));
+        Assert.Equal(bucks - Airport.GetAirport(19).m_BucksCost + game.GameMaster.m_iEarnedBucks, game.Player.m_iBucks);
+        Assert.Empty(bot.Journal.Faults(game.Player));
     }
 }
