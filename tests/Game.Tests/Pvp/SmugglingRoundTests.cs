@@ -217,7 +217,7 @@ public sealed class SmugglingRoundTests : IDisposable
         game.WaitFor(eMenuPages.INGAME_MENU);
 
         var seen = false;
-        new DayBot(game) { LookSeconds = 1, Suspects = bag => bag.m_Collectable == null ? bag.isDangerous : Inspect(bag) }.Play();
+        new DayBot(game) { Suspects = bag => bag.m_Collectable == null ? bag.isDangerous : Inspect(bag) }.Play();
         Assert.True(seen);
         AssertVerdict(game, caught: catchIt);
 
