@@ -24,6 +24,7 @@ internal static partial class AgentActing
             .On("Idle", "idle", fade: Fade).On("SecurityBreach", "panic", fade: Fade).After("panic", "idle", Fade);
         AddQueuePost(controller);
         AddScannerPost(controller);
+        AddBagDismissal(controller);
         AddEndPost(controller);
         return controller.On("Ungrab", "idle", fade: Fade).Layer().State("throb", Marks.Throb());
     }
@@ -41,8 +42,22 @@ internal static partial class AgentActing
         .On("CatchBag", "Catch Bag", fade: Fade).After("Catch Bag", "search", Fade)
         .Go("ready|Catch Bag|search|panic|idle scanner", "found", Fade, AtScanner, If.True("ItemFound"))
         .Go("ready|Catch Bag|search|panic|idle scanner", "nothing", Fade, AtScanner, If.True("ItemNotFound"))
-        .On("ClearItemPresentation", "rejectbag", "found", Fade).On("ClearItemPresentation", "clearbag", fade: Fade)
         .After("rejectbag|clearbag", "idle", Fade);
+
+    /// <summary>A bad bag is swept off the belt only when its owner is in the air, however long that throw takes.</summary>
+    private static void AddBagDismissal(AnimatorController controller)
+    {
+        foreach (var (index, launch) in new[] { ThrowTiming.Toss, ThrowTiming.Boot, ThrowTiming.Whirl }.Index())
+        {
+            var glaring = HandsOnHips with { Face = AgentFace.Cross, Lean = -6 };
+            controller
+                .State($"watch throw {index}", Once((0, glaring), (launch, glaring with { HeadTilt = -8 })))
+                .Go("found", $"watch throw {index}", Fade, If.Fired("ClearItemPresentation"), If.Equal("Throw", index))
+                .After($"watch throw {index}", "rejectbag", Fade);
+        }
+
+        controller.On("ClearItemPresentation", "clearbag", fade: Fade);
+    }
 
     private static void AddEndPost(AnimatorController controller)
     {

@@ -42,10 +42,27 @@ public static class Tweens
         return burst.Playing(clip);
     }
 
+    /// <summary>
+    /// The frames are square. On a wide button the first half of them plays at its left end, the middle one slides across,
+    /// and the rest play at its right end, so that the band keeps its slant and the corners their shape.
+    /// </summary>
+    private static void ShowShine(SceneObject shine, Texture[] frames, float progress)
+    {
+        // How far the band moves through all the frames, in sides of the square.
+        const float Crossing = 1.6f;
+        var button = shine.Parent!.Rect.Size;
+        var side = button.X > button.Y ? button.Y / button.X : 1;
+        var distance = progress * (Crossing * side + 1 - side);
+        var left = Math.Clamp(distance - Crossing * side / 2, 0, 1 - side);
+        (shine.Rect.AnchorMin, shine.Rect.AnchorMax) = (new Vector2(left, 0), new Vector2(left + side, 1));
+        shine.Get<Image>().Sprite = frames[Math.Clamp((int)((distance - left) / (Crossing * side) * frames.Length), 0, frames.Length - 1)];
+    }
+
     private static AnimatorController MakeButtonShine()
     {
-        var sweep = Channel.Frames(Frames("buttonshine", 30));
-        Clip Sweep(float seconds, bool loops) => new Clip(seconds, loops).Animate("", sweep, (0, 0), (SweepSeconds, 30, Ease.Linear));
+        var frames = Frames("buttonshine", 30);
+        var sweep = Channel.Number(0, (shine, progress) => ShowShine(shine, frames, progress));
+        Clip Sweep(float seconds, bool loops) => new Clip(seconds, loops).Animate("", sweep, (0, 0), (SweepSeconds, 1, Ease.Linear));
         return new AnimatorController()
             .State("dull")
             .State("once", Sweep(SweepSeconds, loops: false))

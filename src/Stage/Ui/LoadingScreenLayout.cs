@@ -10,7 +10,9 @@ internal static class LoadingScreenLayout
     [
         Icon("Rim", Place.Center(226, 226), "disc", Palette.Ink),
         Icon("Sky", Place.Center(218, 218), "disc", Palette.Sky),
-        Icon("Middle", Place.Center(64, 64), "disc", Color.White.WithAlpha(0.3f)).Playing(Tweens.Pulse(0.2f)),
+        Icon("Low Cloud", Place.Center(64, 34, -42, -62), "cloud", Color.White.WithAlpha(0.45f)),
+        Icon("High Cloud", Place.Center(56, 30, 52, 56), "cloud", Color.White.WithAlpha(0.45f)),
+        Icon("Middle", Place.Center(76, 42), "cloud").Playing(Tweens.Pulse(0.12f)),
         Box("Orbit", Place.Center(0, 0)).Playing(Tweens.Spin(1.6f)).With(
         [
             .. Enumerable.Range(0, TrailDots).Select(TrailDot),

@@ -50,3 +50,28 @@ public sealed class BlindItemSheet : ISheet
         File.WriteAllLines(Path.Combine(folder, $"{Name}.txt"), names.Select((name, index) => $"{index + 1} {name}"));
     }
 }
+
+/// <summary>Every item that may stand on edge, both ways up, from above and at the slant of the scanner's side view.</summary>
+public sealed class TrickyItemSheet : ISheet
+{
+    private const int View = 190;
+
+    public string Name => "items-tricky";
+
+    public void Write(string folder, string filter)
+    {
+        var tricky = Json.Parse(Assets.ReadText("data/items.json")).Items
+            .Where(item => item["bTricky"].AsBool()).Select(item => item["prefab"].AsString());
+        var sheet = new ContactSheet(View, View) { Columns = 8 };
+        foreach (var name in ModelStudio.Names(filter).Intersect(tricky))
+        {
+            foreach (var pose in (int[])[1, 8])
+            {
+                sheet.Add($"{name}, top", ModelStudio.XRay(name, View, pitch: 90, pose));
+                sheet.Add($"{name}, side", ModelStudio.XRay(name, View, pitch: 30, pose));
+            }
+        }
+
+        sheet.Save(folder, Name);
+    }
+}

@@ -32,10 +32,20 @@ internal static class ModelStudio
 
     public static SceneObject Place(string name) => Resources.Load<SceneObject>($"Items/{name}").Clone(Scene.Current.Root);
 
-    public static SKBitmap XRay(string name, int pixels, float pitch)
+    /// <param name="tricky">One of the poses on edge, from 1 up.</param>
+    public static SKBitmap XRay(string name, int pixels, float pitch, int tricky = 0)
     {
         Begin(pixels, pixels, MathF.Max(0.36f, Extent(name) * 1.06f)).LocalEuler = new Vector3(pitch, 0, 0);
-        Place(name);
+        var item = Place(name);
+        if (tricky > 0)
+        {
+            item.Get<RigidBody>().IsKinematic = true;
+            item.Position = Vector3.UnitY * -ItemModels.MeshOf(name).Bounds.Size.Z / 2;
+            item.Get<Animator>().SetInteger("Tricky", tricky);
+            Scene.Current.Step();
+            Scene.Current.Step();
+        }
+
         return Snapshot.Take();
     }
 

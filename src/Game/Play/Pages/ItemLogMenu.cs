@@ -11,6 +11,8 @@ public sealed class ItemLogMenu : MenuPage
     private static readonly Color m_AllowedColor = Color.Hex(0x23944f);
     private static readonly Color m_ProhibitedColor = Color.Hex(0xd23f2f);
 
+    private static readonly Color SelectedTabColor = Color.Hex(0x1f3a68);
+
     private Tab m_Prohibited = null!;
     private Tab m_Allowed = null!;
     private Tab m_Special = null!;
@@ -88,7 +90,10 @@ public sealed class ItemLogMenu : MenuPage
     {
         m_Selected = selected;
         foreach (var tab in Tabs)
+        {
             (tab.View.Owner.Active, tab.Image.Color) = (tab == selected, Color.White.WithAlpha(tab == selected ? 1 : 0));
+            tab.Image.Owner.Find<Label>("Text").Color = tab == selected ? SelectedTabColor : Color.White;
+        }
         Find("Body/Empty").Active = selected.Rows.Count == 0;
     }
 

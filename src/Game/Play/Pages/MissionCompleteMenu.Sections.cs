@@ -46,8 +46,8 @@ public sealed partial class MissionCompleteMenu
     /// <summary>One who got away keeps both face and loot a secret.</summary>
     private void ShowSmuggler(SceneObject row, Smuggler smuggler)
     {
-        var (stand, bCaught) = (row.Find("Passenger Anchor"), smuggler.m_bCaught);
-        App.ScaleToAnchor(new Passenger(smuggler, stand, bAnonymous: !bCaught).m_SceneObject, stand.Rect);
+        var bCaught = smuggler.m_bCaught;
+        row.Find<FigureStand>("Passenger Anchor").Show(smuggler, bAnonymous: !bCaught);
         ShowModel(bCaught ? smuggler.m_Collectable?.GetPreFab() : App.m_UnknownCollectable, row.Find("Collectable Anchor"));
         row.Find<Image>("Verdict").SetSprite(bCaught ? eUISprite.COLORGAME_CHECK : eUISprite.SMUGGLERESULTS_X);
     }

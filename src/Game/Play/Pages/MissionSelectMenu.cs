@@ -14,13 +14,14 @@ public sealed class MissionSelectMenu : MenuPage
     private Button m_SmugglingMissionButton = null!;
     private Button m_FreePlayButton = null!;
     private SceneObject m_CloseButton = null!;
-    private Airport m_Airport = null!;
     private SmugglingMission? m_SmugglingMission;
     private bool m_bFreePlayAvailable;
     private bool m_bOpenMissionInfo;
     private int m_iAutoOpenMission;
 
     private static bool hasFreePlayRank => Player.GetRank() >= ePlayerRank.PRO;
+
+    public Airport m_Airport { get; private set; } = null!;
 
     private bool hasCoinReward => m_Airport == App.m_CoinRewardAirport;
 

@@ -113,6 +113,7 @@ public sealed partial class Passenger
         var iThrow = Rng.Int(0, ThrowAnimations - 1);
         m_Anim.SetInteger("Thrown", iThrow);
         m_GM.GetAgent(eAgentMode.WATCH_END).SetThrowAnimIndex(iThrow);
+        m_GM.GetAgent(eAgentMode.WATCH_SCANNER).SetThrowAnimIndex(iThrow);
         Dismiss("ItemFound", eAgentState.THROW_LEFT);
     }
 

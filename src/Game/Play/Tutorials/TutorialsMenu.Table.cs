@@ -69,7 +69,7 @@ public sealed partial class TutorialsMenu
         [IMPOSSIBLE_PASSENGERS] = new(TUTORIAL25, Red) { m_eHeaderBG = HEADER_LIGHTBLUE },
         [SMUGGLING_RESULTS] = Delayed(TUTORIAL00, Red, "smuggleresults_vs"),
         [REQUIRED_POWERUP] = Delayed(TUTORIAL00, Red, "tip_powerups"),
-        [INCOMING_SMUGGLER] = Delayed(TUTORIAL21, Red, "smugglingreport_airport_red") with { m_eHeaderBG = HEADER_PURPLE },
+        [INCOMING_SMUGGLER] = Delayed(TUTORIAL21, Red, "smugglingreport_airport_purple") with { m_eHeaderBG = HEADER_PURPLE },
         [NEW_COIN_REWARD] = Delayed(TUTORIAL00, Red, "icon_03coins"),
         [TAP_COLLECTABLE] = Pointing(D_TUTORIAL_COLLECTABLE),
         [TAP_BAG_NO_BOOK] = Pointing(D_TUTORIAL_NOBOOK),

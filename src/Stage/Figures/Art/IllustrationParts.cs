@@ -9,6 +9,7 @@ namespace ClearToBoard.Stage;
 /// &lt;passenger look="cowboy_" face="Sly" arms="40" bag="carryon_00"/&gt;
 /// &lt;agent look="agent_rookie_" face="Blink" left="60 70 Thumb" right="12 -8 Relaxed"/&gt;   (raise, bend, hand)
 /// &lt;bag look="carryon_00"/&gt;  &lt;prop name="sweat"/&gt;  &lt;item name="scissors" view="xray"/&gt;   (or marked, or prize)
+/// &lt;worn look="agent_rookie_" layers="skull hair hat"/&gt;   (some layers of an agent in uniform, where they are drawn)
 /// </code>
 /// </summary>
 public static class IllustrationParts
@@ -28,6 +29,7 @@ public static class IllustrationParts
     {
         SpriteParts.Define("passenger", part => Inked(Passenger(part)));
         SpriteParts.Define("agent", part => Inked(Agent(part)));
+        SpriteParts.Define("worn", part => Inked(Worn(part)));
         SpriteParts.Define("bag", part => Inked(Bag(Value(part, "look"))));
         SpriteParts.Define("prop", part => Inked(Wardrobe.Find(Value(part, "name"))));
         SpriteParts.Define("item", Item);
@@ -62,6 +64,12 @@ public static class IllustrationParts
             var forearm = Moved($"translate(0 {AgentRig.UpperArm}) rotate({-float.Parse(pose[1])})", hand + Dressed("forearm"));
             return AtShoulder(pose[0], Dressed("upperarm") + forearm);
         }
+    }
+
+    private static string Worn(XElement part)
+    {
+        var (person, uniform) = (Look.Agents.Single(look => look.Name == Value(part, "look")), Look.Uniforms.First());
+        return string.Concat(Value(part, "layers").Split(' ').Select(layer => Draw(person, layer) + Draw(uniform, layer)));
     }
 
     private static string Head(XElement part, Look look, string hat = "")

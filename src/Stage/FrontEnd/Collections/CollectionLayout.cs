@@ -20,7 +20,7 @@ internal static class CollectionLayout
             Heading("MyStuffHeader", 498),
             Half("Button4", 542, 0, "purple", page.OnPlayerPadges,
                 [.. Pair("avatarpacks", "icon_playerbadge", 86), AvatarPhoto(118).Playing(Tweens.Bob(3, 2.6f))]),
-            Half("Button5", 542, 1, "gold", page.OnCollectables, Trio("tip_gem", "icon_album", "fasttrack_firstclass"))),
+            Half("Button5", 542, 1, "gold", page.OnCollectables, Trio("tip_gem", "icon_album", "icon_souvenir"))),
     ], page.OnClose));
 
     private static SceneObject Heading(string name, float down) => Row(name, Place.Top(down, 44, sides: 10), spacing: 14).With(

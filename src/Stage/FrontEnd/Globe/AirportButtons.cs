@@ -9,14 +9,16 @@ internal static class AirportButtons
     /// <summary>A thick line keeps small words apart from coasts and routes.</summary>
     private static readonly TextStyle Lettering = TextStyle.Banner with { Outline = new TextOutline(Palette.Ink, 0.14f, 0.04f) };
 
+    private static readonly Color XpColor = Color.Hex(0xffe27a);
+
     public static SceneObject Day() => Template("Airport Button", 66, DayController(), Palette.Gold).With(
         Picture("Contents", Place.Fill, "button_green").Set<Image>(image => image.SliceScale = 0.8f).With(
-            Shine().Set<Image>(image => image.SliceScale = 0.8f),
+            Shine(),
             Icon("Image", Place.Inset(8, 6, 8, 15), "icon_airplane"),
             Row("missions", Place.Bottom(-5, 19), spacing: -3).With(
                 Box("Marker", Place.Fill.Wide(19)).Hidden().With(Icon("DotImage", Place.Fill, "missiondot_empty"))),
-            Text("Text", Place.Bottom(-31, 28).Wide(190).About(0.5f, 31f / 28), Lettering.Sized(20)),
-            Text("xp", Place.Bottom(-49, 24).Wide(150).About(0.5f, 49f / 24), Lettering.Sized(16).In(Palette.Gold))),
+            Text("Text", Place.Bottom(-35, 32).Wide(210).About(0.5f, 35f / 32), Lettering.Sized(23)),
+            Text("xp", Place.Bottom(-58, 26).Wide(150).About(0.5f, 58f / 26), Lettering.Sized(18).In(XpColor))),
         Icon("Award", Place.Top(-14, 36).Left(-17, 36), "package_closed").Hidden(),
         Icon("Coin Reward", Place.Top(-44, 50).Wide(50), "icon_01coin").Playing(Tweens.Bob(8, 1)).Hidden(),
         Icon("Notification Marker", Place.Top(-30, 60).Right(-36, 60), "disc", Palette.Ink).Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()

@@ -29,7 +29,7 @@ internal static class UnlockAirportLayout
             Box("Picture", Place.Fill).With(new RawImage()).With(new Surroundings(page)),
             Icon("Rays", Place.Center(300, 300, y: 20), "spinglow", Color.White.WithAlpha(0.8f)).Playing(Tweens.Spin(16))),
         Box("Pin", Place.Center(96, 128, y: 26).About(0.5f, 0)).Playing(Tweens.Pop(0.2f)).With(
-            Icon("Picture", Place.Fill, "smugglingreport_airport_red"),
+            Icon("Picture", Place.Fill, "smugglingreport_airport_grey"),
             Icon("Lock", Place.Bottom(12, 64).Right(-30, 64), "pvp_padlock")
                 .Playing(new Clip(2.4f, loops: true).Roll("", (1.6f, 0), (1.75f, 14), (1.95f, -12), (2.15f, 7), (2.4f, 0)))));
 

@@ -14,7 +14,7 @@ internal static class SpecialOfferLayout
                 Text("text", Place.Top(0, 76), TextStyle.Heading.Sized(27)),
                 Text("extras", Place.Top(76, 54), TextStyle.Body.Sized(22)),
                 Section("Plate", Place.Bottom(4, 46).Wide(330), Palette.Stop).With(
-                    Icon("Clock", Place.Middle(2, 54).Left(-12, 54), "powerup_icon_00")),
+                    Icon("Clock", Place.Middle(2, 54).Left(-12, 54), "icon_hourglass")),
                 Text("smalltext", Place.Bottom(4, 46).Wide(250, 14), TextStyle.Heading.Sized(24).In(Palette.Stop)))),
             BareButton("Ok Button", Place.Bottom(110, 112).Wide(440), "green", page.OnBuyButton).With(
                 Text("Offer", Place.Top(10, 34, sides: 20), TextStyle.Button.Sized(23)),

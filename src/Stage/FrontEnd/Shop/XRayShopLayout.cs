@@ -70,13 +70,13 @@ internal static class XRayShopLayout
 
     /// <summary>Stands before the first card.</summary>
     private static SceneObject Clerk() => Box("Clerk", Place.Bottom(42, 280).Left(-212, 240).About(0.5f, 0)).With(
-        Picture("Arm", Place.Fill, "agent_armlow"),
-        Picture("Raised Arm", Place.Fill, "agent_armup"),
         Picture("Body", Place.Fill, "agent_body"),
+        Picture("Arm", Place.Fill, "agent_armlow"),
         Box("Head", Place.Fill.About(0.5f, 0.4f)).With(
             Picture("Skull", Place.Fill, "agent_head1"), Picture("Face", Place.Fill, "agent_face1"))
             .Playing(new Clip(3, loops: true).Roll("", (0, -3), (1.5f, 3), (3, -3))),
-        Picture("Thumb", Place.Fill, "agent_thumbsup").Playing(Tweens.Bob(4, 1)));
+        Picture("Raised Arm", Place.Fill.About(0.68f, 0.36f), "agent_armup").With(Picture("Thumb", Place.Fill, "agent_thumbsup"))
+            .Playing(new Clip(1.2f, loops: true).Roll("", (0, 0), (0.6f, -7), (1.2f, 0))));
 
     private static SceneObject Scanner(XRayShopMenu page)
     {

@@ -37,8 +37,8 @@ internal static class ConsoleLayout
                 Picture($"powerupslot{slot + 1}", Place.Fill.Left(slot * pitch, SlotWidth), "scanner_00_powerupslot")
                     .Clickable(() => page.OnPowerUp(slot))),
             BareButton("Item Log Button", Place.Fill.Right(0, LogWidth), "green", page.OnItemLog).With(
-                Icon("Icon", Face.Left(10, 48), "icon_itemlog"),
-                Text("Text", Face.Between(58, 10), TextStyle.Button.Sized(23)),
+                Icon("Icon", Face.Left(8, 46), "icon_itemlog"),
+                Text("Text", Face.Between(54, 14), TextStyle.Button.Sized(22)),
                 Shine(),
                 Icon("Notification", Place.Top(-12, 38).Right(-10, 38), "notification_badge").Playing(Tweens.Pulse(0.18f, 0.9f))
                     .Hidden()),

@@ -7,8 +7,8 @@ internal static class ItemSections
 {
     private const int MostItems = 3;
 
-    /// <summary>A name has one line beside two others, and the model above it says the same.</summary>
-    private const float SmallestName = 9;
+    /// <summary>A name takes two lines at full size. Only a single word that is wider than its tile shrinks.</summary>
+    private const float SmallestName = 12;
 
     /// <param name="withVerdicts">Each also gets a tinted "found" or "missing", and its points.</param>
     public static SceneObject Build(Place place, bool withVerdicts) => Box("Item Container", place).With(
@@ -44,9 +44,9 @@ internal static class ItemSections
         Points: Place.Top(-10, 46).Right(-8, 120));
 
     private static Places Below(int count, bool withVerdict) => new(
-        Model: Place.Inset(10, 4, 10, withVerdict ? 38 : 30),
-        Status: Place.Bottom(-8, 24).Wide(96),
-        Name: Place.Top(withVerdict ? -23 : -15, 26, sides: count == 2 ? -36 : -10),
+        Model: Place.Inset(10, 4, 10, withVerdict ? 56 : 42),
+        Status: Place.Bottom(-8, 24).Between(count == 2 ? 24 : 4, count == 2 ? 24 : 4),
+        Name: Place.Top(withVerdict ? -42 : -27, 44, sides: count == 2 ? -22 : -4),
         NameSize: 16,
         Points: Place.Top(-6, 36).Right(-10, 76));
 

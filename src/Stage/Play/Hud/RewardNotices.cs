@@ -22,7 +22,8 @@ internal static class RewardNotices
             Icon("Image", Place.Fill, "bonus_badge").With(
                 Box("Shine", Place.Inset(20)).Masked(cornerRadius: 40).With(Shine(always: true)),
                 Text("Value", Place.Middle(6, 58, sides: 12), TextStyle.Banner.Sized(40)),
-                Text("Label", Place.Bottom(8, 28, sides: -6), TextStyle.Button.Sized(19))));
+                Picture("Ribbon", Place.Bottom(4, 30, sides: -8), "squarebutton_tag"),
+                Text("Label", Place.Bottom(6, 28, sides: 0), TextStyle.Button.Sized(18))));
     }
 
     /// <summary>The page pays the bonus at 35 % of the clip, which is when it lands.</summary>

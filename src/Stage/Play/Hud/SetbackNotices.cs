@@ -28,7 +28,7 @@ internal static class SetbackNotices
             .After("excused|fined", "rest");
         return Box("FalsePositive", Place.Top(TopBarHeight + 10, 70).Left(112, 230)).Animated(life).With(
             Panel(Card, Place.Fill, Palette.Tip, Palette.Ink).Hidden().With(
-                Icon("Icon", Place.Middle(0, 54).Left(8, 54), "powerup_icon_00")
+                Icon("Icon", Place.Middle(0, 54).Left(8, 54), "icon_hourglass")
                     .Playing(new Clip(0.8f, loops: true).Roll("", Shake(0, 0.5f, 10))),
                 Text("Text1", Place.Inset(64, 4, 8, 4), TextStyle.Button.Sized(20)).Hidden(),
                 Text("Text2", Place.Top(2, 28).Between(64, 8), TextStyle.Button.Sized(19)).Hidden(),

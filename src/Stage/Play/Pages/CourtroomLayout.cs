@@ -8,7 +8,7 @@ internal static class CourtroomLayout
     private const float FlipSeconds = 0.3f;
 
     private static readonly Vector2 CardSize = new(136, 190);
-    private static readonly string[] Pictures = ["court_evidence", "icon_uniform", "icon_album", "scanner_icon_camera"];
+    private static readonly string[] Pictures = ["court_evidence", "court_teddy", "court_shoe", "court_shirt"];
 
     private static float Pitch => (DialogWidth + 8) / CourtroomMenu.Cards;
 
@@ -18,7 +18,8 @@ internal static class CourtroomLayout
     public static SceneObject Build() => Page<CourtroomMenu>("Courtroom Menu", page =>
     [
         Box("CourtMinigame", Place.Fill).With(
-            Picture("Room", Place.Bottom(0, 1136).Wide(768), "courtroom"),
+            Picture("Room", Place.Bottom(0, 1136).Wide(768), "courtroom").With(
+                Picture("Gavel", Place.Top(366, 140).Left(176, 140).About(0.82f, 0.2f), "court_gavel").Playing(Rapping())),
             Box("CardSection", Place.Bottom(190, CardSize.Y)).With(
                 Box("Cards", Place.Fill).Animated(Dealer()).With([.. Pictures.Select(PlayingCard)]))),
         Panel("Evidence Label", Place.Bottom(420, 64).Wide(460), Palette.Paper, Palette.Ink)
@@ -27,6 +28,9 @@ internal static class CourtroomLayout
             TextButton("Quit Button", Place.Fill, "red", page.OnQuit),
             TextButton("Drop Charges Button", Place.Fill, "blue", page.OnDropCharges, 26)),
     ]);
+
+    private static Clip Rapping() => new Clip(3.2f, loops: true)
+        .Roll("", (0, 0), (2, 0), (2.3f, -16), (2.4f, 24, Ease.In), (2.6f, -8), (2.7f, 24, Ease.In), (3.2f, 0));
 
     private static string Position(int card) => $"CardPosition{card + 1}";
 
@@ -38,7 +42,7 @@ internal static class CourtroomLayout
 
     private static SceneObject CardFace(string picture, bool isEvidence) =>
         Panel("Face", Place.Fill, isEvidence ? Palette.Pale(Palette.Stop) : Color.White, Palette.Ink, radius: 16).With(
-            Icon("Picture", Place.Inset(14), picture),
+            Icon("Picture", Place.Inset(6), picture),
             Icon("Verdict", Place.Top(-24, 64).Right(-16, 64), isEvidence ? "colorgame_check" : "smuggleresults_x").Hidden());
 
     private static AnimatorController Turning(bool isEvidence)

@@ -33,7 +33,7 @@ internal static class ItemLogLayout
 
     private static SceneObject Tab(string name, Action onClick) =>
         Picture(name, Place.Fill, "itemlog_tab").Clickable(onClick, sinks: false)
-            .With(Text("Text", Place.Inset(10, 8, 10, 4), TextStyle.Button.Sized(24).In(Palette.Gold)));
+            .With(Text("Text", Place.Inset(10, 8, 10, 4), TextStyle.Light.Sized(25)));
 
     private static SceneObject List(string name) => Scroll($"{name} Scroll View", Place.Fill, Box("Content", Place.Top(0, 0)));
 

@@ -10,11 +10,13 @@ internal static class MissionCompleteLayout
     private static readonly string[] Figures =
         ["ResultsContainer/Results/XP/Container", "ResultsContainer/Results/Bucks/Container", "DayBonusContainer/Bonus Value"];
 
+    private static readonly (Color, string)[] ColorBadges = [(Palette.Stop, "triangle"), (Palette.Go, "square"), (Palette.Sky, "circle")];
+
     public static SceneObject Build() => Page<MissionCompleteMenu>("Mission Complete Menu", page => Dialog(880, "lightblue",
     [
         Contents(spacing: 12).Animated(Controller()).With(
             Stars(),
-            DayPictures.Departure("Illustration", Place.Top(0, 220)),
+            DayPictures.Departure("Illustration", Place.Top(0, 220), () => GameMaster.GetInstance().m_Airport),
             Box("ResultsContainer", Place.Top(0, 140)).With(Row("Results", Place.Fill, spacing: 12, evenly: true).With(
                 Earning("XP", Palette.Sky, "xp_icon"), Earning("Bucks", Palette.Go, "xraybuck_icon"))),
             Section("DayBonusContainer", Place.Top(0, 58), Palette.Gold).With(
@@ -24,7 +26,7 @@ internal static class MissionCompleteLayout
                 Icon("Bucks", Place.Middle(0, 40).Right(16, 40), "buck_single")),
             SmugglersSection(),
             Panel("ColorGameContainer", Place.Top(0, 104), Palette.Navy).With(Row("Contents", Place.Inset(12), 12, evenly: true).With(
-                [.. MissionCompleteMenu.s_asColors.Zip([Palette.Stop, Palette.Go, Palette.Sky], ColorGame)]))),
+                [.. MissionCompleteMenu.s_asColors.Zip(ColorBadges, ColorGame)]))),
         TextButton("Continue Button", Place.Bottom(Gutter, ButtonHeight).Wide(340), "green", page.OnContinue, 32)
             .With(Shine(always: true)),
     ])).FittingContents(below: ButtonHeight + Gutter + 20);
@@ -52,13 +54,15 @@ internal static class MissionCompleteLayout
         Text("Name", Place.Top(6, 38, sides: 16), TextStyle.Heading.Sized(23).In(Palette.Smuggling)),
         Row("SmugglerContainer", Place.Inset(12, 46, 12, 12), evenly: true).With(
             Tile("Smuggler", Place.Fill).Hidden().With(
-                Box("Passenger Anchor", Place.Inset(6).Share(0.02f, 0.66f)).AsFigureStand(),
+                Box("Passenger Anchor", Place.Inset(6).Share(0.02f, 0.66f)).AsFigureStand().With(new FigureStand()),
                 Box("Collectable Anchor", Place.Fill.Rows(0.1f, 0.66f).Share(0.56f, 0.92f)),
                 Icon("Verdict", Place.Top(6, 34).Right(6, 34), "colorgame_check"))));
 
-    private static SceneObject ColorGame(string name, Color color) => Panel(name, Place.Fill, color, Palette.Ink, radius: 16).With(
-        Icon("CoinContainerRed", Place.Center(62, 62), "disc", Palette.Ink.WithAlpha(0.4f))
-            .With(Icon("Coin", Place.Inset(-6), "icon_01coin")));
+    private static SceneObject ColorGame(string name, (Color Color, string Shape) badge) =>
+        Panel(name, Place.Fill, badge.Color, Palette.Ink, radius: 16).With(
+            Icon("Shape", Place.Center(44, 44, x: -42), $"colormatch_{badge.Shape}"),
+            Icon("CoinContainerRed", Place.Center(62, 62, x: 30), "disc", Palette.Ink.WithAlpha(0.4f))
+                .With(Icon("Coin", Place.Inset(-6), "icon_01coin")));
 
     /// <summary>The page reads the layers by number: 0 stars, 1 earnings, 3 smugglers. The others have a colour's coin each.</summary>
     private static AnimatorController Controller()

@@ -9,7 +9,7 @@ internal static class MissionIntroLayout
     [
         Column("Contents", Place.Inset(Gutter, 16, Gutter, 296), spacing: 12).With(
             Box("MissionInfo", Place.Top(0, 140)).With(Briefing(Palette.Navy)),
-            DayPictures.Departure("illustration", Place.Fill).Stretching(),
+            DayPictures.Departure("illustration", Place.Fill, () => GameMaster.GetInstance().m_Airport).Stretching(),
             RuleBox("SpecialRulesAllowed", Palette.Go, "colorgame_check"),
             RuleBox("SpecialRulesProhibited", Palette.Stop, "smuggleresults_x"),
             Box("Pvp", Place.Fill).Stretching().With(Briefing(Palette.Smuggling)).With(
@@ -23,7 +23,7 @@ internal static class MissionIntroLayout
                 Icon("Coins", Place.Fill.Rows(0.32f, 0.86f), "icon_10coins").Playing(Tweens.Pulse()),
                 Text("Text", Place.Bottom(0, 64), TextStyle.Heading.Sized(24))))),
         Column("MissionStats", Place.Bottom(132, 150, Gutter), spacing: 4, evenly: true).With(
-            Stat("Difficulty", "powerup_icon_01"), Stat("Speed", "powerup_icon_03"), Stat("Time", "powerup_icon_00")),
+            Stat("Difficulty", "icon_difficulty"), Stat("Speed", "icon_pace"), Stat("Time", "icon_hourglass")),
         TextButton("Continue Button", Place.Bottom(Gutter, ButtonHeight).Wide(340), "green", page.OnContinue, 32)
             .With(Shine(always: true)),
     ], page.OnClose, subtitle: true));

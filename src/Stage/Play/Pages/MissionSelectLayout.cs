@@ -9,7 +9,7 @@ internal static class MissionSelectLayout
     [
         Contents(spacing: 8).With(
         [
-            DayPictures.Departure("Illustration", Place.Top(0, 270)),
+            DayPictures.Departure("Illustration", Place.Top(0, 270), () => page.m_Airport),
             .. Enumerable.Range(0, MissionSelectMenu.MissionButtons).Select(i => MissionRow(i, () => page.OnMissionButton(i))),
             Entry("Smuggling Mission", "purple", page.OnSmugglingButton,
                 Icon("Icon", Emblem, "icon_pvp"),

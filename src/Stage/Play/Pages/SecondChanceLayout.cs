@@ -25,7 +25,16 @@ internal static class SecondChanceLayout
         .Playing(new Clip(0.9f, loops: true).Opacity("Lit", (0, 1), (0.45f, 0.2f), (0.9f, 1))
             .Scale("", (0, 1.05f), (0.45f, 1), (0.9f, 1.05f)));
 
-    private static SceneObject AlarmClock() => Icon("Time", Place.Center(190, 190), "clock_body")
+    private static SceneObject AlarmClock() => Box("Time", Place.Fill).Masked(20).With(Dial(), CaptainCalling());
+
+    private static SceneObject CaptainCalling() => Picture("Phone", Place.Center(150, 262, 110, -34), "distresscall_phone").With(
+        Icon("Signal", Place.Top(16, 12).Left(20, 18), "distresscall_phone_bars"),
+        Icon("Network", Place.Top(16, 12).Left(42, 16), "distresscall_phone_wifi"),
+        Icon("Battery", Place.Top(16, 12).Right(20, 22), "distresscall_phone_battery"),
+        Box("Caller", Place.Top(38, 100).Wide(100)).Masked(50).With(Picture("Photo", Place.Fill, "avatar016")),
+        Icon("Answer", Place.Top(148, 54).Wide(54), "distresscall_phone_button").Playing(Tweens.Pulse(0.15f, 0.75f)));
+
+    private static SceneObject Dial() => Icon("Clock", Place.Center(190, 190, x: -90), "clock_body")
         .With(
             Icon("Hours", Place.Fill, "clock_hourhand").Playing(Tweens.Spin(18)),
             Icon("Minutes", Place.Fill, "clock_minutehand").Playing(Tweens.Spin(1.5f)))

@@ -33,16 +33,18 @@ internal static class WelcomeLayout
             Text("Header", Place.Top(20, 64, Gutter), TextStyle.Heading.Sized(42)),
             Text("Bodytext", Place.Inset(36, 84, 36, 26), TextStyle.Body.Sized(27)));
 
-    private static SceneObject Officer() => Box("Officer", Place.Bottom(GroundHeight - 12, 434).Wide(372)).With(
-        Picture("Low Arm", Place.Fill, "agent_armlow"),
-        Picture("Arm", Place.Fill.About(0.68f, 0.34f), "agent_armup").With(Picture("Thumb", Place.Fill, "agent_thumbsup").Hidden()),
+    private static SceneObject Officer() => Box("Officer", Place.Bottom(GroundHeight - 14, 441).Wide(378)).With(
         Picture("Body", Place.Fill, "agent_body"),
+        Picture("Low Arm", Place.Fill, "agent_armlow"),
         Picture("Head", Place.Fill.About(0.5f, 0.43f), "agent_head1").With(
-            Picture("Smile", Place.Fill, "agent_face1"), Picture("Laugh", Place.Fill, "agent_face2").Hidden()));
+            Picture("Smile", Place.Fill, "agent_face1"), Picture("Laugh", Place.Fill, "agent_face2").Hidden()),
+        Picture("Arm", Place.Fill.About(0.68f, 0.36f), "agent_armup").With(
+            Picture("Palm", Place.Fill, "agent_wave").Hidden(), Picture("Thumb", Place.Fill, "agent_thumbsup").Hidden()));
 
     private static AnimatorController Situations()
     {
-        var wave = new Clip(2.4f, loops: true).Roll(Arm, (0, 0), (0.25f, -18), (0.5f, 6), (0.75f, -18), (1, 6), (1.3f, 0))
+        var wave = new Clip(2.4f, loops: true).Show($"{Arm}/Palm")
+            .Roll(Arm, (0, 0), (0.25f, -18), (0.5f, 6), (0.75f, -18), (1, 6), (1.3f, 0))
             .Roll(Head, (0, 0), (0.6f, 4), (1.6f, 0));
         var cheer = new Clip(0.9f, loops: true).Show("Burst").Show($"{Arm}/Thumb").Show($"{Head}/Smile", false).Show($"{Head}/Laugh")
             .Y("Officer", (0, 0), (0.25f, 12, Ease.Out), (0.5f, 0, Ease.In)).Roll(Arm, (0, 0), (0.25f, -10), (0.6f, 0));

@@ -19,9 +19,12 @@ internal static partial class Dossier
     /// <summary>A crooked rubber stamp with the label "Text".</summary>
     public static SceneObject Stamp(string name, Place place, Color ink, float size = 30, float degrees = 7) =>
         Box(name, place).Turned(degrees).With(
-            Panel("Paper", Place.Inset(4), Palette.Paper, radius: 11),
-            Picture("Frame", Place.Fill, "dossier_stamp", ink),
-            Text("Text", Place.Inset(17, 10, 17, 10), TextStyle.Heading.Sized(size).In(ink)));
+            Panel("Paper", Place.Inset(-2), Palette.Paper, Palette.Ink, radius: 16),
+            Picture("Frame", Place.Inset(2), "dossier_stamp", Inked(ink)),
+            Text("Text", Place.Inset(17, 10, 17, 10), TextStyle.Heading.Sized(size).In(Inked(ink))));
+
+    /// <summary>The palette's colours are too light for print on paper.</summary>
+    public static Color Inked(Color color) => Color.Lerp(color * color, Palette.Ink, 0.12f);
 
     /// <summary>Comes down hard on the page.</summary>
     public static Clip Slam(this Clip clip, string path, float time) =>

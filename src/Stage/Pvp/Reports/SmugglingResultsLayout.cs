@@ -54,7 +54,7 @@ internal static class SmugglingResultsLayout
 
         return Box(name, Place.Bottom(PlayersUp, PlayersHeight).Share(from, to)).With(
             Portrait("Badge", photo, Photo, "rivalborder").With(
-                Icon("Won", Place.Top(-24, 54).Wide(54), "fasttrack_firstclass"),
+                Icon("Won", Place.Top(-24, 54).Wide(54), "icon_winner"),
                 Icon("Lost", Place.Inset(10), "smuggleresults_x")),
             Line("Title", 42, 26, NoteStyle().Sized(18).In(Palette.Gold)),
             Line("Name", 7, 46, NameStyle(onDark: true)),
@@ -90,7 +90,7 @@ internal static class SmugglingResultsLayout
     /// <summary>The verdict is stamped, the folder's cover falls open, and the winner is crowned.</summary>
     private static Clip Opening(float time, string winner, string loser, Color ink) => new Clip(time + 1.4f)
         .Slam("Verdict", time)
-        .Tint("Verdict/Frame", (0, ink)).Tint("Verdict/Text", (0, ink))
+        .Tint("Verdict/Frame", (0, Inked(ink))).Tint("Verdict/Text", (0, Inked(ink)))
         .Show("Cover", (0, true), (time + 0.45f, false))
         .ScaleY("Cover", (time + 0.2f, 1), (time + 0.45f, 0, Ease.In))
         .Roll("Cover/Padlock", (time - 0.5f, 0), (time - 0.35f, 14), (time - 0.2f, -14), (time - 0.05f, 14), (time + 0.1f, 0))

@@ -19,7 +19,7 @@ internal static class PackTheBagLayout
             Dossier.Portrait("Badge", Place.Middle(0, 88).Left(-4, 88), 88),
             Text("Details", Place.Middle(17, 24).Between(90, 14), Dossier.NoteStyle(onDark: true).Sized(17).Left),
             Text("Name", Place.Middle(-11, 36).Between(90, 14), Dossier.NameStyle(onDark: true).Left)),
-        Counter("Timer", Counters.Share(0.39f, 0.64f, sides: 2), "powerup_icon_00", 38).Animated(Hurrying()),
+        Counter("Timer", Counters.Share(0.39f, 0.64f, sides: 2), "icon_hourglass", 38).Animated(Hurrying()),
         Counter("Items", Counters.Between(Screen.X * 0.65f, 14), "skill_packing", Screen.X / 32),
         Picture("Collectable", Beside(92), "xrayshop_tag").Turned(-2).With(
             Text("Details", Place.Middle(22, 26).Between(56, 16), Dossier.NoteStyle().In(Dossier.Plum)),

@@ -23,6 +23,7 @@ internal static class AirportScenery
     private static readonly Rect SkyArea = new(0, Ceiling, Width, 164 - Ceiling);
     private static readonly Rect StarArea = new(0, Ceiling, Width, 116 - Ceiling);
     private static readonly Rect LandArea = new(0, 40, Width, Sill - 40);
+    private static readonly Rect PostcardArea = new(0, 30, 366, 160);
     private static readonly Rect WallArea = new(0, Ceiling, Width, Sill - Ceiling);
     private static readonly Rect FloorArea = new(0, Sill, Width, 528 - Sill);
     private static readonly Rect GangwayArea = new(478, 118, Width - 478, 72);
@@ -57,6 +58,9 @@ internal static class AirportScenery
         ]);
     }
 
+    /// <summary>The landmark and the country behind it, without the sky, for the pages about an airport.</summary>
+    public static Texture Postcard(AirportLook look) => Land(look, null, null, PostcardArea);
+
     /// <summary>The floor is a picture of its own because it is opaque, which spares it the blending.</summary>
     private static Mesh Interior(AirportLook look) => new Flats()
         .Add(SceneryArt.Picture(WallArea, look.Accent, new SceneryLayer(look.Hall)), WallArea)
@@ -67,15 +71,15 @@ internal static class AirportScenery
         .AddRamp(Sky.Ramp(look.View), SkyArea)
         .Add(Stars, StarArea)
         .AddDrifting(Cloud, Clouds.Select(cloud => (CloudAt(cloud.X, cloud.Y, cloud.Size), CloudDrift * cloud.Size)))
-        .Add(Land(look, null, null), LandArea)
-        .Add(Land(look, Moonlight, Floodlight), LandArea)
+        .Add(Land(look, null, null, LandArea), LandArea)
+        .Add(Land(look, Moonlight, Floodlight, LandArea), LandArea)
         .ToMesh();
 
     private static Rect CloudAt(float x, float y, float size) =>
         new(x + CloudArea.X * size, y + CloudArea.Y * size, CloudArea.Width * size, CloudArea.Height * size);
 
-    private static PaintedTexture Land(AirportLook look, Color? country, Color? landmark) => SceneryArt.Picture(
-        LandArea, look.Accent,
+    private static PaintedTexture Land(AirportLook look, Color? country, Color? landmark, Rect area) => SceneryArt.Picture(
+        area, look.Accent,
         new SceneryLayer(look.View, country, look.MirrorsView ? Mirror : ""),
         new SceneryLayer(look.Landmark, landmark, LandmarkPlace),
         new SceneryLayer("apron", country));
