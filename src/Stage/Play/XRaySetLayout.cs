@@ -40,9 +40,9 @@ internal static class XRaySetLayout
         public void Update(float deltaTime)
         {
             var exploded = (camera.FieldOfView - 4) / 17;
-            Owner.LocalScale = new Vector3(float.Lerp(2.6f, 3.05f, exploded));
+            Owner.LocalScale = new Vector3(float.Lerp(2.6f, 3.3f, exploded));
             var lookDown = SideViewSlant * (1 - Owner.LocalEuler.X / 90) * (1 - exploded);
-            Owner.Pose = new Pose(Vector3.UnitY * -0.42f * exploded, Vector3.UnitX * lookDown, Vector3.One);
+            Owner.Pose = new Pose(Vector3.UnitY * -0.34f * exploded, Vector3.UnitX * lookDown, Vector3.One);
         }
     }
 }

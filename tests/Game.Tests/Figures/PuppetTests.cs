@@ -89,7 +89,12 @@ public sealed class PuppetTests
         searcher.SetTrigger("ClearItemPresentation");
         searcher.SetBool(verdict, false);
         _studio.Run(0.1f);
-        Assert.Equal((sweep, farewell), (searcher.State.Name, thrower.State.Name));
+        Assert.Equal(farewell, thrower.State.Name);
+
+        // A bad bag stays on the belt until its owner is in the air.
+        Assert.NotEqual("rejectbag", searcher.State.Name);
+        _studio.Run(0.5f);
+        Assert.Equal(sweep, searcher.State.Name);
 
         _studio.Run(4);
         Assert.Equal(("idle scanner", "idle end"), (searcher.State.Name, thrower.State.Name));

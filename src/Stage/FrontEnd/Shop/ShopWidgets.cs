@@ -16,7 +16,7 @@ internal static class ShopWidgets
 
     /// <summary>What a product does, in the label "Background/Text".</summary>
     public static SceneObject BonusEffect(Place place) => Box("Bonus Effect", place).With(Section("Background", Place.Fill, Palette.Go).With(
-        Icon("Icon", Place.Middle(0, 68).Left(14, 68), "powerup_bonusarrow"),
+        Icon("Icon", Place.Middle(0, 68).Left(14, 68), "icon_effect"),
         Text("Text", Place.Inset(92, 6, 16, 6), TextStyle.Heading.Sized(22).Left)));
 
     /// <summary>The showcase across the top of a dialog of the given height.</summary>

@@ -13,7 +13,7 @@ internal static class XRayShopLayout
 
     public static SceneObject Build() => Page<XRayShopMenu>("XRay Shop Menu", page =>
     [
-        Backdrop(),
+        Picture("Backdrop", Place.Bottom(0, 1136).Wide(768), "xrayshop_background"),
         Box("Body", Place.Inset(0, StatusBarHeight + HeaderHeight, 0, 0)).With(
             Column("StoreSection", Place.Inset(0, 0, 0, ScannerHeight), spacing: 0).Masked().With(
                 Slider().Stretching(),
@@ -83,7 +83,7 @@ internal static class XRayShopLayout
         var note = TextStyle.Body.Sized(19);
         return Box("Scanner", Place.Bottom(0, ScannerHeight)).With(
             Picture("ScannerBase", Place.Fill, "scanner_00_base").Solid(),
-            Picture("Screen", Place.Top(48, 130, sides: 52), "white", Palette.XRayScreen),
+            Panel("Screen", Place.Top(48, 130, sides: 52), Palette.XRayScreen),
             Picture("ScannerFrame", Place.Top(8, 202, sides: 16), "scanner_00_frame").With(
                 Picture("ScannerScreenEdge", Place.Inset(32, 36, 32, 28), "scanner_00_screenedge")),
             Box("ScannerButtons", Place.Top(52, 122, sides: 60)).With(

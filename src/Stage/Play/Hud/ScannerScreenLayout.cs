@@ -56,11 +56,11 @@ internal static class ScannerScreenLayout
     /// <summary>The camera swings round the bag, from above it to beside it. It is mirrored there, and so stands upright.</summary>
     private static SceneObject CameraButton(IngameMenu page)
     {
-        var camera = Icon("camera", Place.Center(38, 38, y: 31), "scanner_icon_camera").Turned(-90);
+        var camera = Icon("camera", Place.Center(35, 35, y: 28), "scanner_icon_camera").Turned(-90);
         camera.LocalScale = new Vector3(1, -1, 1);
         return BareButton("CameraButton", Place.Top(0, ButtonTall), "blue", page.OnToggleCameraView).With(
-            Icon("Swing", Place.Center(28, 28, x: -17, y: 20), "scanner_icon_swing"),
-            Box("icon", Place.Center(34, 28, x: 13, y: -11))
+            Icon("Swing", Place.Center(26, 26, x: -15, y: 19), "scanner_icon_swing"),
+            Box("icon", Place.Center(32, 26, x: 12, y: -10))
                 .With(Icon("bag", Place.Fill, "scanner_icon_bag"), Box("horizontal", Place.Fill).With(camera)));
     }
 

@@ -46,7 +46,7 @@ internal static class SetbackNotices
                 .Go(AnimatorController.Any, $"{left} left", If.Fired("LoseShield"), If.Equal("Shields", left));
         }
 
-        return Box("LoseShield", Place.Top(TopBarHeight + 212, 88).Wide(250)).Animated(life).With(
+        return Box("LoseShield", Place.Top(TopBarHeight + 204, 80).Wide(250)).Animated(life).With(
             Panel("Plate", Place.Fill, Palette.Navy, Palette.Ink, radius: 28).Hidden()
                 .With([.. Enumerable.Range(0, Shields).Select(Shield)]));
     }
