@@ -14,7 +14,7 @@ public sealed class FigureSheet : ISheet
     {
         Save("passengers", Look.Passengers, new Rect(-1.5f, -0.3f, 3 * Spacing + 3, 4.5f), 55, AllViews);
         Save("faces", Look.Passengers, new Rect(-1, 1.6f, 16, 2.2f), 55, AllFaces);
-        Save("uniforms", Look.Uniforms, new Rect(-1.5f, -0.3f, 3 * Spacing + 3, 4.6f), 55, AllAgents);
+        Save("uniforms", Look.Uniforms, new Rect(-1.5f, -0.3f, Look.Agents.Count() * Spacing + 1, 4.6f), 40, AllAgents);
         Save("bags", Look.Bags, new Rect(-1.5f, -0.3f, 8, 4.3f), 70, BagAndBadges);
 
         void Save(string name, IEnumerable<Look> looks, Rect view, float pixelsPerUnit, Action<FigureStudio, Look, int> arrange)
