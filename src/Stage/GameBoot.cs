@@ -41,8 +41,20 @@ public static class GameBoot
         return scene;
     }
 
-    /// <summary>Makes on other threads what a frame would otherwise have to wait for at first sight.</summary>
-    public static Task WarmUp() => Task.WhenAll(ItemModels.Preload(), SoundLibrary.Preload());
+    /// <summary>
+    /// Makes on other threads what a frame would otherwise have to wait for at first sight, in the order in which a
+    /// player comes to need it. None of it belongs to a scene.
+    /// </summary>
+    public static Task WarmUp()
+    {
+        IllustrationParts.Define();
+        return Task.WhenAll(
+            InTurn(FigureResources.Preload, EarthSurface.Preload, SpriteLibrary.Preload),
+            InTurn(SoundLibrary.Preload, PhysicsWorld.Preload, ItemModels.Preload));
+
+        static Task InTurn(params Action[] steps) => Task.Factory.StartNew(
+            () => Array.ForEach(steps, step => step()), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
 
     /// <summary>It looks along world -z. The application sets its height and distance from the belt.</summary>
     private static SceneObject MainCamera() =>

@@ -6,8 +6,8 @@ internal sealed partial class CommandList
 {
     private const int LargestBatchedMesh = 64;
 
-    /// <summary>How far beyond its natural size a cut-out is repainted as it comes closer.</summary>
-    private const float LargestCutOutDetail = 4;
+    /// <summary>How far beyond its natural size a picture is repainted as it comes closer.</summary>
+    private const float LargestDetail = 4;
 
     private readonly List<int> _front = [];
 
@@ -28,10 +28,15 @@ internal sealed partial class CommandList
         var origin = ToPixels(corners[0]);
         var shown =
             new Vector2(Vector2.Distance(ToPixels(corners[3]), origin), Vector2.Distance(ToPixels(corners[1]), origin)) / natural;
-        if (!TryTexture(item.Texture, item.Detail, Math.Max(shown.X, shown.Y), ref state))
+        var rests = !item.IsMoving || textures.IsPatient;
+        // What has come to rest magnified by the objects above it is painted for the size that it has there.
+        var magnified = Math.Min(Math.Min(shown.X, shown.Y) / _scale.Y, LargestDetail);
+        var detail = rests && uv == Rect.Unit && magnified > item.Detail * 1.05f ? magnified : item.Detail;
+        if (!TryTexture(item.Texture, detail, Math.Max(shown.X, shown.Y), ref state))
             return;
         var upright = IsUpright(corners);
-        if (upright)
+        // On the grid, a slow drift would go in steps.
+        if (upright && rests)
             SnapToPixels(corners, uv == Rect.Unit ? state.Texture?.Pixels : null);
 
         var color = Premultiply(item.Color, item.Material);
@@ -99,13 +104,17 @@ internal sealed partial class CommandList
                 Vector3.Lerp(mesh.Positions[i], (mesh.BlendShape ?? mesh.Positions)[i], item.BlendWeight), toClip);
         var reach = ReachOf(points);
         var corners = material.FrontOnly ? FrontOf(mesh.Parts[item.Part], points) : mesh.Parts[item.Part];
-        if (corners.IsEmpty || !TryClip(item, reach, out var state))
+        var isSeen = TryClip(item, reach, out var state);
+        if (corners.IsEmpty || reach.Intersect(state.Scissor).IsEmpty)
             return;
 
         // Cut-outs walk to and fro, so they are painted in coarse steps of a half power of two.
         var (least, most) = ShownScaleOf(item, points);
-        var detail = Math.Clamp(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(most / _scale.Y) - 0.1f) / 2), 0.25f, LargestCutOutDetail);
-        if (!TryTexture(item.Texture, detail, least, ref state))
+        var detail = Math.Clamp(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(most / _scale.Y) - 0.1f) / 2), 0.25f, LargestDetail);
+        // One that stands in view without any opacity is waiting to be faded in.
+        if (!isSeen && item.Texture is PaintedTexture waiting)
+            textures.Anticipate(waiting, PaintScaleFor(detail));
+        if (!isSeen || !TryTexture(item.Texture, detail, least, ref state))
             return;
 
         var uvTransform = UvTransformOf(item);

@@ -64,8 +64,9 @@ internal sealed partial class CommandList
         state =
             inked ? state with { Depth = DepthUse.TestAndWrite } : state with { Features = state.Features | ShaderFeatures.XRay };
 
-        // Ink lies outside the surface, which would hide it otherwise. An X-ray's line lies astride the edge.
-        var (inner, outer) = inked ? (0, width) : (-width / 2, width / 2);
+        // Ink lies outside the surface, which would hide it otherwise. An X-ray's line lies astride the edge,
+        // with half a pixel more on each side to fade out in.
+        var (inner, outer) = inked ? (0, width) : (-(width + 1) / 2, (width + 1) / 2);
         var silhouette = meshes.Get(item.Mesh!).SilhouetteOf(item.Part);
         // A model's open sheets are paint on its surface, which ink would smother.
         var toPixels = item.World * _viewProjection * _clipToPixels;
@@ -75,10 +76,10 @@ internal sealed partial class CommandList
             var (from, to) = silhouette[i];
             var color = Premultiply(inked ? InkOf(item) : XRayLineOf(item, from.Vertex));
             AddTriangles(state, reach, QuadCorners);
-            AddLineVertex(from, inner, color);
-            AddLineVertex(from, outer, color);
-            AddLineVertex(to, outer, color);
-            AddLineVertex(to, inner, color);
+            AddLineVertex(from, inner, width, color);
+            AddLineVertex(from, outer, width, color);
+            AddLineVertex(to, outer, width, color);
+            AddLineVertex(to, inner, width, color);
         }
     }
 
@@ -93,6 +94,6 @@ internal sealed partial class CommandList
         return Color.Lerp(color, material.Rim, material.Rim.A).WithAlpha(Math.Min(0.9f, color.A * XRayLineStrength));
     }
 
-    private void AddLineVertex(in Silhouette.Point point, float offset, Vector4 color) =>
-        AddVertex(ToClip(point.Projected.AsVector2() + point.Outward * offset, point.Projected.Z), default, color);
+    private void AddLineVertex(in Silhouette.Point point, float offset, float width, Vector4 color) =>
+        AddVertex(ToClip(point.Projected.AsVector2() + point.Outward * offset, point.Projected.Z), new(offset, width / 2), color);
 }

@@ -163,17 +163,23 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     /// <returns>False when there is no picture to show yet.</returns>
     private bool TryTexture(Texture? texture, float detail, float shown, ref DrawState state)
     {
-        // Steps keep a slowly growing picture from being painted again in every frame.
-        const float steps = 8;
         const float mipmapsBeyond = 1.5f;
         if (texture == null)
             return true;
-        var stepped = Math.Max(1, MathF.Ceiling(detail * steps - 0.05f)) / steps;
-        if (textures.Request(texture, stepped * _paintScale) is not { } held)
+        if (textures.Request(texture, PaintScaleFor(detail)) is not { } held)
             return false;
+        if (held.IsBlank)
+            return true;
         var minified = held.Scale > shown * mipmapsBeyond;
         state = state with { Features = state.Features | ShaderFeatures.Textured, Texture = held, Minified = minified };
         return true;
+    }
+
+    /// <summary>Steps keep a slowly growing picture from being painted again in every frame.</summary>
+    private float PaintScaleFor(float detail)
+    {
+        const float steps = 8;
+        return Math.Max(1, MathF.Ceiling(detail * steps - 0.05f)) / steps * _paintScale;
     }
 
     /// <summary>Adds triangles whose corners count from the next vertex to be added.</summary>
@@ -191,6 +197,7 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     private void AddVertex(Vector4 position, Vector2 uv, Vector4 color)
     {
         LastCommand.IsFaded |= color.W < 1;
+        LastCommand.IsTinted |= color != Vector4.One;
         _vertices.Add(new BatchVertex(position, uv, color));
     }
 }

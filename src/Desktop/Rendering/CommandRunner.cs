@@ -9,7 +9,7 @@ internal sealed unsafe class CommandRunner : IDisposable
     private const float MipmapBias = -0.35f;
 
     private readonly GL _gl;
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * (int)ShaderFeatures.Rim];
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * (int)ShaderFeatures.Untinted];
     private readonly VertexArray<BatchVertex> _batch;
     private readonly VertexArray<BatchVertex> _fullScreen;
     private readonly uint[] _samplers;
@@ -60,6 +60,8 @@ internal sealed unsafe class CommandRunner : IDisposable
             var state = command.State with { Scissor = command.State.Scissor.Intersect(within) };
             if (command.Reach.Intersect(state.Scissor).IsEmpty)
                 continue;
+            if (state.Features == ShaderFeatures.Textured && !command.IsTinted)
+                state = state with { Features = ShaderFeatures.Textured | ShaderFeatures.Untinted };
             if (command.ClearsDepth)
                 ClearDepth(within);
             var program = Apply(state);

@@ -35,8 +35,14 @@ internal struct DrawCommand
     /// <summary>Whether any vertex has an alpha below 1.</summary>
     public bool IsFaded;
 
+    /// <summary>Whether any vertex is other than white.</summary>
+    public bool IsTinted;
+
     /// <summary>Whether one of its quads reaches every pixel of the camera.</summary>
     public bool FillsViewport;
+
+    /// <summary>Whether its edges are jagged without multisampling. Those of an X-ray lie under its lines.</summary>
+    public readonly bool NeedsSamples => Pose != null && (State.Features & ShaderFeatures.XRay) == 0;
 
     /// <summary>Such a call needs no blending. Known once its texture has been painted.</summary>
     public readonly bool IsOpaque =>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace ClearToBoard.Desktop;
@@ -19,16 +20,23 @@ internal sealed class GpuMesh : IDisposable
             _firstIndex[part] = _firstIndex[part - 1] + mesh.Parts[part - 1].Length;
 
         var normals = mesh.Normals ?? NormalsOf(mesh);
-        var vertices = new Vertex[mesh.Positions.Length];
-        for (var i = 0; i < vertices.Length; i++)
+        var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.Positions.Length);
+        for (var i = 0; i < mesh.Positions.Length; i++)
         {
             vertices[i] = new Vertex(
                 mesh.Positions[i], mesh.Uvs?[i] ?? default, (mesh.Colors?[i] ?? Color.White).ToVector(), normals[i],
                 (mesh.BlendShape ?? mesh.Positions)[i]);
         }
 
+        var indexCount = mesh.Parts.Sum(part => part.Length);
+        var indices = ArrayPool<int>.Shared.Rent(indexCount);
+        for (var part = 0; part < mesh.Parts.Length; part++)
+            mesh.Parts[part].CopyTo(indices, _firstIndex[part]);
+
         _array = new VertexArray<Vertex>(gl, 3, 2, 4, 3, 3);
-        _array.Fill(vertices, [.. mesh.Parts.SelectMany(part => part)], BufferUsageARB.StaticDraw);
+        _array.Fill(vertices.AsSpan(0, mesh.Positions.Length), indices.AsSpan(0, indexCount), BufferUsageARB.StaticDraw);
+        ArrayPool<Vertex>.Shared.Return(vertices);
+        ArrayPool<int>.Shared.Return(indices);
     }
 
     public long LastUsed { get; set; }

@@ -2,25 +2,36 @@ using Silk.NET.OpenGL;
 
 namespace ClearToBoard.Desktop;
 
-/// <summary>Keeps the meshes of the last half minute on the graphics card.</summary>
+/// <summary>Keeps the meshes of the last minute and a half on the graphics card.</summary>
 internal sealed class MeshCache(GL gl)
 {
-    private const int FramesToKeep = 30 * 60;
+    private const int FramesToKeep = 90 * 60;
 
     private readonly Dictionary<Mesh, GpuMesh> _entries = [];
     private long _frame;
 
     public int Count => _entries.Count;
 
+    /// <summary>In this frame.</summary>
+    public int Uploaded { get; private set; }
+
     public GpuMesh Get(Mesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
+        {
             _entries[mesh] = entry = new GpuMesh(gl, mesh);
+            Uploaded++;
+        }
+
         entry.LastUsed = _frame;
         return entry;
     }
 
-    public void EndFrame() => DropUnusedSince(_frame++ - FramesToKeep);
+    public void EndFrame()
+    {
+        DropUnusedSince(_frame++ - FramesToKeep);
+        Uploaded = 0;
+    }
 
     public void Clear() => DropUnusedSince(long.MaxValue);
 

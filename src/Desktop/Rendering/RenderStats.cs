@@ -10,8 +10,10 @@ public record struct RenderStats
     /// <summary>The area that was drawn with multisampling, which the software rasteriser pays for dearly.</summary>
     public int MultisampledPixels;
 
-    /// <summary>Textures that had to be painted in this frame.</summary>
+    /// <summary>Textures that this frame had to wait for.</summary>
     public int TexturesPainted;
+
+    public int MeshesUploaded;
 
     public int Textures;
     public long TextureBytes;

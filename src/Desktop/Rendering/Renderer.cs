@@ -12,6 +12,7 @@ internal sealed class Renderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly CommandList _commands;
     private readonly CommandRunner _runner;
+    private readonly Queue<DrawItem> _rehearsal = new(Rehearsal.Acts());
     private readonly bool _isSoftware;
     private Scene? _scene;
     private Surface? _screen;
@@ -30,7 +31,8 @@ internal sealed class Renderer : IDisposable
 
     /// <param name="scale">Real pixels for each pixel of the game's screen.</param>
     /// <param name="paintScale">What textures are painted for. A change paints them all anew.</param>
-    public void Draw(float scale, float paintScale)
+    /// <param name="asStill">For a photograph, which takes the time to show everything at its sharpest.</param>
+    public void Draw(float scale, float paintScale, bool asStill = false)
     {
         var scene = Scene.Current;
         if (scene != _scene)
@@ -41,6 +43,9 @@ internal sealed class Renderer : IDisposable
 
         var size = new Vector2(scene.ScreenWidth, scene.ScreenHeight);
         var screen = ScreenOf(PixelBox.Round(Vector2.Zero, Vector2.Max(Vector2.One, size * scale)));
+        _textures.IsPatient = asStill;
+        if (!asStill && _rehearsal.TryDequeue(out var act))
+            DrawCamera(Rehearsal.Camera, [act], screen, screen.Whole.Size / size);
         screen.Bind();
         _runner.Clear(screen.Whole, Color.Black);
         for (var i = 0; i < scene.Cameras.Count; i++)
@@ -50,9 +55,10 @@ internal sealed class Renderer : IDisposable
             if (camera.Target != null && surface.DrawnInFrame > camera.StillSince)
                 continue;
             surface.DrawnInFrame = scene.FrameCount;
-            DrawCamera(camera, surface, surface.Whole.Size / (camera.Target?.Size ?? size));
+            DrawCamera(camera, _drawList.Build(camera), surface, surface.Whole.Size / (camera.Target?.Size ?? size));
         }
 
+        _stats.MeshesUploaded = _meshes.Uploaded;
         _textures.EndFrame();
         _meshes.EndFrame();
         (_stats.Textures, _stats.TextureBytes, _stats.Meshes) = (_textures.Count, _textures.Bytes, _meshes.Count);
@@ -100,12 +106,11 @@ internal sealed class Renderer : IDisposable
         return _screen;
     }
 
-    private void DrawCamera(Camera camera, Surface surface, Vector2 scale)
+    private void DrawCamera(Camera camera, ReadOnlySpan<DrawItem> items, Surface surface, Vector2 scale)
     {
         var viewport = PixelBox.Round(camera.PixelRect, scale).Intersect(surface.Whole);
         if (viewport.IsEmpty)
             return;
-        var items = _drawList.Build(camera);
         _commands.Record(camera, items, scale, _paintScale);
         _stats.TexturesPainted += _textures.PaintRequested();
         _commands.DropHidden();
@@ -126,8 +131,8 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Sprites bring their own smooth edges, and on the software rasteriser every sample costs as much as a pixel.
-    /// So there only the models are multisampled, each group of them within its own bounds.
+    /// Sprites and X-rays bring their own smooth edges, and on the software rasteriser every sample costs as much as a pixel.
+    /// So there only the other models are multisampled, each group of them within its own bounds.
     /// </summary>
     private void DrawSparingly(Surface surface, PixelBox viewport)
     {
@@ -146,7 +151,7 @@ internal sealed class Renderer : IDisposable
     private static (int First, int End, PixelBox Box)? NextModels(ReadOnlySpan<DrawCommand> commands, int from)
     {
         var first = from;
-        while (first < commands.Length && commands[first].Pose == null)
+        while (first < commands.Length && !commands[first].NeedsSamples)
             first++;
         if (first == commands.Length)
             return null;
@@ -155,7 +160,7 @@ internal sealed class Renderer : IDisposable
         for (var i = end; i < commands.Length && !commands[i].ClearsDepth; i++)
         {
             ref readonly var command = ref commands[i];
-            var isModel = command.Pose != null || (command.State.Features & ShaderFeatures.XRay) != 0;
+            var isModel = command.NeedsSamples;
             if (command.State.Depth != DepthUse.Ignore || isModel && i == end)
                 (end, box) = (i + 1, isModel ? box.Union(command.Reach) : box);
         }

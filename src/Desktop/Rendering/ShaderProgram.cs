@@ -15,6 +15,9 @@ internal enum ShaderFeatures
     Toon = 8,
     XRay = 16,
     Rim = 32,
+
+    /// <summary>The picture is shown as it is. The software rasteriser has a far quicker way with such rectangles.</summary>
+    Untinted = 64,
 }
 
 internal sealed class ShaderProgram
@@ -77,9 +80,19 @@ internal sealed class ShaderProgram
         #endif
 
         void main() {
-            vec4 c = vColor;
-        #ifdef TEXTURED
-            c *= texture(picture, vUv);
+        #if defined(UNTINTED)
+            vec4 c = texture(picture, vUv);
+        #else
+            // The max keeps this off Mesa's quick way with rectangles, which loses the colour (seen in 22.3).
+            vec4 c = max(vColor, 0.0);
+            #ifdef TEXTURED
+                c *= texture(picture, vUv);
+            #endif
+        #endif
+
+        #if defined(XRAY) && !defined(MESH)
+            // A line smooths its own edges: x is the distance from its middle, and y is half its width.
+            c *= clamp(vUv.y + 0.5 - abs(vUv.x), 0.0, 1.0);
         #endif
 
         #if defined(MESH) && (defined(TOON) || defined(XRAY) || defined(RIM))

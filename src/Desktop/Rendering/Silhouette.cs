@@ -11,6 +11,13 @@ internal sealed class Silhouette
     /// <summary>Keeps a sharp corner's line from growing a spike: it reaches out at most twice the width.</summary>
     private const float SmallestMitreCosine = 0.5f;
 
+    // Room to work in, which all share: silhouettes are made and traced one at a time, on the thread that draws.
+    private static readonly Dictionary<Vector3, int> Places = [];
+    private static readonly Dictionary<(int, int), int> Unpaired = [];
+    private static readonly List<int> Vertices = [];
+    private static readonly List<int> Corners = [];
+    private static readonly List<Edge> Edges = [];
+
     private readonly Mesh _mesh;
 
     /// <summary>For each distinct place in the part, one of the mesh's vertices that lie there.</summary>
@@ -71,45 +78,46 @@ internal sealed class Silhouette
     private static (int[] VertexOf, int[] Corners) Weld(Mesh mesh, int[] triangles)
     {
         var grid = 1e5f / Math.Max(mesh.Bounds.Size.Length(), 1e-6f);
-        var places = new Dictionary<Vector3, int>();
-        var (vertexOf, corners) = (new List<int>(), new List<int>(triangles.Length));
+        Places.Clear();
+        Vertices.Clear();
+        Corners.Clear();
         for (var i = 0; i < triangles.Length; i += 3)
         {
             var (a, b, c) = (PlaceOf(triangles[i]), PlaceOf(triangles[i + 1]), PlaceOf(triangles[i + 2]));
             if (a != b && b != c && c != a)
-                corners.AddRange([a, b, c]);
+                Corners.AddRange(a, b, c);
         }
 
-        return ([.. vertexOf], [.. corners]);
+        return ([.. Vertices], [.. Corners]);
 
         int PlaceOf(int vertex)
         {
             // Adding zero turns -0 into 0, which hashes differently.
             var key = Vector3.Round(mesh.Positions[vertex] * grid) + Vector3.Zero;
-            if (places.TryAdd(key, vertexOf.Count))
-                vertexOf.Add(vertex);
-            return places[key];
+            if (Places.TryAdd(key, Vertices.Count))
+                Vertices.Add(vertex);
+            return Places[key];
         }
     }
 
     private static Edge[] EdgesOf(int[] corners)
     {
-        var edges = new List<Edge>(corners.Length / 2);
-        var unpaired = new Dictionary<(int, int), int>();
+        Edges.Clear();
+        Unpaired.Clear();
         for (var i = 0; i < corners.Length; i++)
         {
             var (from, to) = (corners[i], corners[i % 3 == 2 ? i - 2 : i + 1]);
-            if (unpaired.Remove((to, from), out var twin))
+            if (Unpaired.Remove((to, from), out var twin))
             {
-                edges[twin] = edges[twin] with { OtherFace = i / 3 };
+                Edges[twin] = Edges[twin] with { OtherFace = i / 3 };
                 continue;
             }
 
-            unpaired[(from, to)] = edges.Count;
-            edges.Add(new Edge(from, to, i / 3, NoFace));
+            Unpaired[(from, to)] = Edges.Count;
+            Edges.Add(new Edge(from, to, i / 3, NoFace));
         }
 
-        return [.. edges];
+        return [.. Edges];
     }
 
     private Vector2 PixelOf(int place) => _projected[place].AsVector2();

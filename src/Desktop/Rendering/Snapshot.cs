@@ -16,7 +16,7 @@ public static class Snapshot
     public static SKBitmap Take(float scale = 1)
     {
         using var context = new ContextLease();
-        context.Renderer.Draw(scale, scale);
+        context.Renderer.Draw(scale, scale, asStill: true);
         return context.Renderer.ReadPixels();
     }
 
@@ -27,7 +27,7 @@ public static class Snapshot
         Png.Save(bitmap, path);
     }
 
-    /// <summary>Draws a frame to its last pixel and reads nothing back, for timing.</summary>
+    /// <summary>Draws a frame as the window would, to its last pixel, and reads nothing back, for timing.</summary>
     public static void Draw(float scale = 1)
     {
         using var context = new ContextLease();

@@ -12,14 +12,10 @@ internal sealed class Surface : IDisposable
     private uint _sampledColor;
     private uint _sampledDepth;
 
-    public unsafe Surface(GL gl, int width, int height)
+    public Surface(GL gl, int width, int height)
     {
         (_gl, Width, Height) = (gl, width, height);
-        Texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        Texture = MakeTexture(gl, width, height, pixels: 0);
         Framebuffer = gl.GenFramebuffer();
         Bind();
         gl.FramebufferTexture2D(
@@ -35,6 +31,17 @@ internal sealed class Surface : IDisposable
     public uint Texture { get; }
     public uint Framebuffer { get; }
     public PixelBox Whole => new(0, 0, Width, Height);
+
+    /// <summary>Naming no sizes lets the driver keep the pixels as BGRA, which the software rasteriser is quickest with.</summary>
+    public static unsafe uint MakeTexture(GL gl, int width, int height, nint pixels)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)width, (uint)height, 0,
+            PixelFormat.Bgra, PixelType.UnsignedByte, (void*)pixels);
+        return texture;
+    }
 
     public void Bind() => _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
 

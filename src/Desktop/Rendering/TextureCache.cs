@@ -1,31 +1,12 @@
 using Silk.NET.OpenGL;
-using SkiaSharp;
 using Texture = ClearToBoard.Engine.Texture;
 
 namespace ClearToBoard.Desktop;
 
-/// <summary>A texture as the graphics card holds it.</summary>
-internal sealed class GpuTexture(Texture source)
-{
-    public Texture Source { get; } = source;
-    public uint Handle { get; set; }
-
-    /// <summary>Texels for each pixel of the natural size.</summary>
-    public float Scale { get; set; }
-
-    public Vector2 Pixels => Vector2.Max(Vector2.One, Vector2.Round(Source.Size * Scale));
-    public bool IsOpaque { get; set; }
-    public bool HasMipmaps { get; set; }
-    public long LastUsed { get; set; }
-
-    /// <summary>Set for a render texture, whose handle it owns.</summary>
-    public Surface? Surface { get; set; }
-
-    /// <summary>Painted, and waiting to be handed to OpenGL.</summary>
-    public SKBitmap? Painted { get; set; }
-}
-
-/// <summary>Paints textures at the resolution that they are seen at, and forgets those that have gone out of sight.</summary>
+/// <summary>
+/// Paints textures at the resolution that they are seen at, and forgets those that have gone out of sight.
+/// A frame waits for a picture that it lacks, but makes do with a coarse one while a finer one is being painted.
+/// </summary>
 internal sealed class TextureCache(GL gl)
 {
     private const int LargestSide = 4096;
@@ -36,32 +17,48 @@ internal sealed class TextureCache(GL gl)
     private const int FramesToKeepSmall = 5 * 60;
     private const int FramesToKeepLarge = 45 * 60;
 
-    /// <summary>Beyond this, whatever the last frame didn't use is dropped.</summary>
-    private const long BudgetBytes = 128 << 20;
+    /// <summary>Beyond this, what has been out of sight for a moment is dropped.</summary>
+    private const long BudgetBytes = 48 << 20;
+
+    private const int FramesToKeepOverBudget = 90;
 
     private readonly Dictionary<Texture, GpuTexture> _entries = [];
-    private readonly List<GpuTexture> _unpainted = [];
+    private readonly List<GpuTexture> _awaited = [];
     private long _frame;
 
     public int Count => _entries.Count;
     public long Bytes { get; private set; }
 
-    /// <summary>The texture has its pixels after the next <see cref="PaintRequested"/>.</summary>
+    /// <summary>Whether a frame waits for finer pictures too.</summary>
+    public bool IsPatient { get; set; }
+
+    /// <summary>The texture has pixels after the next <see cref="PaintRequested"/>.</summary>
     /// <returns>Null for a render texture that no camera has drawn into.</returns>
     public GpuTexture? Request(Texture texture, float scale)
     {
-        if (texture is RenderTexture && !_entries.ContainsKey(texture))
-            return null;
+        if (texture is RenderTexture)
+            return _entries.ContainsKey(texture) ? Use(texture) : null;
         var entry = Use(texture);
         scale = Limit(texture, scale);
-        if (texture is PaintedTexture && scale > entry.Scale)
+        if (entry.Handle != 0 && !IsPatient)
         {
-            entry.Scale = scale;
-            if (!_unpainted.Contains(entry))
-                _unpainted.Add(entry);
+            PaintAhead(entry, scale);
+        }
+        else if (entry.Handle == 0 || scale > entry.Scale)
+        {
+            entry.Scale = Math.Max(scale, entry.Scale);
+            if (!_awaited.Contains(entry))
+                _awaited.Add(entry);
         }
 
         return entry;
+    }
+
+    /// <summary>For a picture that is not seen yet, but is about to be.</summary>
+    public void Anticipate(PaintedTexture texture, float scale)
+    {
+        if (!IsPatient)
+            PaintAhead(Use(texture), Limit(texture, scale));
     }
 
     /// <summary>For a camera that is about to draw into the texture.</summary>
@@ -81,17 +78,21 @@ internal sealed class TextureCache(GL gl)
         return entry.Surface;
     }
 
-    /// <returns>How many there were.</returns>
+    /// <returns>How many the frame had to wait for.</returns>
     public int PaintRequested()
     {
-        var count = _unpainted.Count;
-        if (count == 1)
-            Paint(_unpainted[0]);
-        else if (count > 1)
-            Parallel.ForEach(_unpainted, Paint);
-        foreach (var entry in _unpainted)
-            Upload(entry);
-        _unpainted.Clear();
+        foreach (var entry in _awaited)
+        {
+            if (entry.Next != null)
+                Discard(entry);
+            StartPainting(entry, entry.Scale);
+        }
+
+        // Waiting for a task that no thread has taken yet runs it here, so this thread paints too.
+        for (var i = _awaited.Count - 1; i >= 0; i--)
+            Upload(_awaited[i]);
+        var count = _awaited.Count;
+        _awaited.Clear();
         return count;
     }
 
@@ -101,8 +102,11 @@ internal sealed class TextureCache(GL gl)
         Bytes = 0;
         foreach (var entry in _entries.Values)
         {
+            if (entry.Next is { IsCompleted: true })
+                Upload(entry);
             var texels = (long)(entry.Pixels.X * entry.Pixels.Y);
-            if (_frame - entry.LastUsed > (overBudget ? 0 : texels <= SmallTexels ? FramesToKeepSmall : FramesToKeepLarge))
+            var framesToKeep = texels <= SmallTexels ? FramesToKeepSmall : overBudget ? FramesToKeepOverBudget : FramesToKeepLarge;
+            if (_frame - entry.LastUsed > framesToKeep)
                 Drop(entry);
             else
                 Bytes += texels * 4;
@@ -113,7 +117,7 @@ internal sealed class TextureCache(GL gl)
 
     public void Clear()
     {
-        _unpainted.Clear();
+        _awaited.Clear();
         foreach (var entry in _entries.Values)
             Drop(entry);
     }
@@ -121,11 +125,21 @@ internal sealed class TextureCache(GL gl)
     private static float Limit(Texture texture, float scale) =>
         Math.Min(scale, LargestSide / Math.Max(texture.Size.X, texture.Size.Y));
 
-    private static void Paint(GpuTexture entry)
+    private static void PaintAhead(GpuTexture entry, float scale)
     {
-        entry.Painted = ((PaintedTexture)entry.Source).Rasterise(entry.Scale);
-        using var pixels = entry.Painted.PeekPixels();
-        entry.IsOpaque = pixels.ComputeIsOpaque();
+        if (scale > entry.Scale && entry.Next == null)
+            StartPainting(entry, scale);
+    }
+
+    private static void StartPainting(GpuTexture entry, float scale) =>
+        entry.Next = Task.Run(() => Painting.Of((PaintedTexture)entry.Source, scale));
+
+    private static void Discard(GpuTexture entry)
+    {
+        entry.Next?.ContinueWith(
+            painting => painting.Result.Bitmap.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+        entry.Next = null;
     }
 
     private GpuTexture Use(Texture texture)
@@ -136,19 +150,19 @@ internal sealed class TextureCache(GL gl)
         return entry;
     }
 
-    private unsafe void Upload(GpuTexture entry)
+    private void Upload(GpuTexture entry)
     {
-        using var bitmap = entry.Painted!;
+        var painting = entry.Next!.GetAwaiter().GetResult();
+        using var bitmap = painting.Bitmap;
         gl.DeleteTexture(entry.Handle);
-        (entry.Handle, entry.Painted, entry.HasMipmaps) = (gl.GenTexture(), null, false);
-        gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
-        gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        entry.Handle = Surface.MakeTexture(gl, bitmap.Width, bitmap.Height, bitmap.GetPixels());
+        (entry.Scale, entry.IsOpaque, entry.IsBlank) = (painting.Scale, painting.IsOpaque, painting.IsBlank);
+        (entry.Next, entry.HasMipmaps) = (null, false);
     }
 
     private void Drop(GpuTexture entry)
     {
+        Discard(entry);
         if (entry.Surface != null)
             entry.Surface.Dispose();
         else

@@ -99,7 +99,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private void SetIcon(PaintedTexture icon)
     {
         using var painted = icon.Rasterise(IconSide / icon.Size.X);
-        using var straight = new SKBitmap(painted.Info.WithAlphaType(SKAlphaType.Unpremul));
+        using var straight = new SKBitmap(painted.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
         using var pixels = painted.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
         var surface = SDL_CreateSurfaceFrom(

@@ -42,6 +42,9 @@ public struct DrawItem
     /// <summary>For a quad: its share of the texture.</summary>
     public Rect Uv;
 
+    /// <summary>For a quad: it isn't where it was when it was last drawn, or is drawn for the first time.</summary>
+    public bool IsMoving;
+
     public Mesh? Mesh;
     public int Part;
 

@@ -102,7 +102,9 @@ public sealed partial class DrawList
             Clip = state.Clip,
             Color = color.WithAlpha(color.A * state.Opacity),
             Material = graphic.Material,
+            IsMoving = graphic.LastDrawnAt != graphic.Owner.WorldMatrix,
         };
+        graphic.LastDrawnAt = graphic.Owner.WorldMatrix;
         graphic.Draw(this);
     }
 

@@ -24,6 +24,12 @@ public static class SpriteLibrary
         Resources.Register("Sprites/", Find);
     }
 
+    public static void Preload()
+    {
+        foreach (var name in Names)
+            Get(name).Prepare();
+    }
+
     public static PaintedTexture Get(string name) => Find(name) ?? throw new KeyNotFoundException($"No sprite \"{name}\".");
 
     /// <summary>A file name can't end in a blank everywhere, so a sprite whose name does is filed without it.</summary>

@@ -55,11 +55,18 @@ public sealed class PaintedTexture(string name, Vector2 size, Action<SKCanvas> p
 
     public void Paint(SKCanvas canvas) => paint(canvas);
 
-    /// <returns>Premultiplied RGBA, top row first, which the picture fills from edge to edge.</returns>
+    /// <summary>Has it read its drawing, which is most of the work of painting it for the first time.</summary>
+    public void Prepare()
+    {
+        using var nowhere = new SKNoDrawCanvas(1, 1);
+        paint(nowhere);
+    }
+
+    /// <returns>Premultiplied BGRA, top row first, which the picture fills from edge to edge.</returns>
     public SKBitmap Rasterise(float scale)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * scale));
-        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);

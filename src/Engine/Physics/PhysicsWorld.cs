@@ -11,6 +11,9 @@ public sealed class PhysicsWorld
     internal List<Collider> Solids { get; } = [];
     internal List<SpringJoint> Springs { get; } = [];
 
+    /// <summary>Has the solver's code compiled, which would hold up the first bag. May be called from any thread.</summary>
+    public static void Preload() => Simulation.Rehearse();
+
     internal void Step(float seconds)
     {
         if (Bodies.TrueForAll(static body => body.IsKinematic))

@@ -22,7 +22,7 @@ internal sealed class Simulation : IDisposable
 
     private const float SpreadingPush = 2.5f * Magnification;
 
-    private readonly World _world = new() { SolveMode = SolveMode.Deterministic, SubstepCount = 2 };
+    private readonly World _world = NewWorld();
     private readonly Dictionary<Component, Twin> _twins = [];
     private readonly PhysicsWorld _scene;
     private float _owedTime;
@@ -30,6 +30,21 @@ internal sealed class Simulation : IDisposable
     private Simulation(PhysicsWorld scene) => _scene = scene;
 
     public static Simulation Of(PhysicsWorld scene) => new(scene);
+
+    /// <summary>Lets a few boxes fall into each other and on a floor until they rest.</summary>
+    public static void Rehearse()
+    {
+        using var world = NewWorld();
+        for (var i = 0; i < 4; i++)
+        {
+            var body = world.CreateRigidBody();
+            body.AddShape(new TransformedShape(new BoxShape(i == 0 ? 9 : 1, 1, 1), JVector.Zero, JMatrix.Identity));
+            (body.Position, body.MotionType) = (new JVector(0.3f * i, 0.9f * i, 0), i == 0 ? MotionType.Static : MotionType.Dynamic);
+        }
+
+        for (var time = 0f; time < 3; time += StepTime)
+            world.Step(StepTime, multiThread: false);
+    }
 
     public void Dispose() => _world.Dispose();
 
@@ -56,6 +71,8 @@ internal sealed class Simulation : IDisposable
             twin.Seen = body.Owner.WorldMatrix;
         }
     }
+
+    private static World NewWorld() => new() { SolveMode = SolveMode.Deterministic, SubstepCount = 2 };
 
     private void Mirror()
     {

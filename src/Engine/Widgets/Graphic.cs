@@ -14,6 +14,8 @@ public abstract class Graphic : Component
     /// <summary>A tint and a way of blending on top of the widget's own colour. Each clone gets its own.</summary>
     public Material? Material { get; set; }
 
+    internal Matrix4x4 LastDrawnAt { get; set; }
+
     protected internal override void OnCloned() => Material = Material?.Copy();
 
     internal abstract void Draw(DrawList list);

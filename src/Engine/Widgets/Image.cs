@@ -3,6 +3,8 @@ namespace ClearToBoard.Engine;
 /// <summary>Shows a sprite, stretched in nine slices when the sprite has margins. Without one it is a plain rectangle.</summary>
 public sealed class Image(Texture? sprite = null) : Graphic
 {
+    private const float FinestDetail = 8;
+
     public Texture? Sprite { get; set; } = sprite;
 
     /// <summary>Shows the whole sprite, unsliced, as large as fits without stretching it.</summary>
@@ -29,7 +31,9 @@ public sealed class Image(Texture? sprite = null) : Graphic
         }
         else if (Sprite.Slice == default)
         {
-            list.AddQuad(area, Sprite, Rect.Unit, MathF.Max(stretch.X, stretch.Y));
+            // What is stretched far, or mostly one way, is a wash of colour and gains nothing from more texels.
+            var (least, most) = (MathF.Min(stretch.X, stretch.Y), MathF.Max(stretch.X, stretch.Y));
+            list.AddQuad(area, Sprite, Rect.Unit, MathF.Min(MathF.Min(most, MathF.Max(2 * least, 1)), FinestDetail));
         }
         else
         {

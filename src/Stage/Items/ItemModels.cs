@@ -26,13 +26,12 @@ public static class ItemModels
         Resources.Register("Materials/", ItemMaterials.Make);
     }
 
-    /// <summary>Builds every mesh on another thread, so that no frame has to wait for one.</summary>
-    public static Task Preload() => Task.Run(() =>
+    public static void Preload()
     {
         var folder = Assets.PathOf("models");
         foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
             MeshOf(Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/'));
-    });
+    }
 
     public static Mesh MeshOf(string name) =>
         Meshes.GetOrAdd(name, static name => SvgModel.Parse(name, Assets.ReadText(FileOf(name)), ItemMaterials.Kinds));

@@ -30,6 +30,26 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_that_runs_full_leaves_the_old_save_whole_and_the_game_running()
+    {
+        _game.Player.m_iCoins = 111;
+        _game.Player.Save();
+        SafeFile.AfterStep = (_, _) => throw new IOException("No space left on device");
+        try
+        {
+            _game.Player.m_iCoins = 222;
+            _game.Restart();
+        }
+        finally
+        {
+            SafeFile.AfterStep = null;
+        }
+
+        Assert.Equal(111, _game.Player.m_iCoins);
+        Assert.Contains(_game.Warnings, warning => warning.Contains("No space left"));
+    }
+
+    [Fact]
     public void Reset_leaves_nothing_for_the_next_account()
     {
         FillProfile();

@@ -32,6 +32,7 @@ public sealed class BenchVerb : IVerb
                 $"  frame {index,5}: {frame.WholeMs,5:F1} ms, {frame.LogicMs,5:F1} of logic, {frame.Drawn.TexturesPainted} textures painted");
         }
 
+        Console.WriteLine($"  {day.Average(frame => frame.AllocatedBytes):F0} bytes a frame with first sights counted");
         game.Quit();
         var (emptyFrameMs, ownPeak) = (TimeEmptyFrame(), Process.GetCurrentProcess().PeakWorkingSet64);
         var (startSeconds, programPeak) = RealProgram.Measure(game.Device.DataFolder);
@@ -40,7 +41,7 @@ public sealed class BenchVerb : IVerb
         {
             logicMsMean = Math.Round(day.Average(frame => frame.LogicMs), 3),
             logicMsP99 = Math.Round(day.Percentile(0.99, frame => frame.LogicMs), 3),
-            allocBytesPerFrame = Math.Round(day.Average(frame => frame.AllocatedBytes)),
+            allocBytesPerFrame = Math.Round(day.Where(frame => frame.IsSteady).Average(frame => frame.AllocatedBytes)),
             frameMs = Math.Round(day.Median(frame => frame.WholeMs), 2),
             emptyFrameMs = Math.Round(emptyFrameMs, 2),
             worstFrameMs = Math.Round(day.Max(frame => frame.WholeMs), 1),

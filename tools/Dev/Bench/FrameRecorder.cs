@@ -4,7 +4,11 @@ using ClearToBoard.Desktop;
 namespace ClearToBoard.Dev;
 
 /// <param name="CpuMs">Of all threads, the rasteriser's included. Other programs disturb it less than they do the clock.</param>
-internal readonly record struct Frame(double LogicMs, double WholeMs, double CpuMs, long AllocatedBytes, RenderStats Drawn);
+internal readonly record struct Frame(double LogicMs, double WholeMs, double CpuMs, long AllocatedBytes, RenderStats Drawn)
+{
+    /// <summary>It showed no picture or model for the first time.</summary>
+    public bool IsSteady => Drawn is { TexturesPainted: 0, MeshesUploaded: 0 };
+}
 
 /// <summary>Draws every step of a game with the real renderer, and notes what each took.</summary>
 internal sealed class FrameRecorder

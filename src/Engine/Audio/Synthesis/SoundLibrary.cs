@@ -24,12 +24,12 @@ public static class SoundLibrary
         Resources.Register("Music/", name => AllTracks.Value.GetValueOrDefault(name)?.Value);
     }
 
-    /// <summary>Makes the effects one by one on another thread, so that none comes late the first time.</summary>
-    public static Task Preload() => Task.Run(async () =>
+    /// <summary>Makes the effects one by one, so that none comes late the first time.</summary>
+    public static void Preload()
     {
         foreach (var effect in Effects)
-            await effect.Samples;
-    });
+            effect.Samples.Wait();
+    }
 
     private static string[] Files(string folder) => Directory.GetFiles(Assets.PathOf($"audio/{folder}"), "*.txt");
 

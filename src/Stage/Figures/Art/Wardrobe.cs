@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace ClearToBoard.Stage;
 
@@ -29,13 +28,13 @@ public static partial class Wardrobe
     /// <summary>A picture whose markup is not put together, let alone parsed, until it is first painted.</summary>
     public static PaintedTexture Picture(string name, Vector2 size, float pixelsPerUnit, Func<string> markup)
     {
-        var drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(
+        var drawing = new Lazy<SKPicture>(() => SvgTexture.Record(
             $"""<svg xmlns="http://www.w3.org/2000/svg" width="{size.X}" height="{size.Y}" {Ink}>{markup()}</svg>"""));
         return new PaintedTexture(name, size * pixelsPerUnit, canvas =>
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Scale(pixelsPerUnit);
-            canvas.DrawPicture(drawing.Value.Picture);
+            canvas.DrawPicture(drawing.Value);
         });
     }
 

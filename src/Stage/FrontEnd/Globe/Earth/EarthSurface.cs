@@ -23,6 +23,12 @@ internal sealed class EarthSurface(GlobeLight light) : Component, ITicking
 
     public TickStage Stage => TickStage.Layout;
 
+    public static void Preload()
+    {
+        foreach (var tile in Tiles.Value)
+            ((PaintedTexture)tile.Mesh.Picture!).Prepare();
+    }
+
     public void Update(float deltaTime)
     {
         if (_showsNight == light.IsNight)
