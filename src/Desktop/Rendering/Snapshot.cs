@@ -35,6 +35,13 @@ public static class Snapshot
         _window!.Gl.Finish();
     }
 
+    /// <summary>What was last drawn.</summary>
+    public static SKBitmap LastPicture()
+    {
+        using var context = new ContextLease();
+        return context.Renderer.ReadPixels();
+    }
+
     /// <summary>Tests run on whichever thread is free, and a context belongs to one thread at a time.</summary>
     private readonly struct ContextLease : IDisposable
     {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static ClearToBoard.Desktop.Tests.TestScene;
 
 namespace ClearToBoard.Desktop.Tests;
@@ -31,7 +32,32 @@ public class RendererTests
         using var picture = Photograph(scale);
         var (near, far) = ((int)(40 * scale), (int)(60 * scale));
         picture.Expect((near, far, Red), (far, far, Green), (near, near, Blue));
-        Assert.Equal(4, picture.Pixels.Distinct().Count());
+        Assert.False(HasBlurredPixels(picture));
+    }
+
+    [Fact]
+    public void APictureLeavesTheGridWhileItDriftsAndIsPaintedAnewWhereItRestsMagnified()
+    {
+        Begin(Color.White);
+        var flag = Widget(new Rect(40, 40, 20, 20), new Image(Flag(20)));
+        AddCanvas(flag);
+        Assert.False(IsBlurredAfter(frames: 2));
+
+        flag.LocalPosition += new Vector3(0.4f, 0, 0);
+        Assert.True(IsBlurredAfter(frames: 1));
+        Assert.False(IsBlurredAfter(frames: 1));
+
+        flag.LocalScale = new Vector3(2);
+        using var magnified = Photograph();
+        Assert.False(HasBlurredPixels(magnified));
+
+        static bool IsBlurredAfter(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                Snapshot.Draw();
+            using var picture = Snapshot.LastPicture();
+            return HasBlurredPixels(picture);
+        }
     }
 
     [Fact]
@@ -185,4 +211,7 @@ public class RendererTests
         Snapshot.Draw();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    private static bool HasBlurredPixels(SKBitmap picture) => picture.Pixels.Any(
+        pixel => Array.Exists([pixel.Red, pixel.Green, pixel.Blue], channel => channel is > 2 and < 253));
 }

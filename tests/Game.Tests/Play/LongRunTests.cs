@@ -8,12 +8,14 @@ public sealed class LongRunTests
     public void Days_leave_no_objects_behind()
     {
         using var game = new GameDriver(LongRun.Setup);
-        game.PlayShortDay(MapStart.Path[0]);
-        var afterFirstDay = game.CountObjects();
+        // The map gets the last of its buttons at the second visit.
+        foreach (var airport in MapStart.Path[..2])
+            game.PlayShortDay(airport);
+        var settled = game.CountObjects();
 
-        foreach (var airport in MapStart.Path[1..5])
+        foreach (var airport in MapStart.Path[2..5])
             game.PlayShortDay(airport);
 
-        Assert.Equal(afterFirstDay, game.CountObjects());
+        Assert.Equal(settled, game.CountObjects());
     }
 }
