@@ -1,6 +1,6 @@
 namespace ClearToBoard.Stage;
 
-/// <summary>The checkpoint hall and, far off to the side, the inside of the scanner. It is inactive except during a day.</summary>
+/// <summary>The checkpoint hall and, far off to the side, the inside of the scanner. It is active only during a day.</summary>
 public static class GameSceneLayout
 {
     public static SceneObject Build() =>
@@ -11,5 +11,6 @@ public static class GameSceneLayout
         ]);
 
     private static SceneObject BuildAirport(Daylight daylight) =>
-        new SceneObject("airport", CheckpointLayout.Build(), QueueLayout.Build(daylight), ApronLayout.Build(daylight)).With(daylight);
+        new SceneObject("airport", CheckpointLayout.Build(), QueueLayout.Build(daylight), ApronLayout.Build(daylight))
+            .With(daylight);
 }

@@ -12,7 +12,7 @@ internal static class XRaySetLayout
 
     public static SceneObject[] Build()
     {
-        var camera = new Camera { Order = -1, LayerMask = Layers.Mask(Layers.XRay), Target = Picture, FieldOfView = 4, Near = 1, Far = 40 };
+        var camera = new Camera { Order = -1, LayerMask = Layers.Mask(Layers.XRay), Target = Picture, Near = 1, Far = 40 };
         return
         [
             new SceneObject("scanner_contents", new SceneObject("bagcontents")) { Layer = Layers.XRay },
@@ -29,20 +29,31 @@ internal static class XRaySetLayout
                 Mesh.Quad(new Rect(-2.6f, -2.6f, 5.2f, 5.2f), SpriteLibrary.Get("spinglow")),
                 new Material("rays") { Color = Palette.Sky.WithAlpha(0.2f) }));
 
-    /// <summary>Lengthens the dolly as the lens widens, so that the bag fills the screen and its exploded items still fit.</summary>
+    /// <summary>Lengthens the dolly as the lens widens, so that the bag fills the screen and its exploded items fit.</summary>
     private sealed class DollyReach(Camera camera) : Component, ITicking
     {
         /// <summary>Seen dead level, whatever lies flat in a bag would be a mere line.</summary>
         private const float SideViewSlant = 30;
 
+        private const float BeltReach = 2.6f;
+        private const float ExplodedReach = 3.3f;
+
+        /// <summary>Width over height. On a narrower screen the items need more distance to stay inside its sides.</summary>
+        private const float RoomyShape = 0.71f;
+
+        /// <summary>Aims between the open bag and the items above it.</summary>
+        private const float ExplodedDrop = 0.34f;
+
         public TickStage Stage => TickStage.Layout;
 
         public void Update(float deltaTime)
         {
-            var exploded = (camera.FieldOfView - 4) / 17;
-            Owner.LocalScale = new Vector3(float.Lerp(2.6f, 3.3f, exploded));
+            var exploded = (camera.FieldOfView - ScannerScreen.NormalFieldOfView)
+                / (ScannerScreen.ExplodedFieldOfView - ScannerScreen.NormalFieldOfView);
+            var narrowness = MathF.Max(1, RoomyShape * Screen.Y / Screen.X);
+            Owner.LocalScale = new Vector3(float.Lerp(BeltReach, ExplodedReach * narrowness, exploded));
             var lookDown = SideViewSlant * (1 - Owner.LocalEuler.X / 90) * (1 - exploded);
-            Owner.Pose = new Pose(Vector3.UnitY * -0.34f * exploded, Vector3.UnitX * lookDown, Vector3.One);
+            Owner.Pose = new Pose(Vector3.UnitY * -ExplodedDrop * exploded, Vector3.UnitX * lookDown, Vector3.One);
         }
     }
 }

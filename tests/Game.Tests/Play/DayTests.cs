@@ -33,7 +33,8 @@ public sealed class DayTests : IDisposable
 
         new DayBot(_game) { Suspects = _ => false }.Play();
 
-        Assert.Equal((eMenuPages.SECOND_CHANCE, eGameOverCondition.SECURITY_BREACH, 0), (_game.Top, Day.m_eGameOverCondition, Day.m_iRating));
+        Assert.Equal((eMenuPages.SECOND_CHANCE, eGameOverCondition.SECURITY_BREACH, 0),
+            (_game.Top, Day.m_eGameOverCondition, Day.m_iRating));
         Day.SetMission(Day.m_Mission, Day.m_Airport, -1);
         Day.m_iRating = 1;
         Day.ReduceRating();
@@ -61,7 +62,9 @@ public sealed class DayTests : IDisposable
     [InlineData(false, 2)]
     public void First_class_makes_the_fast_track_only_when_the_barriers_are_switched(bool switches, int shields)
     {
-        _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [16], "fProhibitedItemProbability": 0, "aPassengerList": [{{Ordinary(12)}}, "C"] }""");
+        _game.StartDay($$"""
+            { {{Easy}}, "aAircrafts": [16], "fProhibitedItemProbability": 0, "aPassengerList": [{{Ordinary(12)}}, "C"] }
+            """);
 
         new DayBot(_game) { SwitchesBarriers = switches }.Play();
 
@@ -171,12 +174,14 @@ public sealed class DayTests : IDisposable
 
     [Theory]
     [InlineData("null", 0, 0)]
-    [InlineData("""[7, { "id": 99999 }, "x", { "id": 34, "aRB": [{ "x": 1e30, "y": 0, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 1 }] }]""", 1, 0)]
+    [InlineData("""
+        [7, { "id": 99999 }, "x", { "id": 34, "aRB": [{ "x": 1e30, "y": 0, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 1 }] }]
+        """, 1, 0)]
     [InlineData("""[{}, { "id": 34, "aRB": [{ "x": 0, "y": 0.1, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 0 }] }]""", 1, 0)]
     [InlineData("""[{}, { "id": 3 }, { "id": 3 }, { "id": 3 }, { "id": 3 }, { "id": 3 }]""", 3, 3)]
     public void Nothing_that_another_player_packs_breaks_the_day(string packed, int items, int prohibited)
     {
-        Assert.True(Json.TryParse($$"""{ "bIncoming": true, "iAirportId": 10, "smuggler": {}, "aItems": {{packed}} }""", out var json));
+        var json = Json.Parse($$"""{ "bIncoming": true, "iAirportId": 10, "smuggler": {}, "aItems": {{packed}} }""");
         var smuggling = SmugglingMission.TryRead(json)!;
         Day.SetMission(Mission.GetMission(Mission.SmugglingId), Airport.GetAirport(10), -1, smuggling);
         _game.StartChosenDay();

@@ -1,4 +1,5 @@
 using ClearToBoard.Dev;
+using static ClearToBoard.Game.ePassengerState;
 
 namespace ClearToBoard.Game.Tests;
 
@@ -16,7 +17,8 @@ public sealed class VerdictTests
     private const string BookMissing = """ "iItemRule": 1, "aAllowedItemIds": [34], "fItemRulePassengerProbability": 0 """;
     private const string BookThere = """ "iItemRule": 1, "aAllowedItemIds": [34], "fItemRulePassengerProbability": 1 """;
     private const string Combination = """ "iItemRule": 2, "aProhibitedItemIds": [12, 13], "fItemRulePassengerProbability": 1 """;
-    private const string NoCombination = """ "iItemRule": 2, "aProhibitedItemIds": [12, 13], "fItemRulePassengerProbability": 0 """;
+    private const string NoCombination =
+        """ "iItemRule": 2, "aProhibitedItemIds": [12, 13], "fItemRulePassengerProbability": 0 """;
 
     [Theory]
     [InlineData(Plain, "0", Move.Pass, 1, false, null)]
@@ -41,29 +43,31 @@ public sealed class VerdictTests
     public void A_bag_is_judged_by_the_days_rule(string rule, string passenger, Move move, int xp, bool breach, bool? found)
     {
         using var game = new GameDriver(new GameSetup { Profile = DayStart.KnowAllTips });
-        game.StartDay($$"""{ {{rule}}, "aAircrafts": [1], "fPassengerTime": 60, "afPassengerDifficultyWeights": [1, 0, 0, 0], "aPassengerList": ["V{{passenger}}"] }""");
+        game.StartDay($$"""
+            { {{rule}}, "aAircrafts": [1], "fPassengerTime": 60, "afPassengerDifficultyWeights": [1, 0, 0, 0],
+              "aPassengerList": ["V{{passenger}}"] }
+            """);
         var (day, bot, bag) = (game.GameMaster, new DayBot(game), game.WaitForBag());
         var stars = day.m_nSecurityStars;
 
         if (move == Move.MarkBag)
             TapBesideTheItems(game, bag);
-        foreach (var item in bag.m_lBagItems.Where(item => move == Move.MarkItems && (!item.m_Item.m_bAllowed || item.m_Item is Collectable)))
-            bot.Tap(item);
+        if (move == Move.MarkItems)
+            bag.m_lBagItems.FindAll(item => !item.m_Item.m_bAllowed || item.m_Item is Collectable).ForEach(item => bot.Tap(item));
         game.RunUntil(() => !day.m_Scanner.isScanning());
         var earned = day.m_iEarnedXP;
-        game.RunUntil(() => bag.m_Owner.m_eState is >= ePassengerState.WALK_OUT_RIGHT and <= ePassengerState.THROW_OUT_LEFT);
+        game.RunUntil(() => bag.m_Owner.m_eState is >= WALK_OUT_RIGHT and <= THROW_OUT_LEFT);
 
         Assert.Equal((xp, breach), (earned, day.m_nSecurityStars < stars));
-        Assert.Equal(
-            found switch { null => ePassengerState.WALK_OUT_RIGHT, true => ePassengerState.THROW_OUT_LEFT, _ => ePassengerState.THROW_OUT_RIGHT },
-            bag.m_Owner.m_eState);
+        Assert.Equal(found switch { null => WALK_OUT_RIGHT, true => THROW_OUT_LEFT, _ => THROW_OUT_RIGHT }, bag.m_Owner.m_eState);
         Assert.Equal(passenger == "S" && found == true, day.AnyNewSmugglers());
     }
 
     private static void TapBesideTheItems(GameDriver game, Bag bag)
     {
         var scanner = game.GameMaster.m_Scanner;
-        var boxes = bag.m_lBagItems.SelectMany(item => item.m_SceneObject!.All<Collider>()).Select(collider => collider.Bounds).ToList();
+        var boxes = bag.m_lBagItems.SelectMany(item => item.m_SceneObject!.All<Collider>())
+            .Select(collider => collider.Bounds).ToList();
         var middle = bag.m_lBagItems[0].m_SceneObject!.Parent!.Position;
         var free = Enumerable.Range(0, 45).Select(i => middle + new Vector3(i / 5 * 0.1f - 0.4f, 0, i % 5 * 0.12f - 0.24f))
             .First(point => !boxes.Exists(box => box.Intersects(Bounds.Around(point, new Vector3(0.04f, 9, 0.04f)))));

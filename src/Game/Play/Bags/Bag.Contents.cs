@@ -22,10 +22,6 @@ public sealed partial class Bag
 
     private Json? m_PackedCollectable;
 
-    public IEnumerable<Item> IllegalItems => m_lItems.Where(item => !item.m_bAllowed);
-
-    public IEnumerable<Item> IllegalItemsNotInCombo => IllegalItems.Where(item => !m_MissionDay.isSpecialItem(item));
-
     public int m_nIllegalItems { get; private set; }
 
     /// <summary>An air marshal's gun is not one of them.</summary>
@@ -35,8 +31,18 @@ public sealed partial class Bag
     public bool m_bHaveAllProhibitedItems { get; private set; }
 
     /// <summary>Holds something that must not fly: a prohibited item or, under its rule, the whole combination.</summary>
-    public bool isDangerous => !m_Owner.m_bAirMarshal && GetAnyIllegalItems()
-        && (m_MissionDay.m_iItemRule != MissionDay.ProhibitedCombinationRule || m_bHaveAllProhibitedItems || m_nProhibitedItemsNotInCombo > 0);
+    public bool isDangerous =>
+        !m_Owner.m_bAirMarshal && GetAnyIllegalItems() && (!isCombinationIncomplete || m_nProhibitedItemsNotInCombo > 0);
+
+    /// <summary>The day forbids a combination, and at least one of its parts is not in this bag.</summary>
+    public bool isCombinationIncomplete => isCombinationDay && !m_bHaveAllProhibitedItems;
+
+    private bool isCombinationDay => m_MissionDay.m_iItemRule == MissionDay.ProhibitedCombinationRule;
+
+    private bool isRequiredItemsDay => m_MissionDay.m_iItemRule == MissionDay.RequiredItemsRule;
+
+    /// <summary>Whether one of its items is prohibited here. A part of an incomplete combination is harmless.</summary>
+    public bool isThreat(Item item) => !item.m_bAllowed && !(isCombinationIncomplete && m_MissionDay.isSpecialItem(item));
 
     public bool GetAnyIllegalItems() => m_nIllegalItems > 0;
 
@@ -46,10 +52,11 @@ public sealed partial class Bag
 
     private void CheckHaveAllComboItems()
     {
-        m_nIllegalItems = IllegalItems.Count();
-        m_nProhibitedItemsNotInCombo = m_Owner.m_bAirMarshal ? 0 : IllegalItemsNotInCombo.Count();
-        m_bHaveAllRequiredItems = m_MissionDay.m_iItemRule != MissionDay.RequiredItemsRule || !Lacking(m_MissionDay.m_aAllowedItems).Any();
-        m_bHaveAllProhibitedItems = m_MissionDay.m_iItemRule == MissionDay.ProhibitedCombinationRule && !Lacking(m_MissionDay.m_aProhibitedItems).Any();
+        var lIllegal = m_lItems.FindAll(item => !item.m_bAllowed);
+        m_nIllegalItems = lIllegal.Count;
+        m_nProhibitedItemsNotInCombo = m_Owner.m_bAirMarshal ? 0 : lIllegal.Count(item => !m_MissionDay.isSpecialItem(item));
+        m_bHaveAllRequiredItems = !isRequiredItemsDay || !Lacking(m_MissionDay.m_aAllowedItems).Any();
+        m_bHaveAllProhibitedItems = isCombinationDay && !Lacking(m_MissionDay.m_aProhibitedItems).Any();
     }
 
     /// <returns>False for no item, and for a prohibited one too many.</returns>
@@ -95,18 +102,20 @@ public sealed partial class Bag
         // Marshals and smugglers give no other cause for a search.
         if (!m_Owner.m_bAirMarshal && m_Owner.m_Smuggler == null)
             AddTrouble(difficulty, nIllegal);
-        else if (m_MissionDay.m_iItemRule == MissionDay.RequiredItemsRule)
+        else if (isRequiredItemsDay)
             m_lItems.AddRange(m_MissionDay.m_aAllowedItems ?? []);
         CheckHaveAllComboItems();
     }
 
     private int DrawIllegalItemCount(PassengerDifficulty difficulty)
     {
-        var fChance = m_MissionDay.m_fProhibitedItemProbability >= 0 ? m_MissionDay.m_fProhibitedItemProbability : difficulty.m_fProhibitedItemProbability;
+        var fChance = m_MissionDay.m_fProhibitedItemProbability >= 0
+            ? m_MissionDay.m_fProhibitedItemProbability
+            : difficulty.m_fProhibitedItemProbability;
         return Rng.Value() < fChance ? Rng.Int(1, difficulty.m_nMaxProhibitedItems) : 0;
     }
 
-    /// <summary>Rule items and a forced item come first, and count towards the prohibited items that the bag is to have.</summary>
+    /// <summary>Rule items and a forced item come first, and count towards the bag's share of prohibited items.</summary>
     private void AddTrouble(PassengerDifficulty difficulty, int nIllegal)
     {
         foreach (var item in m_MissionDay.m_aSpecialItems)

@@ -77,7 +77,7 @@ public sealed partial class Bag
         if (nMarked > 0 && nMarked == m_nIllegalItems)
             return true;
         // Under the combination rule the parts of the combination may be left alone, but not be marked by halves.
-        return m_MissionDay.m_iItemRule == MissionDay.ProhibitedCombinationRule
+        return isCombinationDay
             && nMarked == m_nProhibitedItemsNotInCombo
             && !lMarkedProhibited.Exists(item => m_MissionDay.isSpecialItem(item.m_Item));
     }

@@ -55,6 +55,7 @@ public sealed partial class Bag
 
     private static App App => App.s_Instance;
     private IngameMenu Hud => m_GM.m_IngameMenu;
+    private float HalfLength => m_ConveyorBagBoxCollider.Size.X / 2;
 
     public void PutOnInBelt()
     {
@@ -87,7 +88,7 @@ public sealed partial class Bag
         switch (m_eState)
         {
             case eBagState.CONVEYOR_IN when m_bInBeltRunning:
-                if (Ride(InBeltSpeed * fTimeStep) + m_ConveyorBagBoxCollider.Size.X / 2 < m_GM.m_Conveyor.GetScannerLeftEdge())
+                if (Ride(InBeltSpeed * fTimeStep) + HalfLength < m_GM.m_Conveyor.GetScannerLeftEdge())
                     EnterScanner();
                 break;
             case eBagState.IN_SCANNER:
@@ -98,9 +99,6 @@ public sealed partial class Bag
             case eBagState.CONVEYOR_OUT:
                 RideOut(fTimeStep);
                 break;
-            case eBagState.SEARCH:
-                m_ConveyorBagAnimator?.Speed = m_GM.m_fGameSpeed;
-                break;
         }
     }
 
@@ -108,7 +106,7 @@ public sealed partial class Bag
     {
         ClearFromScanner();
         (m_eState, m_fTimeInScanner) = (eBagState.CONVEYOR_OUT, fTimeInScanner);
-        var fInsideExit = m_GM.m_Conveyor.GetScannerRightEdge() + m_ConveyorBagBoxCollider.Size.X / 2 + m_ConveyorBagBoxCollider.Center.X;
+        var fInsideExit = m_GM.m_Conveyor.GetScannerRightEdge() + HalfLength + m_ConveyorBagBoxCollider.Center.X;
         m_ConveyorBag!.Position = m_ConveyorBag.Position with { X = fInsideExit };
         m_ConveyorBag.Active = true;
     }
@@ -120,6 +118,8 @@ public sealed partial class Bag
         (m_ConveyorBag, m_ConveyorBagAnimator) = (null, null);
         ClearFromScanner();
     }
+
+    public void SetAnimatorSpeed(float fSpeed) => m_ConveyorBagAnimator?.Speed = fSpeed;
 
     public void StartSearch()
     {

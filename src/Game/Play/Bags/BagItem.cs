@@ -50,7 +50,8 @@ public sealed class BagItem
         var model = item.GetPreFab()?.Clone(m_SceneObject);
         if (pvpItem == null || !TryPlaceAsPacked(pvpItem, anchor.Position))
         {
-            m_SceneObject.LocalPosition = m_vSceneObjectPos = new(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f));
+            m_vSceneObjectPos = new(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f));
+            m_SceneObject.LocalPosition = m_vSceneObjectPos;
             // A tricky item lies along the belt, so that the side view gives it away.
             model?.LocalEuler = Vector3.UnitY * (item.m_bTricky ? Rng.Range(-25, 25) : Rng.Range(0, 360));
             model?.TryGet<RigidBody>()?.SpreadsOut = true;
@@ -61,7 +62,8 @@ public sealed class BagItem
 
         if (m_SceneObject.TryFirst<Animator>() is not { } disguise)
             return;
-        disguise.Enabled = m_bTricky = item.m_bTricky && (Rng.Value() < Day.m_fTrickyProbability || owner.m_ForcedPerks?.m_bForceTricky == true);
+        disguise.Enabled = m_bTricky = item.m_bTricky
+            && (Rng.Value() < Day.m_fTrickyProbability || owner.m_ForcedPerks?.m_bForceTricky == true);
         if (m_bTricky)
             disguise.SetInteger("Tricky", Rng.Int(1, TrickyVariants));
     }
@@ -70,7 +72,8 @@ public sealed class BagItem
     private static MissionDay Day => GameMaster.GetInstance().GetCurrentMissionDay();
 
     /// <summary>An item that is hidden or already marked takes no touch.</summary>
-    public bool isHitBy(Ray ray, float fReach) => !m_bMarked && m_aColliders.Exists(collider => collider.IsTrigger && collider.Raycast(ray, fReach));
+    public bool isHitBy(Ray ray, float fReach) =>
+        !m_bMarked && m_aColliders.Exists(collider => collider.IsTrigger && collider.Raycast(ray, fReach));
 
     public void SetMark(float fTimeStamp)
     {
@@ -110,7 +113,8 @@ public sealed class BagItem
         m_aRot = [.. lBodies.Select(body => body.Owner.Rotation)];
     }
 
-    public bool CheckIfInBag(Collider bag) => m_aColliders.TrueForAll(collider => collider.IsTrigger || collider.Bounds.Intersects(bag.Bounds));
+    public bool CheckIfInBag(Collider bag) =>
+        m_aColliders.TrueForAll(collider => collider.IsTrigger || collider.Bounds.Intersects(bag.Bounds));
 
     public void ResetPositionToBagCenter()
     {
@@ -141,11 +145,13 @@ public sealed class BagItem
         return (new(Read("x"), Read("y"), Read("z")), Quaternion.Normalize(new(Read("rx"), Read("ry"), Read("rz"), Read("rw"))));
     }
 
+    private static bool isPlausible((Vector3 Position, Quaternion Rotation) pose) =>
+        pose.Position.Length() < FurthestPackedPosition && float.IsFinite(pose.Rotation.Length());
+
     private bool TryPlaceAsPacked(Json pvpItem, Vector3 vAnchor)
     {
         var lPoses = m_SceneObject!.All<RigidBody>().Zip(pvpItem["aRB"].Items.Select(ReadPose)).ToList();
-        if (lPoses.Count == 0
-            || !lPoses.TrueForAll(pair => pair.Second.Position.Length() < FurthestPackedPosition && float.IsFinite(pair.Second.Rotation.Length())))
+        if (lPoses.Count == 0 || !lPoses.TrueForAll(pair => isPlausible(pair.Second)))
             return false;
 
         // Out of the simulation, which would push the filler out of the collectable and upset the pile.

@@ -6,7 +6,7 @@ internal sealed class ModelLooks(SceneObject model)
     private readonly List<(MeshRenderer Renderer, Material[] Materials)> m_aOriginalMaterials =
         model.All<MeshRenderer>().ConvertAll(renderer => (renderer, renderer.Materials));
 
-    /// <param name="look">Gives the material for dense (0), hollow (1) and other (2) parts. Null restores the model's own.</param>
+    /// <param name="look">The material for dense (0), hollow (1) and other (2) parts. Null restores the model's own.</param>
     public void Show(Func<int, Material>? look)
     {
         foreach (var (renderer, aMaterials) in m_aOriginalMaterials)

@@ -33,7 +33,8 @@ public sealed partial class GameMaster
 
     /// <summary>Chooses what the next <see cref="StartDay"/> plays.</summary>
     public void SetMission(
-        Mission mission, Airport airport, int iMissionIndex, SmugglingMission? smugglingMission = null, bool bColorGameCoinRewardEnabled = false)
+        Mission mission, Airport airport, int iMissionIndex,
+        SmugglingMission? smugglingMission = null, bool bColorGameCoinRewardEnabled = false)
     {
         (m_Mission, m_Airport, m_iMissionIndex, m_SmugglingMission) = (mission, airport, iMissionIndex, smugglingMission);
         // A sneakier smuggler is met on a later, harder day.

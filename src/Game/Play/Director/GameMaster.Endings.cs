@@ -10,6 +10,9 @@ public sealed partial class GameMaster
     private bool isEveryoneAway =>
         m_Queue.isEmpty && m_Conveyor is { m_WaitPassenger: null, m_InProcessPassenger: null } && m_IngameMenu.isAirCraftDone();
 
+    private bool hasSmugglerLeft =>
+        m_SmugglingMission is { m_bSpawned: true, m_Smuggler.m_Passenger.m_eState: ePassengerState.END_LIFE };
+
     public void SetGameOverCondition(eGameOverCondition eCondition)
     {
         m_eGameOverCondition = eCondition;
@@ -21,16 +24,15 @@ public sealed partial class GameMaster
 
     private bool CheckDayCompleteCondition()
     {
-        var bSmugglerHasLeft = m_SmugglingMission is { m_bSpawned: true, m_Smuggler.m_Passenger.m_eState: ePassengerState.END_LIFE };
-        if (!bSmugglerHasLeft && !isEveryoneAway)
+        if (!hasSmugglerLeft && !isEveryoneAway)
             return false;
 
         App.PlaySoundFx(eSounds.DAY_COMPLETE);
         Pause(true);
         if (m_SmugglingMission is { } smuggling)
         {
-            m_eGameOverCondition =
-                bSmugglerHasLeft && smuggling.m_Smuggler.m_bCaught ? eGameOverCondition.SUCCESS : eGameOverCondition.SMUGGLER_ESCAPED;
+            var bCaught = hasSmugglerLeft && smuggling.m_Smuggler.m_bCaught;
+            m_eGameOverCondition = bCaught ? eGameOverCondition.SUCCESS : eGameOverCondition.SMUGGLER_ESCAPED;
             ShowSmugglingResults();
             return true;
         }
@@ -65,6 +67,7 @@ public sealed partial class GameMaster
         if (m_bSecurityBreach && (m_fSecurityBreachTimer -= fTimeStep) > 0)
             return false;
         SetSecurityBreach(false);
+        // The panic's end may have opened a tip, which is read first.
         if (m_bPause)
             return true;
         if (m_nSecurityStars > 0)

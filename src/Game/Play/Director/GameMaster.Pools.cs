@@ -21,7 +21,8 @@ public sealed partial class GameMaster
     public bool AnyNewSmugglers() => m_lSmugglers.Exists(smuggler => smuggler.m_bCaught);
 
     /// <returns>Null when the pool is empty.</returns>
-    public Item? GetRandomItem(bool bAllowed, int iDifficulty) => Pool(bAllowed, iDifficulty) is { Count: > 0 } pool ? Rng.Pick(pool) : null;
+    public Item? GetRandomItem(bool bAllowed, int iDifficulty) =>
+        Pool(bAllowed, iDifficulty) is { Count: > 0 } pool ? Rng.Pick(pool) : null;
 
     /// <summary>Decides whether the passenger who is being made is a smuggler.</summary>
     public Smuggler? GetNextSmuggler(bool bForce)
@@ -43,7 +44,7 @@ public sealed partial class GameMaster
             Pool(item.m_bAllowed, item.m_iDifficulty).Add(item);
     }
 
-    /// <summary>The first so many of each catalogue list and the airport's own, without the items that today's rule is about.</summary>
+    /// <summary>The first so many of each catalogue list and the airport's own, without those of today's rule.</summary>
     private IEnumerable<Item> IntroducedItems(MissionDay day) => Enumerable.Range(0, ItemDifficulties)
         .SelectMany(iDifficulty => Item.GetItemList(true, iDifficulty).Take(day.m_anAvailableAllowedItems[iDifficulty])
             .Concat(Item.GetItemList(false, iDifficulty).Take(day.m_anAvailableProhibitedItems[iDifficulty])))
@@ -72,8 +73,10 @@ public sealed partial class GameMaster
     private Smuggler? DrawSmuggler(bool bForce)
     {
         var fChance = GetCurrentMissionDay().m_fSmugglerProbability
-            * m_Player.m_CurrentUniforms.m_fSmugglerProbabilityModifier * m_Player.m_CurrentScanner.m_fSmugglerProbabilityModifier;
-        return bForce || (m_lSmugglers.Count < MostRandomSmugglers && Rng.Value() < fChance) ? new Smuggler(DrawLocalLook().m_iId) : null;
+            * m_Player.m_CurrentUniforms.m_fSmugglerProbabilityModifier
+            * m_Player.m_CurrentScanner.m_fSmugglerProbabilityModifier;
+        var bDrawn = bForce || (m_lSmugglers.Count < MostRandomSmugglers && Rng.Value() < fChance);
+        return bDrawn ? new Smuggler(DrawLocalLook().m_iId) : null;
     }
 
     /// <summary>A look from the airport's mix of passengers.</summary>

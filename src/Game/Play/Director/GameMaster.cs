@@ -23,7 +23,7 @@ public sealed partial class GameMaster
     /// <summary>Real seconds played today.</summary>
     public float m_fGameTime;
 
-    /// <summary>The effects of the power-ups that are running. The HUD rewrites it every frame, before the director ticks.</summary>
+    /// <summary>The effects of the running power-ups. The HUD rewrites it every frame, before the director ticks.</summary>
     public eScannerPowerUpModifier m_bfActiveScannerPowerUpModifiers;
 
     public IngameMenu m_IngameMenu = null!;

@@ -24,7 +24,7 @@ public enum eAgentState
     UNGRAB,
 }
 
-/// <summary>A security agent, in the hall or in a page's preview. Its state is only the last thing that it was told to act.</summary>
+/// <summary>A security agent, in the hall or in a page's preview. Its state is only what it was last told to act.</summary>
 public sealed class Agent
 {
     /// <summary>The moments of the agent's moves at which its hands reach the bag.</summary>
@@ -64,7 +64,9 @@ public sealed class Agent
     /// <param name="iAgentDefinition">-1 takes any look.</param>
     public void StartDay(Texture uniform, int iAgentDefinition = -1)
     {
-        var look = iAgentDefinition == -1 ? AgentDefinition.GetRandomAgentDefinition() : AgentDefinition.GetAgentDefinition(iAgentDefinition);
+        var look = iAgentDefinition == -1
+            ? AgentDefinition.GetRandomAgentDefinition()
+            : AgentDefinition.GetAgentDefinition(iAgentDefinition);
         Dress(m_SceneObject, look, uniform);
         m_Anim.Speed = m_GM.m_fGameSpeed;
         m_Anim.SetInteger("Mode", (int)m_eMode);

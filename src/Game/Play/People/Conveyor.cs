@@ -50,15 +50,14 @@ public sealed class Conveyor
 
     public void Tick(float fTimeStep)
     {
-        if (m_bIsNextPassengersTurn && !m_GM.m_bPause)
-            WaveOn(m_WaitPassenger!, fTimeStep);
+        // Each of these steps may open a tip, which pauses the day.
+        if (!m_GM.m_bPause && m_InProcessPassenger == null && m_WaitPassenger != null && m_GM.isAirCraftReady())
+            WaveOn(m_WaitPassenger, fTimeStep);
         if (!m_GM.m_bPause)
             m_WaitPassenger?.Tick(fTimeStep);
         if (!m_GM.m_bPause)
             m_InProcessPassenger?.Tick(fTimeStep);
     }
-
-    private bool m_bIsNextPassengersTurn => m_InProcessPassenger == null && m_WaitPassenger != null && m_GM.isAirCraftReady();
 
     private void WaveOn(Passenger passenger, float fTimeStep)
     {

@@ -35,7 +35,7 @@ public enum ePassengerGridSlot
     GANGWAY_END,
 }
 
-// The queue's grid. Either barrier layout is a serpentine of ten steps; switching between them at the right moment is the short cut.
+// The queue's grid. Either barrier layout is a serpentine of ten steps; a switch at the right moment is the short cut.
 public sealed partial class Passenger
 {
     private const int FastTrackSteps = 10;
@@ -47,7 +47,8 @@ public sealed partial class Passenger
     private static readonly string[] s_asGridMarkerNames =
     [
         .. new[] { 0, 1, 2, 3, 4, 7, 6, 5, 8, 9, 10, 13, 12, 11 }.Select(iMarker => $"passenger_position_{iMarker:D2}"),
-        "position_conveyor_00", "position_conveyor_01", "position_conveyor_02", "passenger_gangplank_00", "passenger_gangplank_01",
+        "position_conveyor_00", "position_conveyor_01", "position_conveyor_02",
+        "passenger_gangplank_00", "passenger_gangplank_01",
     ];
 
     private static SceneObject[] s_aPassengerGridSlot = [];
@@ -64,7 +65,9 @@ public sealed partial class Passenger
 
     private bool isFastTracked => m_ePerk is ePassengerPerk.FLIGHT_CREW or ePassengerPerk.FIRST_CLASS;
 
-    private (ePassengerGridSlot eSlot, ePassengerDirection eFacing) NextStep => (m_eGridSlot, m_GM.m_Queue.m_eGridOrientation) switch
+    private ePassengerQueueGridOrientation Orientation => m_GM.m_Queue.m_eGridOrientation;
+
+    private (ePassengerGridSlot eSlot, ePassengerDirection eFacing) NextStep => (m_eGridSlot, Orientation) switch
     {
         (_, ePassengerQueueGridOrientation.TOP_BOX) when isInPen => (m_eGridSlot, FRONT),
         ( < R0_RIGHT, _) => (m_eGridSlot + 1, RIGHT),
@@ -85,8 +88,9 @@ public sealed partial class Passenger
         _ => (WAIT_BAG, FRONT),
     };
 
-    /// <summary>Finds the markers of the grid. They are read where they stand, so the gangway's may move with the aircraft.</summary>
-    public static void Initialize(SceneObject gameScene) => s_aPassengerGridSlot = [.. s_asGridMarkerNames.Select(gameScene.FindAnywhere)];
+    /// <summary>Finds the grid's markers. They are read where they stand, so the gangway's may move with the aircraft.</summary>
+    public static void Initialize(SceneObject gameScene) =>
+        s_aPassengerGridSlot = [.. s_asGridMarkerNames.Select(gameScene.FindAnywhere)];
 
     public void MoveToNextGridSlotDone()
     {
@@ -157,11 +161,11 @@ public sealed partial class Passenger
     /// <summary>Those whom the switch has sent the long way round are cross, and those whom it has helped are pleased.</summary>
     private void OnSurpriseComplete()
     {
-        var eOrientation = m_GM.m_Queue.m_eGridOrientation;
         var bFarSide = m_eGridSlot is R1_LEFT or R1_CENTER or R2_LEFT;
-        if (eOrientation != ePassengerQueueGridOrientation.TOP_BOX && (bFarSide || m_eGridSlot is R2_RIGHT or R3_LEFT or R3_CENTER))
+        var bNearSide = m_eGridSlot is R2_RIGHT or R3_LEFT or R3_CENTER;
+        if (Orientation != ePassengerQueueGridOrientation.TOP_BOX && (bFarSide || bNearSide))
         {
-            var bAngry = bFarSide == (eOrientation == ePassengerQueueGridOrientation.HORIZONTAL);
+            var bAngry = bFarSide == (Orientation == ePassengerQueueGridOrientation.HORIZONTAL);
             SetMood(bAngry, !bAngry);
         }
 

@@ -47,7 +47,7 @@ public sealed partial class Passenger
         var bFound = bNothingToShow ? eMode == REQUIRED_ITEM_MISSING : eMode != PROHIBITED_COMBO_INCOMPLETE;
         InitState(bFound ? ePassengerState.BAGGAGE_INSPECTION_FOUND : ePassengerState.BAGGAGE_INSPECTION_NOTHING);
 
-        var lItems = bNothingToShow ? [] : m_Bag.m_lBagItems.FindAll(item => isEvidence(item, day));
+        var lItems = bNothingToShow ? [] : m_Bag.m_lBagItems.FindAll(isEvidence);
         if (day.m_iItemRule == MissionDay.RequiredItemsRule && bEmptyHanded)
             lItems.AddRange((day.m_aAllowedItems ?? []).Select(item => m_Bag.GetBagItem(item.m_iId) ?? new BagItem(item)));
         if (eMode == PROHIBITED_COMBO_INCOMPLETE)
@@ -55,10 +55,7 @@ public sealed partial class Passenger
         Hud.TalkBubblePresent(lItems);
     }
 
-    /// <summary>A part of an incomplete combination is harmless.</summary>
-    private bool isEvidence(BagItem item, MissionDay day) => item.m_Item.m_bAllowed
-        ? item is { m_Item: Collectable, m_bMarked: true }
-        : day.m_iItemRule != MissionDay.ProhibitedCombinationRule || m_Bag.m_bHaveAllProhibitedItems || !day.isSpecialItem(item.m_Item);
+    private bool isEvidence(BagItem item) => item is { m_Item: Collectable, m_bMarked: true } || m_Bag.isThreat(item.m_Item);
 
     private void BeginPresentation(bool bFound)
     {

@@ -31,8 +31,6 @@ public sealed partial class Passenger
     private const float GangwaySeconds = 2;
     private const float GangwayScale = 0.5f;
 
-    // What the HUD is told about a smuggler.
-
     public ePassengerState m_eState;
 
     private Vector3 m_vCurPos;
@@ -45,7 +43,10 @@ public sealed partial class Passenger
     /// <summary>Has walked to the far end of the belt, where the bag can be judged.</summary>
     public bool isPastScanner => m_eState >= WAIT_BAGGAGE;
 
-    public void Pause() => m_Anim.Speed = 0;
+    private bool isIrradiated =>
+        m_GM.isActive(eScannerPowerUpModifier.BF_IRRADIATOR) && m_eGridSlot <= ePassengerGridSlot.CONVEYOR;
+
+    public void Pause() => SetAnimatorSpeeds(0);
 
     public void SecurityBreach()
     {
@@ -66,7 +67,8 @@ public sealed partial class Passenger
             case WALK_RIGHT: FollowBag(); break;
             case WAIT_BAGGAGE: Stand(ePassengerDirection.FRONT); break;
             case BAGGAGE_INSPECTION: m_Anim.SetTrigger("Grabbed"); break;
-            case BAGGAGE_INSPECTION_NOTHING or BAGGAGE_INSPECTION_FOUND: BeginPresentation(eState == BAGGAGE_INSPECTION_FOUND); break;
+            case BAGGAGE_INSPECTION_NOTHING: BeginPresentation(bFound: false); break;
+            case BAGGAGE_INSPECTION_FOUND: BeginPresentation(bFound: true); break;
             case TAKE_BAG: TakeBag(); break;
             case WALK_OUT_RIGHT: WalkOut(); break;
             case THROW_OUT_RIGHT: BeSentOn(); break;
@@ -82,15 +84,22 @@ public sealed partial class Passenger
 
     public void Tick(float fTimeStep)
     {
-        m_Anim.Speed = m_GM.m_fGameSpeed;
+        // A passenger further up the queue may have opened a tip in this frame.
+        SetAnimatorSpeeds(m_GM.m_bPause ? 0 : m_GM.m_fGameSpeed);
         if (m_Bag.GetAnyIllegalItems())
-            m_Anim.SetBool("irradiated", m_GM.isActive(eScannerPowerUpModifier.BF_IRRADIATOR) && m_eGridSlot <= ePassengerGridSlot.CONVEYOR);
+            m_Anim.SetBool("irradiated", isIrradiated);
         m_fStateTimer += fTimeStep;
         TickState(fTimeStep);
         if (m_eState == END_LIFE)
             return;
         m_SceneObject.Position = m_vCurPos;
         SetActiveHead();
+    }
+
+    private void SetAnimatorSpeeds(float fSpeed)
+    {
+        m_Anim.Speed = fSpeed;
+        m_Bag.SetAnimatorSpeed(fSpeed);
     }
 
     private void TickState(float fTimeStep)

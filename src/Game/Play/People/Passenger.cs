@@ -53,7 +53,8 @@ public sealed partial class Passenger
         m_Smuggler = m_GM.GetNextSmuggler(m_ForcedPerks?.m_bForceSmuggler == true);
         m_Smuggler?.m_Passenger = this;
         m_iDifficulty = ChooseDifficulty(day);
-        m_bAirMarshal = m_Smuggler == null && (m_ForcedPerks?.m_bForceAirMarshal == true || Rng.Value() < day.m_fAirMarshalProbability);
+        m_bAirMarshal = m_Smuggler == null
+            && (m_ForcedPerks?.m_bForceAirMarshal == true || Rng.Value() < day.m_fAirMarshalProbability);
         m_ePerk = ChoosePerk(day);
         m_Badge = PinBadge();
         m_BadgeRenderer = m_Badge?.TryFind("passengerbadges:placecounter")?.Get<MeshRenderer>();
@@ -148,7 +149,8 @@ public sealed partial class Passenger
 
     private SceneObject? PinBadge()
     {
-        var badge = App.s_Instance.GetPassengerBadge((int)m_ePerk + (isImpossible ? ImpossibleBadges : 0))?.Clone(m_SceneObject);
+        var iBadge = (int)m_ePerk + (isImpossible ? ImpossibleBadges : 0);
+        var badge = App.s_Instance.GetPassengerBadge(iBadge)?.Clone(m_SceneObject);
         badge?.LocalPosition = badge.LocalPosition with { X = -0.3f, Y = 3.9f };
         return badge;
     }

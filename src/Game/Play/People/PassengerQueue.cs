@@ -52,6 +52,9 @@ public sealed class PassengerQueue
 
     private int m_nCompleted;
 
+    /// <summary>The finger that came down on the barriers, until it is lifted.</summary>
+    private int? m_BarrierFingerId;
+
     public PassengerQueue() => m_aBarriers =
         [.. s_asBarrierLayouts.Select(sLayout => m_GM.m_GameSceneRoot.FindAnywhere($"airport_00:barriers_{sLayout}"))];
 
@@ -59,6 +62,9 @@ public sealed class PassengerQueue
 
     /// <summary>What a click must hit to switch the barriers.</summary>
     public BoxCollider BarrierBox => m_aBarriers[(int)m_eGridOrientation].Get<BoxCollider>();
+
+    private bool isEveryonePenned =>
+        m_eGridOrientation == ePassengerQueueGridOrientation.TOP_BOX && m_lWaiting.TrueForAll(static each => each.isInPen);
 
     public int GetNumWaitingPassengers() => m_lWaiting.Count;
 
@@ -114,18 +120,22 @@ public sealed class PassengerQueue
         }
     }
 
-    /// <summary>The barriers can be switched only while everybody stands still.</summary>
+    /// <summary>A click on the barriers switches them, but only while everybody stands still.</summary>
     public void OnTouch(IReadOnlyList<Touch> aTouches)
     {
-        for (var i = 0; i < aTouches.Count && m_eState == ePassengerQueueState.IDLE; i++)
+        for (var i = 0; i < aTouches.Count; i++)
         {
-            if (aTouches[i].Phase != TouchPhase.Ended || !BarrierBox.Raycast(Camera.Main.ScreenRay(aTouches[i].Position), Camera.Main.Far))
-                continue;
-            App.s_Instance.PlaySoundFx(eSounds.BARRIERS);
-            TutorialsMenu.Show(eTutorials.BARRIERS_DONE);
-            SetGridOrientation(m_eGridOrientation == ePassengerQueueGridOrientation.HORIZONTAL
-                ? ePassengerQueueGridOrientation.VERTICAL
-                : ePassengerQueueGridOrientation.HORIZONTAL);
+            var touch = aTouches[i];
+            if (touch.Phase == TouchPhase.Began && isOnBarriers(touch.Position))
+            {
+                m_BarrierFingerId = touch.FingerId;
+            }
+            else if (touch.FingerId == m_BarrierFingerId && touch.Phase is not (TouchPhase.Moved or TouchPhase.Stationary))
+            {
+                m_BarrierFingerId = null;
+                if (touch.Phase == TouchPhase.Ended && m_eState == ePassengerQueueState.IDLE && isOnBarriers(touch.Position))
+                    SwitchBarriers();
+            }
         }
     }
 
@@ -146,11 +156,23 @@ public sealed class PassengerQueue
         m_lTicking.AddRange(m_lBoarding);
         foreach (var passenger in m_lTicking)
             passenger.Tick(fTimeStep);
-        // One of them may have opened a tip, and those after it have just set themselves going again.
-        if (m_GM.m_bPause)
-            Pause();
         if (m_fStateTimer >= 1)
             (m_eState, m_fStateTimer) = (bFilling ? ePassengerQueueState.INITIAL_FILL : ePassengerQueueState.IDLE, 0);
+    }
+
+    /// <summary>The exploded view and the talk bubble lie over the queue, and keep their clicks to themselves.</summary>
+    private bool isOnBarriers(Vector2 vScreenPos) =>
+        BarrierBox.Raycast(Camera.Main.ScreenRay(vScreenPos), Camera.Main.Far)
+        && !m_GM.m_Scanner.ScreenArea.Contains(vScreenPos)
+        && Scene.Current.Pointer.Pick(vScreenPos)?.Above<Button>() == null;
+
+    private void SwitchBarriers()
+    {
+        App.s_Instance.PlaySoundFx(eSounds.BARRIERS);
+        TutorialsMenu.Show(eTutorials.BARRIERS_DONE);
+        SetGridOrientation(m_eGridOrientation == ePassengerQueueGridOrientation.HORIZONTAL
+            ? ePassengerQueueGridOrientation.VERTICAL
+            : ePassengerQueueGridOrientation.HORIZONTAL);
     }
 
     private void BeginStep(bool bFilling)
@@ -160,7 +182,7 @@ public sealed class PassengerQueue
             return;
         if ((bFilling || m_GM.isAirCraftReady()) && m_nSpawnedPassengers < m_GM.m_nTotalPassengersInDay)
             Spawn();
-        if (m_eGridOrientation == ePassengerQueueGridOrientation.TOP_BOX && m_lWaiting.TrueForAll(static passenger => passenger.isInPen))
+        if (isEveryonePenned)
             return;
 
         m_eState = bFilling ? ePassengerQueueState.INITIAL_FILL_MOVE : ePassengerQueueState.MOVE_GRID;

@@ -33,11 +33,15 @@ public sealed partial class Scanner
 
     /// <returns>Null when no collectable is on the screen.</returns>
     public Vector2? GetCollectableScreenPos() =>
-        ScannedBag?.GetCollectableBagItem()?.m_SceneObject?.TryFirst<MeshRenderer>() is { } model ? GetScreenPos(model.Bounds.Center) : null;
+        ScannedBag?.GetCollectableBagItem()?.m_SceneObject?.TryFirst<MeshRenderer>() is { } model
+            ? GetScreenPos(model.Bounds.Center)
+            : null;
 
     public void BeginExplodedView()
     {
         ClearGrab();
+        // A bag that is still sliding in or out sets off from where it is seen.
+        m_BagInScanner.LocalPosition = m_vLastBagPos += m_BagInScanner.Pose.Offset;
         m_BagInScanner.Pose = Pose.Rest;
         m_Bag?.OpenBag();
         m_Bag?.SetExplodedViewOnOff(true, m_bSuperScanner);

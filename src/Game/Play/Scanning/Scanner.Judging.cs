@@ -11,11 +11,12 @@ public sealed partial class Scanner
     private readonly Label m_SwipeAwardAmount;
 
     /// <summary>The points for getting a bag through in a share of the usual time.</summary>
-    public static int SwipePoints(float fShareOfBaseTime) => fShareOfBaseTime switch { < 0.25f => 50, < 0.5f => 25, < 0.75f => 10, _ => 0 };
+    private static int SwipePoints(float fShareOfBaseTime) =>
+        fShareOfBaseTime switch { < 0.25f => 50, < 0.5f => 25, < 0.75f => 10, _ => 0 };
 
     private void Judge(Bag bag)
     {
-        var eVerdict = BagFacts.Of(bag, m_MissionDay).Verdict;
+        var eVerdict = BagFacts.Of(bag).Verdict;
         switch (eVerdict)
         {
             case eVerdict.CAUGHT or eVerdict.SUSPECTED:
@@ -28,9 +29,7 @@ public sealed partial class Scanner
                 Hud.SetScannerMessage(eScannerMessageMode.AIRMARSHAL_OK, []);
                 break;
             case eVerdict.BREACH_PROHIBITED:
-                Breach(eScannerMessageMode.PROHIBITED_ITEM, bag.m_bHaveAllProhibitedItems || m_MissionDay.m_iItemRule != MissionDay.ProhibitedCombinationRule
-                    ? bag.IllegalItems
-                    : bag.IllegalItemsNotInCombo);
+                Breach(eScannerMessageMode.PROHIBITED_ITEM, bag.m_lItems.Where(bag.isThreat));
                 break;
             case eVerdict.BREACH_MISSING:
                 Breach(eScannerMessageMode.MISSING_ITEM, bag.Lacking(m_MissionDay.m_aAllowedItems));
@@ -70,7 +69,8 @@ public sealed partial class Scanner
         var iPoints = SwipePoints(m_fTimeInScanner / m_fScannerBaseTime);
         if (iPoints == 0)
             return;
-        var iScore = (int)(App.m_Player.m_CurrentScanner.m_fScannerBuckRewardsModifier * (m_GM.m_iSuperScannerStreakBonus * iPoints));
+        var fSkinBonus = App.m_Player.m_CurrentScanner.m_fScannerBuckRewardsModifier;
+        var iScore = (int)(fSkinBonus * (m_GM.m_iSuperScannerStreakBonus * iPoints));
         m_GM.AddScore(iScore);
         m_SwipeAwardAmount.Text = $"+{iScore}";
         m_SwipeAwardAnimator.SetTrigger("Trigger");

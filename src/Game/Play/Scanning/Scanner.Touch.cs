@@ -6,8 +6,9 @@ public sealed partial class Scanner
     private const int TapEffects = 8;
     private const float LongestTap = 0.5f;
 
-    /// <summary>The hold sound starts to rise after this long.</summary>
+    // The hold sound rises between these two times, and runs back down when the bag is let go.
     private const float HoldSoundDelay = 0.5f;
+    private const float HoldSoundPeak = 2.5f;
 
     private readonly Animator[] m_aTapEffectAnimators;
     private int m_iCurrentTapEffect;
@@ -52,7 +53,8 @@ public sealed partial class Scanner
     /// <param name="ForceTouchItem">Is marked wherever the point is.</param>
     public void CheckTouch(Vector2 vScreenPos, BagItem? ForceTouchItem = null)
     {
-        if (ScannedBag is not { } bag || !bag.CheckTouch(m_Screen.RayAt(vScreenPos), m_Screen.Reach, m_fRealTimeInScanner, ForceTouchItem))
+        if (ScannedBag is not { } bag
+            || !bag.CheckTouch(m_Screen.RayAt(vScreenPos), m_Screen.Reach, m_fRealTimeInScanner, ForceTouchItem))
             return;
         App.PlaySoundFx(eSounds.MARK_BAG);
         m_ScannerMachineAnimator.SetBool("LightRed", true);
@@ -133,15 +135,19 @@ public sealed partial class Scanner
     private void TrackFlick(float fApparentSpeed, float fTimeStep)
     {
         const float HeldFalloff = 40;
+        const float PullingBack = -0.01f;
         var fRemembered = MathF.Max(1, m_fGrabSpeed - (m_bGrabed ? HeldFalloff : Response) * fTimeStep);
-        m_fGrabSpeed = !m_bGrabed ? fRemembered : fApparentSpeed < -0.01f ? 1 : Math.Clamp(fApparentSpeed, fRemembered, FastestFlick);
+        if (!m_bGrabed)
+            m_fGrabSpeed = fRemembered;
+        else
+            m_fGrabSpeed = fApparentSpeed < PullingBack ? 1 : Math.Clamp(fApparentSpeed, fRemembered, FastestFlick);
     }
 
     private void TickHoldSound(float fTimeStep)
     {
-        m_fHoldAnimTime = MathF.Max(0, m_fHoldAnimTime + (m_bGrabed ? fTimeStep : -Response * fTimeStep));
+        m_fHoldAnimTime = Math.Clamp(m_fHoldAnimTime + (m_bGrabed ? fTimeStep : -Response * fTimeStep), 0, HoldSoundPeak);
         if (m_fHoldAnimTime > HoldSoundDelay)
-            App.SetSfxPitch(eSounds.SCANNER_HELD_LOOP, 1 + MathF.Min(m_fHoldAnimTime - HoldSoundDelay, 2));
+            App.SetSfxPitch(eSounds.SCANNER_HELD_LOOP, 1 + m_fHoldAnimTime - HoldSoundDelay);
         else if (m_fHoldAnimTime == 0 && !m_bGrabed)
             App.StopSoundFx(eSounds.SCANNER_HELD_LOOP);
     }

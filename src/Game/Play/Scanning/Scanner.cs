@@ -100,7 +100,8 @@ public sealed partial class Scanner
     public void PrepareBag(Bag bag)
     {
         (m_Bag, m_fRealTimeInScanner, m_fTimeInScanner) = (bag, 0, 0);
-        (m_BagInScanner.LocalPosition, m_BagInScanner.Pose, m_BagInScanner.Active) = (new Vector3(WaitingX, 0, 0), Pose.Rest, true);
+        (m_BagInScanner.LocalPosition, m_BagInScanner.Pose) = (new Vector3(WaitingX, 0, 0), Pose.Rest);
+        m_BagInScanner.Active = true;
         bag.PrepareForScanning(m_BagContentAnchor);
     }
 

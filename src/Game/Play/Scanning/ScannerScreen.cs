@@ -1,10 +1,11 @@
 namespace ClearToBoard.Game;
 
 /// <summary>The picture of the X-ray camera on the HUD, and the mapping between its pixels and the screen's.</summary>
-internal sealed class ScannerScreen(RawImage image, Camera camera)
+public sealed class ScannerScreen(RawImage image, Camera camera)
 {
-    private const float NormalFieldOfView = 4;
-    private const float ExplodedFieldOfView = 21;
+    public const float NormalFieldOfView = 4;
+    public const float ExplodedFieldOfView = 21;
+
     private const float ExplodedCameraZ = -2;
 
     /// <summary>The exploded view leaves the row of buttons free.</summary>

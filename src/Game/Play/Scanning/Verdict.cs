@@ -1,7 +1,7 @@
 namespace ClearToBoard.Game;
 
 /// <summary>What a bag comes to as it leaves the scanner.</summary>
-public enum eVerdict
+internal enum eVerdict
 {
     /// <summary>Rightly let through.</summary>
     CLEAN,
@@ -21,23 +21,25 @@ public enum eVerdict
 /// <summary>All that the verdict depends on.</summary>
 /// <param name="bDangerous">See <see cref="Bag.isDangerous"/>.</param>
 /// <param name="bStrayItem">Holds a prohibited item outside a combination that is itself incomplete.</param>
-public readonly record struct BagFacts(
+internal readonly record struct BagFacts(
     bool bAirMarshal, bool bSuspected, bool bPerfectMark, bool bDangerous, bool bMissingRequired, bool bStrayItem)
 {
     public eVerdict Verdict => this switch
     {
-        { bSuspected: true } => bPerfectMark || bStrayItem || (bMissingRequired && !bDangerous && !bAirMarshal) ? eVerdict.CAUGHT : eVerdict.SUSPECTED,
+        { bSuspected: true } and ({ bPerfectMark: true } or { bStrayItem: true }) => eVerdict.CAUGHT,
+        { bSuspected: true, bMissingRequired: true, bDangerous: false, bAirMarshal: false } => eVerdict.CAUGHT,
+        { bSuspected: true } => eVerdict.SUSPECTED,
         { bAirMarshal: true } => eVerdict.AIR_MARSHAL,
         { bDangerous: true } => eVerdict.BREACH_PROHIBITED,
         { bMissingRequired: true } => eVerdict.BREACH_MISSING,
         _ => eVerdict.CLEAN,
     };
 
-    public static BagFacts Of(Bag bag, MissionDay day) => new(
+    public static BagFacts Of(Bag bag) => new(
         bag.m_Owner.m_bAirMarshal,
         bag.m_bSuspected,
         bag.m_bPerfectMark,
         bag.isDangerous,
         !bag.m_bHaveAllRequiredItems,
-        day.m_iItemRule == MissionDay.ProhibitedCombinationRule && !bag.m_bHaveAllProhibitedItems && bag.m_nProhibitedItemsNotInCombo > 0);
+        bag.isCombinationIncomplete && bag.m_nProhibitedItemsNotInCombo > 0);
 }

@@ -16,7 +16,8 @@ internal static class ApronLayout
         new SceneObject("exteriorairplane").Animated(Controller()).With(
             Pinned("airplaneoutspinner", 386, 182, 0.51f).With(
                 new SceneObject("airplanespinner").With(
-                    new SceneObject("airplane").With(new SceneObject("airport_00:exterior_airliner_shadow").With(daylight.Aircraft)))),
+                    new SceneObject("airplane").With(
+                        new SceneObject("airport_00:exterior_airliner_shadow").With(daylight.Aircraft)))),
             new SceneObject("exterior_gangway").With(
                 Pinned("airport_00:exterior_gangway", 0, 0, 0.47f).With(daylight.Gangway),
                 Pinned("passenger_gangplank_00", Width + 20, GangwayFloor, 0.485f),
@@ -25,7 +26,9 @@ internal static class ApronLayout
 
     private static AnimatorController Controller() => new AnimatorController()
         .State("away", new Clip(1).X(Aircraft, (0, -Offstage)))
-        .State("arriving", new Clip(2.4f).X(Aircraft, (0, -Offstage), (2.1f, 0, Ease.Out)).Roll(Aircraft, (1.8f, 0), (2.1f, -1), (2.4f, 0)))
+        .State("arriving", new Clip(2.4f)
+            .X(Aircraft, (0, -Offstage), (2.1f, 0, Ease.Out))
+            .Roll(Aircraft, (1.8f, 0), (2.1f, -1), (2.4f, 0)))
         .State("leaving", new Clip(2.2f)
             .X(Aircraft, (0, 0), (0.4f, -16), (2.2f, Offstage, Ease.In))
             .Y(Aircraft, (1, 0), (2.2f, 130, Ease.In))

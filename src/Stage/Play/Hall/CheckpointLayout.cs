@@ -39,7 +39,12 @@ internal static class CheckpointLayout
     private static SceneObject Mark(string name, float x, float y, float z) => new(name) { LocalPosition = AtBelt(x, y, z) };
 
     private static SceneObject BuildBelt() => new SceneObject("scanner00:conveyorbelt")
-        .With(new BoxCollider { Center = AtBelt(Width / 2, CameraMark) + Vector3.UnitY / 2, Size = new Vector3(BeltLength, 1, 1), IsTrigger = true })
+        .With(new BoxCollider
+        {
+            Center = AtBelt(Width / 2, CameraMark) + Vector3.UnitY / 2,
+            Size = new Vector3(BeltLength, 1, 1),
+            IsTrigger = true,
+        })
         .With(
             Mark("position_bag_00", DropX, BeltTop, BagZ),
             Mark("position_bag_01", SearchX, BeltTop, BagZ),
@@ -47,7 +52,8 @@ internal static class CheckpointLayout
             Front("Body", AtBelt(Width / 2, 476, BeltZ)).With(
             [
                 Prop("Frame", "hall_belt"),
-                .. Enumerable.Range(0, Rollers).Select(i => Prop($"Roller {i}", "hall_roller", (i - (Rollers - 1) / 2f) * 50, 3, nearer: 1)),
+                .. Enumerable.Range(0, Rollers)
+                    .Select(i => Prop($"Roller {i}", "hall_roller", (i - (Rollers - 1) / 2f) * 50, 3, nearer: 1)),
             ]));
 
     private static SceneObject BuildMachine() => Mark("scanner00:machine", MachineX, Floor, MachineZ)
@@ -79,8 +85,10 @@ internal static class CheckpointLayout
 
         .Layer()
         .State("dark")
-        .State("alarm", new Clip(0.36f, loops: true).Show($"{Machine}/Red", (0, true), (0.2f, false)).Scale($"{Machine}/Red/Glow", (0, 2.6f), (0.2f, 1.4f)))
-        .State("red", new Clip(0.6f, loops: true).Show($"{Machine}/Red").Scale($"{Machine}/Red/Glow", (0, 1), (0.3f, 1.3f), (0.6f, 1)))
+        .State("alarm", new Clip(0.36f, loops: true).Show($"{Machine}/Red", (0, true), (0.2f, false))
+            .Scale($"{Machine}/Red/Glow", (0, 2.6f), (0.2f, 1.4f)))
+        .State("red", new Clip(0.6f, loops: true).Show($"{Machine}/Red")
+            .Scale($"{Machine}/Red/Glow", (0, 1), (0.3f, 1.3f), (0.6f, 1)))
         .State("green", new Clip(0.3f).Show($"{Machine}/Green").Scale($"{Machine}/Green/Glow", (0, 1.8f), (0.3f, 1)))
         .Go(AnimatorController.Any, "alarm", If.True("SecurityBreach"))
         .Go(AnimatorController.Any, "red", If.False("SecurityBreach"), If.True("LightRed"))
@@ -115,5 +123,6 @@ internal static class CheckpointLayout
 
     private static Clip Humming(Color color, float seconds) => new Clip(seconds, loops: true)
         .Show($"{Machine}/Power")
-        .Tint($"{Machine}/Power", (0, color.WithAlpha(0.45f)), (seconds / 2, color.WithAlpha(0.9f)), (seconds, color.WithAlpha(0.45f)));
+        .Tint($"{Machine}/Power", (0, color.WithAlpha(0.45f)),
+            (seconds / 2, color.WithAlpha(0.9f)), (seconds, color.WithAlpha(0.45f)));
 }

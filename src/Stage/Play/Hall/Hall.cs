@@ -26,7 +26,8 @@ internal static class Hall
 
     /// <summary>A sprite at its natural size, centred on its object, for use inside a pinned or front object.</summary>
     /// <param name="nearer">Pixels towards the viewer, which decides what covers what.</param>
-    public static SceneObject Prop(string name, string sprite, float x = 0, float y = 0, float nearer = 0, Material? material = null)
+    public static SceneObject Prop(
+        string name, string sprite, float x = 0, float y = 0, float nearer = 0, Material? material = null)
     {
         var picture = SpriteLibrary.Get(sprite);
         return new SceneObject(name) { LocalPosition = new Vector3(x, y, -nearer) }
@@ -38,7 +39,8 @@ internal static class Hall
         new(name) { LocalPosition = localPosition, LocalEuler = new Vector3(0, 180, 0), LocalScale = new Vector3(Pixel) };
 
     /// <summary>An object further back whose children are placed in pixels. See <see cref="HallPin"/>.</summary>
-    public static SceneObject Pinned(string name, float x, float y, float? size) => new SceneObject(name).With(new HallPin(x, y, size));
+    public static SceneObject Pinned(string name, float x, float y, float? size) =>
+        new SceneObject(name).With(new HallPin(x, y, size));
 }
 
 /// <summary>

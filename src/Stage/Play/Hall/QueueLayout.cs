@@ -18,7 +18,9 @@ internal static class QueueLayout
     /// <summary>The queue's markers by number, in the order of the horizontal layout's path.</summary>
     private static readonly Vector2[] Slots =
     [
-        new(-3.3f, 0), new(-1.1f, 0), new(0, 0), new(1, 0), new(2, 0), new(2, 1), new(1, 1), new(0, 1), new(0, 2), new(1, 2), new(2, 2),
+        new(-3.3f, 0), new(-1.1f, 0), new(0, 0), new(1, 0), new(2, 0),
+        new(2, 1), new(1, 1), new(0, 1),
+        new(0, 2), new(1, 2), new(2, 2),
         new(2, 3), new(1, 3), new(0, 3),
     ];
 
@@ -54,7 +56,8 @@ internal static class QueueLayout
         };
         var corner = new Vector2(140, 212);
         SKPoint[] points = [.. way.Select(i => Slots[i]).Append(new(-0.2f, 3.8f)).Select(slot => Point(PixelOf(slot) - corner))];
-        return Cutout(new PaintedTexture($"way_{layout}", new Vector2(440, 216), canvas => PaintWay(canvas, points, color)), corner.X, -corner.Y);
+        var picture = new PaintedTexture($"way_{layout}", new Vector2(440, 216), canvas => PaintWay(canvas, points, color));
+        return Cutout(picture, corner.X, -corner.Y);
     }
 
     /// <summary>Rows stand to the left and right by turns, so that nobody's face is right behind another's badge.</summary>
@@ -62,7 +65,8 @@ internal static class QueueLayout
 
     private static float SizeOf(Vector2 place) => 0.57f + 0.06f * place.Y;
 
-    private static Vector2 PixelOf(Vector2 place) => new(400 + (place.X - 1) * 205 * SizeOf(place), 225 + place.Y * (43 + 2 * place.Y));
+    private static Vector2 PixelOf(Vector2 place) =>
+        new(400 + (place.X - 1) * 205 * SizeOf(place), 225 + place.Y * (43 + 2 * place.Y));
 
     private static SKPoint Point(Vector2 v) => new(v.X, v.Y);
 
@@ -73,18 +77,25 @@ internal static class QueueLayout
         Pinned($"airport_00:barriers_{layout}", 0, 0, WallSize + 0.005f)
             .Showing(null)
             .With(new BoxCollider { Center = new Vector3(400, -290, 0), Size = new Vector3(470, 230, 1), IsTrigger = true })
-            .With([.. Ropes(ropes, Palette.Stop).Select(rope => rope.Playing(new Clip(0.3f).ScaleY("", (0, 0.2f), (0.3f, 1, Ease.Overshoot))))]);
+            .With([.. Ropes(ropes, Palette.Stop).Select(SpringingUp)]);
+
+    private static SceneObject SpringingUp(SceneObject rope) =>
+        rope.Playing(new Clip(0.3f).ScaleY("", (0, 0.2f), (0.3f, 1, Ease.Overshoot)));
 
     /// <summary>Each span is a picture of its own, so that passengers pass in front of one and behind the next.</summary>
-    private static IEnumerable<SceneObject> Ropes(Vector2[][] ropes, Color color) => ropes.SelectMany(posts => posts.Zip(posts.Skip(1), (a, b) =>
+    private static IEnumerable<SceneObject> Ropes(Vector2[][] ropes, Color color) =>
+        ropes.SelectMany(posts => posts.Zip(posts.Skip(1), (a, b) => Span(a, b, color)));
+
+    private static SceneObject Span(Vector2 a, Vector2 b, Color color)
     {
         var middle = (a + b) / 2;
         var (from, to) = (PixelOf(a) - PixelOf(middle), PixelOf(b) - PixelOf(middle));
         var corner = Vector2.Min(from, to) - new Vector2(12, PostHeight);
         var size = Vector2.Max(from, to) + new Vector2(12, 6) - corner;
-        var picture = new PaintedTexture("rope", size, canvas => PaintSpan(canvas, from - corner, SizeOf(a), to - corner, SizeOf(b), color));
+        var picture = new PaintedTexture(
+            "rope", size, canvas => PaintSpan(canvas, from - corner, SizeOf(a), to - corner, SizeOf(b), color));
         return At("Rope", middle).Showing(Cutout(picture, corner.X, -corner.Y));
-    }));
+    }
 
     private static void PaintSpan(SKCanvas canvas, Vector2 from, float fromSize, Vector2 to, float toSize, Color color)
     {

@@ -9,7 +9,7 @@ public sealed record AirportLook(string Hall, string View, string Landmark, bool
         Palette.Stop, Palette.Smuggling, Color.Hex(0x1fb0a8), Palette.Tip, Color.Hex(0x2f7fdc), Color.Hex(0xe0508c), Palette.Go,
     ];
 
-    /// <summary>By airport id. Those that share a hall take the accents in turn, and every other one mirrors a shared view.</summary>
+    /// <summary>By airport id. Those that share a hall take the accents in turn; every other one mirrors a shared view.</summary>
     public static IReadOnlyDictionary<int, AirportLook> All { get; } = Read();
 
     private static Dictionary<int, AirportLook> Read()

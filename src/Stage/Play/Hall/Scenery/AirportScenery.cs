@@ -54,7 +54,8 @@ internal static class AirportScenery
             Part("interior", Interior(look)),
             Part("exterior_background", Backdrop(look)),
             Part("exterior_gangway", new Flats().ByDayAndNight(GangwayArea, look, "gangway").ToMesh()),
-            Part("exterior_airliner_shadow", new Flats().Add(Shadow, ShadowArea).ByDayAndNight(AirlinerArea, look, "airliner").ToMesh()),
+            Part("exterior_airliner_shadow",
+                new Flats().Add(Shadow, ShadowArea).ByDayAndNight(AirlinerArea, look, "airliner").ToMesh()),
         ]);
     }
 

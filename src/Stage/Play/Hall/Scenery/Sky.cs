@@ -22,7 +22,8 @@ internal static class Sky
         {
             var light = 1 - row / (Side - 1f);
             SKColor[] colors = [.. day.Select((color, i) => At(light, color, Sunset[i], Night[i]).ToSkia())];
-            using var shader = SKShader.CreateLinearGradient(default, new SKPoint(Side, 0), colors, Heights, SKShaderTileMode.Clamp);
+            using var shader = SKShader.CreateLinearGradient(
+                default, new SKPoint(Side, 0), colors, Heights, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shader };
             canvas.DrawRect(0, row, Side, Side - row, paint);
         }
