@@ -5,8 +5,10 @@ namespace ClearToBoard.Stage;
 internal static partial class AgentActing
 {
     private static readonly AgentPose HandsOnHips = AtEase.Both(new(48, -92, Hand.Fist));
-    private static readonly AgentPose ArmsFolded = AtEase with { Left = new(14, -104, Hand.Fist), Right = new(10, -88, Hand.Fist) };
-    private static readonly AgentPose InTheBag = AtEase.Both(new(38, -75, Hand.Fist)) with { Face = AgentFace.Cross, Crouch = 14 };
+    private static readonly AgentPose ArmsFolded =
+        AtEase with { Left = new(14, -104, Hand.Fist), Right = new(10, -88, Hand.Fist) };
+    private static readonly AgentPose InTheBag =
+        AtEase.Both(new(38, -75, Hand.Fist)) with { Face = AgentFace.Cross, Crouch = 14 };
 
     private static Beat<AgentPose>[] Blink(float time, AgentPose pose) =>
         [(time, pose with { Face = AgentFace.Blink }), (time + 0.13f, pose)];
@@ -38,7 +40,8 @@ internal static partial class AgentActing
     private static Clip Panic()
     {
         var aghast = AtEase with { Face = AgentFace.Shocked, Mark = Mark.Alarm };
-        var waving = aghast with { Left = new(140, 20, Hand.Palm), Right = new(100, 35, Hand.Palm), Lean = 5, Y = 0.22f, Kick = 22 };
+        var handsUp = aghast with { Left = new(140, 20, Hand.Palm), Right = new(100, 35, Hand.Palm) };
+        var waving = handsUp with { Lean = 5, Y = 0.22f, Kick = 22 };
         var clutching = aghast.Both(new(112, 72, Hand.Flat)) with { Crouch = 20, Mark = Mark.Sweat };
         return Once([
             (0, aghast with { Crouch = 35 }),
@@ -124,6 +127,8 @@ internal static partial class AgentActing
             (0.5f, Swing(through, direction * -8)), (0.8f, AtEase));
 
         AgentPose Swing(ArmPose arm, float lean) =>
-            (direction > 0 ? HandsOnHips with { Left = arm } : HandsOnHips with { Right = arm }) with { Lean = lean, Face = face };
+            (direction > 0 ? HandsOnHips with { Left = arm } : HandsOnHips with { Right = arm })
+                with
+            { Lean = lean, Face = face };
     }
 }

@@ -38,8 +38,9 @@ internal static partial class AgentActing
             Face = AgentFace.Blink,
             Mark = Mark.Sweat,
         };
-        return Once((0, Collaring), (Shove, Collaring with { Lean = 12, X = -0.2f }), (0.45f, bowing, Ease.Overshoot), (1, bowing),
-            (1.3f, AtEase));
+        return Once(
+            (0, Collaring), (Shove, Collaring with { Lean = 12, X = -0.2f }),
+            (0.45f, bowing, Ease.Overshoot), (1, bowing), (1.3f, AtEase));
     }
 
     private static Clip Tossing() => Throw(

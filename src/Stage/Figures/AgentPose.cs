@@ -57,7 +57,7 @@ public readonly record struct AgentPose
         return clip;
     }
 
-    /// <param name="outwards">The sign of an outward roll. Below the first joint the right side is mirrored, and needs none.</param>
+    /// <param name="outwards">The sign of an outward roll. Below the first joint the right side is mirrored instead.</param>
     private static void PerformSide(
         Choreography<AgentPose> dance, string side, int outwards, Func<AgentPose, ArmPose> arm, Func<AgentPose, float> kick)
     {

@@ -2,7 +2,7 @@ using static ClearToBoard.Stage.Puppet;
 
 namespace ClearToBoard.Stage;
 
-/// <summary>The signs that float over passengers with a perk, a shielded bag, or both. A pin points each at its owner in the crowd.</summary>
+/// <summary>The signs over passengers with a perk, a shielded bag, or both. A pin points each at its owner.</summary>
 internal static class Badges
 {
     private const float GaugeHalfWidth = 21 / Atlas.Units;

@@ -22,7 +22,8 @@ public static class FigureResources
         });
         Resources.Register("Badges/", name => int.TryParse(name, out var index) ? Badges.Template(index) : null);
         Resources.Register("Textures/",
-            name => Look.Uniforms.FirstOrDefault(look => look.Name == name) is { } uniform ? AgentArt.Uniform.Paint(uniform) : null);
+            name => Look.Uniforms.FirstOrDefault(look => look.Name == name) is { } uniform
+                ? AgentArt.Uniform.Paint(uniform) : null);
     }
 
     public static void Preload()
@@ -32,7 +33,8 @@ public static class FigureResources
             picture.Prepare();
     }
 
-    private static Lazy<NamedMesh[]> Cut(Func<IEnumerable<Look>> looks, Func<Look, IEnumerable<(string Part, Mesh Mesh)>> meshes) =>
+    private static Lazy<NamedMesh[]> Cut(
+        Func<IEnumerable<Look>> looks, Func<Look, IEnumerable<(string Part, Mesh Mesh)>> meshes) =>
         new(() => [.. looks().SelectMany(meshes, (look, cut) => new NamedMesh(look.Name + cut.Part, cut.Mesh))]);
 
     /// <summary>An object with a child for each mesh.</summary>

@@ -45,7 +45,8 @@ internal static partial class PassengerActing
         (0.55f, Held, Ease.Bounce));
 
     private static Clip Dangling() => Loop(
-        1.7f, (0, Held), (0.15f, Held with { Stride = 1, FreeArm = 50 }), (0.3f, Held with { Stride = -1, BagArm = 60, Spin = -11 }),
+        1.7f, (0, Held), (0.15f, Held with { Stride = 1, FreeArm = 50 }),
+        (0.3f, Held with { Stride = -1, BagArm = 60, Spin = -11 }),
         (0.45f, Held with { Stride = 1, FreeArm = 50 }),
         (0.6f, Held with { Stride = -1, BagArm = 60, Face = Expression.Sly, Spin = -11 }),
         (0.95f, Held with { Spin = -2, HeadTilt = 6, Face = Expression.Sly }), (1.3f, Held with { Spin = -9 }));

@@ -42,7 +42,8 @@ internal static partial class PassengerActing
         return Loop(7.3f, [
             (0, AtEase), .. Blink(0.9f, Inhaling), (2, AtEase), .. Blink(2.9f, Inhaling),
             (3.8f, AtEase with { Face = Expression.Blink }),
-            (4.4f, stretched), (5, stretched with { HeadTilt = -4 }), (5.4f, AtEase with { Stretch = -0.04f }), (6.3f, Inhaling)]);
+            (4.4f, stretched), (5, stretched with { HeadTilt = -4 }),
+            (5.4f, AtEase with { Stretch = -0.04f }), (6.3f, Inhaling)]);
     }
 
     private static Clip Fuming()
@@ -94,6 +95,7 @@ internal static partial class PassengerActing
     }
 
     private static Clip Irradiated() => new Clip(0.7f, loops: true)
-        .Show("glow").Opacity("glow", (0, 0.65f), (0.35f, 1), (0.7f, 0.65f)).Scale("glow", (0, 0.94f), (0.35f, 1.06f), (0.7f, 0.94f))
+        .Show("glow").Opacity("glow", (0, 0.65f), (0.35f, 1), (0.7f, 0.65f))
+        .Scale("glow", (0, 0.94f), (0.35f, 1.06f), (0.7f, 0.94f))
         .Show("radiation").Roll("radiation", (0, 0), (0.7f, -120, Ease.Linear));
 }

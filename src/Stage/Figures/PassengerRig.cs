@@ -16,7 +16,8 @@ public static class PassengerRig
     internal const float ArmLength = 30;
     internal static readonly string[] Views = ["back", "front", "left", "right"];
     internal static readonly string[] HandLuggage = ["carryon", "handbag"];
-    internal static readonly Vector2 FrontShoulder = Anatomy.Shoulder * new Vector2(-1, 1) - new Vector2(0, PassengerArt.HipHeight);
+    internal static readonly Vector2 FrontShoulder =
+        Anatomy.Shoulder * new Vector2(-1, 1) - new Vector2(0, PassengerArt.HipHeight);
     internal static readonly Vector2 FrontBackpack = new(-22, -82);
 
     public static SceneObject Template() => Puppet.Template("Passenger", Build("passenger_anims"), PassengerActing.Controller());
@@ -90,7 +91,8 @@ public static class PassengerRig
         [.. faces.Select(face => Part($"{view}_head{(int)face}"))];
 
     private static SceneObject[] Luggage(string view, int layer) =>
-        [.. HandLuggage.Select(bag => Joint($"{view}_{bag}_null", 0, ArmLength, layer).With(Joint($"{bag}_00_{view}").Showing()))];
+        [.. HandLuggage.Select(bag => Joint($"{view}_{bag}_null", 0, ArmLength, layer)
+            .With(Joint($"{bag}_00_{view}").Showing()))];
 
     private static SceneObject Backpack(string view, float x, int layer) =>
         Joint($"{view}_backpack_null", x, -74, layer).Scaled(IsSide(view) ? 0.95f : 1.2f, 1.25f)

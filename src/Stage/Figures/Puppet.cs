@@ -27,7 +27,7 @@ public static class Puppet
         return widget;
     }
 
-    /// <summary>The template is placed for a page, whose canvas is turned half round. In the hall, clear a clone's rotation.</summary>
+    /// <summary>It is placed for a page, whose canvas is turned half round. In the hall, clear a clone's rotation.</summary>
     internal static SceneObject Template(string name, SceneObject rig, AnimatorController controller) =>
         new SceneObject(name, rig.Turned().With(new AudioSource()).With(new PlayAudio()).With(new Animator(controller)))
             .Turned().With(new MeshRenderer(Outline, CutOut)).With(new DrawGroup());

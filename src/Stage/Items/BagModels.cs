@@ -77,7 +77,8 @@ public static class BagModels
     private static void PaintStatic(SKCanvas canvas)
     {
         using var grain = SKShader.CreatePerlinNoiseFractalNoise(0.06f, 0.35f, 2, seed: 3);
-        using var navy = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 0.03f, 0, 0, 0, 0, 0.1f, 0, 0, 0, 0, 0.35f, 0, 0, 0, 4, -1.3f]);
+        using var navy = SKColorFilter.CreateColorMatrix(
+            [0, 0, 0, 0, 0.03f, 0, 0, 0, 0, 0.1f, 0, 0, 0, 0, 0.35f, 0, 0, 0, 4, -1.3f]);
         using var paint = new SKPaint { Shader = grain, ColorFilter = navy, IsAntialias = true };
         canvas.DrawRoundRect(SKRect.Create(400, 240), 36, 36, paint);
     }

@@ -5,7 +5,8 @@ public static class ItemMaterials
 {
     public static readonly string[] Kinds = ["dense", "hollow", "solid"];
 
-    private static readonly Color[] XRayColors = [Color.Hex(0x1a52b8, 0.9f), Color.Hex(0xf58f2a, 0.55f), Color.Hex(0x2fb066, 0.52f)];
+    private static readonly Color[] XRayColors =
+        [Color.Hex(0x1a52b8, 0.9f), Color.Hex(0xf58f2a, 0.55f), Color.Hex(0x2fb066, 0.52f)];
 
     /// <summary>How strongly each kind shows in a look that has only one colour, so that the insides stay visible.</summary>
     private static readonly float[] Densities = [1.25f, 0.85f, 0.95f];

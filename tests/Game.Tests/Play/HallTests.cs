@@ -52,11 +52,11 @@ public sealed class HallTests : IDisposable
     public void A_pause_stops_a_bag_that_is_flying_after_its_owner()
     {
         new DayBot(_game).Tap(_bag.m_lBagItems.Single(item => !item.m_Item.m_bAllowed));
-        Animator? flight = null;
-        _game.RunUntil(() => (flight = Day.m_GameSceneRoot.All<Animator>().Find(each => each.State.Name == "rejected")) != null, 30);
+        var flight = Day.m_GameSceneRoot.All<Animator>().Single(each => each.Owner.Name == "Conveyor Bag" && !each.Owner.Active);
+        _game.RunUntil(() => flight.State.Name == "rejected", 30);
 
         Day.Pause(true);
-        var paused = flight!.State.Time;
+        var paused = flight.State.Time;
         _game.Run(0.5f);
         Assert.Equal(paused, flight.State.Time);
 

@@ -12,7 +12,8 @@ public sealed class SceneryTests
         using var game = new GameDriver(new GameSetup { Profile = DayStart.KnowAllTips });
         const string day = """{ "afPassengerDifficultyWeights": [1, 0, 0, 0], "fPassengerTime": 30, "aAircrafts": [9] }""";
         var hall = game.GameMaster.m_GameSceneRoot;
-        MeshRenderer[] outside = [hall.Find<MeshRenderer>(Backdrop), hall.FindAnywhere("airport_00:exterior_airliner_shadow").Get<MeshRenderer>()];
+        MeshRenderer[] outside =
+            [hall.Find<MeshRenderer>(Backdrop), hall.FindAnywhere("airport_00:exterior_airliner_shadow").Get<MeshRenderer>()];
 
         game.StartDay(day);
         new DayBot(game).Play();

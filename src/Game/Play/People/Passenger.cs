@@ -162,7 +162,8 @@ public sealed partial class Passenger
         if (m_ePerk == ePassengerPerk.FLIGHT_CREW)
         {
             Analytics.GetInstance().FlightCrew();
-            return PassengerDefinition.GetPassengerDefinition(Rng.Int(PassengerDefinition.FirstCrewId, PassengerDefinition.LastCrewId));
+            return PassengerDefinition.GetPassengerDefinition(
+                Rng.Int(PassengerDefinition.FirstCrewId, PassengerDefinition.LastCrewId));
         }
 
         if (m_ePerk == ePassengerPerk.FIRST_CLASS)

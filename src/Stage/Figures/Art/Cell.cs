@@ -15,7 +15,8 @@ public sealed record Cell(Rect Box, params Layer[] Layers)
 {
     public string View { get; init; } = "front";
 
-    public string Markup(Look look) => string.Concat(Layers.SelectMany(layer => look.Pieces.Select(piece => Markup(piece, layer))));
+    public string Markup(Look look) =>
+        string.Concat(Layers.SelectMany(layer => look.Pieces.Select(piece => Markup(piece, layer))));
 
     private string? Markup(string piece, Layer layer) =>
         Wardrobe.Find($"{piece}.{layer.Name}.{View}")

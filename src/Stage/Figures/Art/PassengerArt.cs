@@ -3,7 +3,7 @@ using static ClearToBoard.Stage.Anatomy;
 namespace ClearToBoard.Stage;
 
 /// <summary>
-/// Cuts a passenger's look into meshes. The side is drawn facing right, three-quarters on, and the puppet mirrors it for the left.
+/// Cuts a passenger's look into meshes. The side is drawn facing right, three-quarters on, and mirrored for the left.
 /// A body includes the legs: its blend shape runs through one stride, and it stands still half way.
 /// </summary>
 public static class PassengerArt
@@ -29,11 +29,13 @@ public static class PassengerArt
         new(TorsoBox, "hips", "torso", "print", new("front") { OwnViewOnly = true }) { View = "back" };
     private static readonly Cell Arm = new(new Rect(-10, -9, 20, 49), "arm");
     private static readonly Cell Leg = new(new Rect(-11, -6, 29, 40), "leg", new("foot", "translate(0 23)"));
-    private static readonly Cell SideLeg = new(new Rect(-11, -29, 29, 40), new("leg", "translate(0 -23)"), "foot") { View = "side" };
+    private static readonly Cell SideLeg =
+        new(new Rect(-11, -29, 29, 40), new("leg", "translate(0 -23)"), "foot") { View = "side" };
     private static readonly Matrix3x2 Hips = Matrix3x2.CreateTranslation(0, -HipHeight);
     private static readonly Matrix3x2 TurnedFace = Matrix3x2.CreateScale(0.84f, 1) * Matrix3x2.CreateTranslation(7, 0) * OnNeck;
 
-    public static Atlas Atlas { get; } = new([Head, SideHead, BackHead, Torso, SideTorso, BackTorso, Arm, Leg, SideLeg, .. Faces]);
+    public static Atlas Atlas { get; } =
+        new([Head, SideHead, BackHead, Torso, SideTorso, BackTorso, Arm, Leg, SideLeg, .. Faces]);
 
     private static Expression[] SideFaces => [Expression.Content, Expression.Cross, Expression.Shocked, Expression.Blink];
 

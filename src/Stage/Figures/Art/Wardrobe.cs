@@ -49,7 +49,8 @@ public static partial class Wardrobe
 
         string Markup(XElement element) => element.Name.LocalName == "use"
             ? $"<g {element.Attribute("transform")}>{Contents(groups[((string)element.Attribute("href")!)[1..]])}</g>"
-            : $"<{element.Name.LocalName} {string.Join(' ', element.Attributes())}>{Contents(element)}</{element.Name.LocalName}>";
+            : $"<{element.Name.LocalName} {string.Join(' ', element.Attributes())}>"
+                + $"{Contents(element)}</{element.Name.LocalName}>";
     }
 
     [GeneratedRegex(@"var\(--(\w+)\)")]
