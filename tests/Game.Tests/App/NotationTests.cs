@@ -25,6 +25,30 @@ public sealed class NotationTests : IDisposable
         Assert.Equal(("[1234.5]", "2031-03-04 17:06:00"), (Json.Parse("[1234.5]").ToString(), App.TimeStamp(time)));
     }
 
+    [Theory]
+    [InlineData(-1, "Computer", "Компьютер")]
+    [InlineData(7, "Player 12345", "Игрок 12345")]
+    [InlineData(7, "Player One", "Player One")]
+    [InlineData(7, "Bob", "Bob")]
+    public void Only_names_that_nobody_chose_are_translated(int id, string name, string expected)
+    {
+        Str.GetInstance().SetSelectedLanguage("ru_RU");
+
+        Assert.Equal(expected, new Opponent(new Json { ["iId"] = id, ["sName"] = name }, bLoadProfilePicture: false).ShownName);
+    }
+
+    [Fact]
+    public void The_open_map_follows_a_change_of_language()
+    {
+        _game.OpenMap();
+        var name = _game.Player.m_CurrentAirport.m_GlobeButton.Owner.Find<Label>("Contents/Text");
+        var english = name.Text;
+
+        Str.GetInstance().SetSelectedLanguage("de_DE");
+
+        Assert.Equal(("Lisbon", "Lissabon"), (english, name.Text));
+    }
+
     [Fact]
     public void Every_language_has_a_notation()
     {

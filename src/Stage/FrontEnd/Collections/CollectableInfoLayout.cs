@@ -11,7 +11,8 @@ internal static class CollectableInfoLayout
         Box("Tiers", Display).With(Tier(1, Palette.Sky), Tier(2, Palette.Smuggling), Tier(3, Palette.Gold)),
         Box("Collectable Anchor", Display).With(Box("Axis", Place.Center(370, 370, y: 18)).Playing(Tweens.Bob(6, 3))),
         Text("Info", Place.Top(574, 100, Gutter), TextStyle.Heading.Sized(27)),
-        TextButton("Sell Button", Place.Bottom(Gutter, ButtonHeight).Wide(360), "green", page.OnSell).With(
+        BareButton("Sell Button", Place.Bottom(Gutter, ButtonHeight).Wide(360), "green", page.OnSell).With(
+            Text("Text", Face.Between(62, 24), TextStyle.Button.Sized(30)),
             Icon("Icon", Place.Middle(8, 84).Left(-26, 84), "buck_single")),
     ], page.OnClose));
 

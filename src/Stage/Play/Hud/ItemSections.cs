@@ -20,7 +20,7 @@ internal static class ItemSections
 
     private static SceneObject Section(int count, int index, bool withVerdict)
     {
-        var places = count == 1 ? Beside(withVerdict) : Below(count, withVerdict);
+        var places = count == 1 ? Beside : Below(count, withVerdict);
         var start = 0.08f + 0.1f * index;
         var entrance = new Clip(1).Opacity("", (start, 0), (start + 0.1f, 1))
             .Scale("Item", (start, 0), (start + 0.3f, 1, Ease.Overshoot));
@@ -36,10 +36,10 @@ internal static class ItemSections
         return section.With(PointAward(places.Points, count == 1 ? 32 : 24, seconds: 2.4f));
     }
 
-    private static Places Beside(bool withVerdict) => new(
+    private static Places Beside => new(
         Model: Place.Fill.Share(0.04f, 0.44f).Rows(0, 1, ends: 6),
         Status: Place.Bottom(10, 32).Share(0.53f, 0.93f),
-        Name: Place.Top(withVerdict ? -46 : -54, 50, sides: -24),
+        Name: Place.Top(-54, 50, sides: -24),
         NameSize: 24,
         Points: Place.Top(-10, 46).Right(-8, 120));
 

@@ -13,7 +13,7 @@ public sealed class TextCheck : ILintCheck
 
         // The loaders build their tags from ids, and the records say exactly which.
         var inCode = SourceTags.Find(SourceFiles()).Where(use => !(use.Place.StartsWith("src/Game/Data/") && use.IsFamily));
-        var translations = Settings.s_AvailableLanugages.Keys.Where(code => code != Str.English && Assets.Exists(PathOf(code)));
+        var translations = Settings.s_AvailableLanugages.Keys.Where(code => code != Str.English);
         return
         [
             .. TextRules.OfEnglish(english, inCode.Concat(CatalogueTags.All())).Distinct(),
@@ -32,11 +32,12 @@ public sealed class TextCheck : ILintCheck
     }
 
     private static Dictionary<string, string>? Read(string code) =>
-        Json.TryParse(Assets.ReadText(PathOf(code)), out var json) && json.IsObject && json.Members.All(text => text.Value.IsText)
+        Assets.Exists(PathOf(code))
+        && Json.TryParse(Assets.ReadText(PathOf(code)), out var json) && json.IsObject && json.Members.All(text => text.Value.IsText)
             ? json.Members.ToDictionary(text => text.Key, text => text.Value.AsString())
             : null;
 
     private static string PathOf(string code) => $"data/{code}.json";
 
-    private static string NotTexts(string code) => $"{code}.json: must be one JSON object of texts";
+    private static string NotTexts(string code) => $"{code}.json: must exist, as one JSON object of texts";
 }
