@@ -75,4 +75,22 @@ public sealed class CrewTests
         game.Tap("Body/Buttons/Continue Button");
         game.WaitFor(eMenuPages.MAIN);
     }
+
+    [Fact]
+    public void ARecruitIsNotOfferedAgainWhenThePageIsOpenedAnew()
+    {
+        using var game = new GameDriver(WithCrew(1));
+        game.StartMission();
+        game.Catch(new Smuggler(2));
+        game.Catch(new Smuggler(3));
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Page<SmugglerRecruitMenu>().Hide(true);
+            game.Page<SmugglerRecruitMenu>().SetupSelection();
+            game.Open(eMenuPages.SMUGGLER_RECRUIT);
+            game.Tap(Recruit);
+        }
+
+        Assert.Equal([0, 2, 3], game.Player.m_lSmugglers.Select(smuggler => smuggler.m_iPassengerId));
+    }
 }

@@ -29,7 +29,9 @@ public sealed class SmugglerRecruitMenu : MenuPage
     public void SetupSelection()
     {
         m_lSmugglers.Clear();
-        foreach (var smuggler in GameMaster.GetInstance().m_lSmugglers.Where(smuggler => smuggler.m_bCaught))
+
+        // The page can be closed half way and opened again, and nobody joins twice.
+        foreach (var smuggler in GameMaster.GetInstance().m_lSmugglers.Where(each => each.m_bCaught).Except(Player.m_lSmugglers))
             m_lSmugglers.Enqueue(smuggler);
         m_FreeMissionSmuggler = null;
     }
