@@ -155,7 +155,9 @@ public sealed partial class Animator : Component, ITicking
             var (holds, firing) = (true, int.MaxValue);
             foreach (var (parameter, kind, value) in transition.Tests)
             {
-                holds &= kind == ParameterKind.Trigger ? _parameters[parameter] != 0 && (taken >> parameter & 1) == 0 : _parameters[parameter] == value;
+                holds &= kind == ParameterKind.Trigger
+                    ? _parameters[parameter] != 0 && (taken >> parameter & 1) == 0
+                    : _parameters[parameter] == value;
                 firing = kind == ParameterKind.Trigger ? _parameters[parameter] : firing;
             }
 

@@ -75,7 +75,8 @@ public sealed class AnimatorController
     public AnimatorController Go(string from, string to, params If[] conditions) => Go(from, to, 0, conditions);
 
     /// <summary>Goes once the clip has played to its end and all conditions hold.</summary>
-    public AnimatorController After(string from, string to, float fade = 0, params If[] conditions) => Add(from, to, fade, true, conditions);
+    public AnimatorController After(string from, string to, float fade = 0, params If[] conditions) =>
+        Add(from, to, fade, true, conditions);
 
     /// <summary>States and transitions from here on belong to a new layer, which should animate other things.</summary>
     public AnimatorController Layer()

@@ -110,7 +110,8 @@ public sealed class AudioMixer
             for (var side = 0; side < 2; side++)
             {
                 var channel = side % channels;
-                stereo[i + side] += voice.Gain * float.Lerp((float)samples[at * channels + channel], (float)samples[next * channels + channel], between);
+                stereo[i + side] +=
+                    voice.Gain * float.Lerp((float)samples[at * channels + channel], (float)samples[next * channels + channel], between);
             }
 
             voice.Frame += pitch;

@@ -81,7 +81,8 @@ public sealed partial class SceneObject
         if (FieldsToRepoint.TryGetValue(type, out var known))
             return known;
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        return FieldsToRepoint[type] = [.. type.GetFields(Own).Where(field => MayPointInside(field.FieldType)), .. ReferenceFields(type.BaseType!)];
+        return FieldsToRepoint[type] =
+            [.. type.GetFields(Own).Where(field => MayPointInside(field.FieldType)), .. ReferenceFields(type.BaseType!)];
     }
 
     private static bool MayPointInside(Type type) =>

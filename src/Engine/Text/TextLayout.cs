@@ -43,7 +43,8 @@ internal sealed class TextLayout
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (outline.Width > 0 || outline.Drop > 0)
         {
-            (paint.Color, paint.Style, paint.StrokeWidth) = (outline.Color.ToSkia(), SKPaintStyle.StrokeAndFill, outline.Width * 2 * FontSize);
+            (paint.Color, paint.Style, paint.StrokeWidth) =
+                (outline.Color.ToSkia(), SKPaintStyle.StrokeAndFill, outline.Width * 2 * FontSize);
             canvas.DrawText(blob, 0, outline.Drop * FontSize, paint);
             canvas.DrawText(blob, 0, 0, paint);
         }

@@ -48,7 +48,8 @@ public sealed class Label(string text = "") : Graphic
         {
             // Whole pixels, so that the rounding noise of a moving rectangle lays nothing out again.
             var box = Vector2.Round(Owner.Rect.Size);
-            var inputs = new Inputs(Text, HugsUpTo > 0 ? box with { X = HugsUpTo } : box, FontSize, MinFontSize, Wraps, Alignment.X, Outline);
+            var inputs =
+                new Inputs(Text, HugsUpTo > 0 ? box with { X = HugsUpTo } : box, FontSize, MinFontSize, Wraps, Alignment.X, Outline);
             if (_layout == null || inputs != _laidOutFor)
             {
                 _layout = new TextLayout(Text, inputs.Box, FontSize, MathF.Min(MinFontSize, FontSize), Wraps);
@@ -81,5 +82,6 @@ public sealed class Label(string text = "") : Graphic
             layout.Paint(canvas, align, outline);
         });
 
-    private readonly record struct Inputs(string Text, Vector2 Box, float Largest, float Smallest, bool Wraps, float Align, TextOutline Outline);
+    private readonly record struct Inputs(
+        string Text, Vector2 Box, float Largest, float Smallest, bool Wraps, float Align, TextOutline Outline);
 }

@@ -40,17 +40,28 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     public Place Share(float from, float to, float sides = 0) => Across(from, to, sides, -sides);
 
     /// <summary>Stretches between two shares of the parent's height, counted from the bottom.</summary>
-    public Place Rows(float from, float to, float ends = 0) =>
-        this with { AnchorMin = new(AnchorMin.X, from), AnchorMax = new(AnchorMax.X, to), OffsetMin = new(OffsetMin.X, ends), OffsetMax = new(OffsetMax.X, -ends) };
+    public Place Rows(float from, float to, float ends = 0) => this with
+    {
+        AnchorMin = new(AnchorMin.X, from),
+        AnchorMax = new(AnchorMax.X, to),
+        OffsetMin = new(OffsetMin.X, ends),
+        OffsetMax = new(OffsetMax.X, -ends),
+    };
 
     /// <summary>The point of the widget about which it turns and scales, from its bottom left.</summary>
     public Place About(float x, float y) => this with { Pivot = new(x, y) };
 
-    public UiRect ToRect() => new() { AnchorMin = AnchorMin, AnchorMax = AnchorMax, OffsetMin = OffsetMin, OffsetMax = OffsetMax, Pivot = Pivot };
+    public UiRect ToRect() =>
+        new() { AnchorMin = AnchorMin, AnchorMax = AnchorMax, OffsetMin = OffsetMin, OffsetMax = OffsetMax, Pivot = Pivot };
 
     private static Place Band(float anchor, float bottom, float height, float sides) =>
         new(new(0, anchor), new(1, anchor), new(sides, bottom), new(-sides, bottom + height));
 
-    private Place Across(float from, float to, float left, float right) =>
-        this with { AnchorMin = new(from, AnchorMin.Y), AnchorMax = new(to, AnchorMax.Y), OffsetMin = new(left, OffsetMin.Y), OffsetMax = new(right, OffsetMax.Y) };
+    private Place Across(float from, float to, float left, float right) => this with
+    {
+        AnchorMin = new(from, AnchorMin.Y),
+        AnchorMax = new(to, AnchorMax.Y),
+        OffsetMin = new(left, OffsetMin.Y),
+        OffsetMax = new(right, OffsetMax.Y),
+    };
 }

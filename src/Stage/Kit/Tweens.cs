@@ -20,7 +20,8 @@ public static class Tweens
     public static Clip Spin(float seconds) => new Clip(seconds, loops: true).Roll("", (0, 0), (seconds, -360, Ease.Linear));
 
     /// <summary>The sprites "name_00", "name_01" and so on, for <see cref="Clip.Flipbook"/>.</summary>
-    public static Texture[] Frames(string name, int count) => [.. Enumerable.Range(0, count).Select(i => SpriteLibrary.Get($"{name}_{i:D2}"))];
+    public static Texture[] Frames(string name, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => SpriteLibrary.Get($"{name}_{i:D2}"))];
 
     /// <summary>Stars that fly out from the middle of the place, each time the object becomes active.</summary>
     public static SceneObject StarBurst(string name, Place place, float radius = 260, float delay = 0)
@@ -31,7 +32,8 @@ public static class Tweens
         var (burst, clip) = (Ui.Box(name, place), new Clip(delay + 1.1f));
         for (var i = 0; i < Stars; i++)
         {
-            var (star, size, reach, end) = ($"Star {i}", 24 + i % 4 * 8, radius * (0.55f + 0.45f * i / Stars), delay + 0.8f + i % 3 * 0.15f);
+            var (star, size, reach, end) =
+                ($"Star {i}", 24 + i % 4 * 8, radius * (0.55f + 0.45f * i / Stars), delay + 0.8f + i % 3 * 0.15f);
             burst.With(Ui.Icon(star, Place.Center(size, size), "spark", colors[i % colors.Length]));
             clip.X(star, (delay, 0), (end, reach * MathF.Cos(i * GoldenAngle), Ease.Out))
                 .Y(star, (delay, 0), (end, reach * MathF.Sin(i * GoldenAngle), Ease.Out))

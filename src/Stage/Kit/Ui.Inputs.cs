@@ -41,6 +41,7 @@ public static partial class Ui
         popup.With(
             Box("Outside", Place.Center(4 * Screen.X, 4 * Screen.Y)).Clickable(dropdown.Close, sinks: false),
             Card("Sheet", Place.Bottom(-height - 4, height)).With(Column("Options", Place.Inset(0, 12, 0, 12), spacing: 0).With(entry)));
-        return BareButton(name, place, "blue", dropdown.Open).With(dropdown).With(caption, Icon("Arrow", Face.Right(20, 32), "chevron"), popup);
+        return BareButton(name, place, "blue", dropdown.Open).With(dropdown)
+            .With(caption, Icon("Arrow", Face.Right(20, 32), "chevron"), popup);
     }
 }

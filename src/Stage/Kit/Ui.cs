@@ -32,7 +32,9 @@ public static partial class Ui
     {
         const float DrawnRadius = 20;
         var panel = Picture(name, place, "panel", fill).Set<Image>(image => image.SliceScale = radius / DrawnRadius);
-        return line == null ? panel : panel.With(Picture("Line", Place.Fill, "panel_line", line).Set<Image>(image => image.SliceScale = radius / DrawnRadius));
+        return line == null
+            ? panel
+            : panel.With(Picture("Line", Place.Fill, "panel_line", line).Set<Image>(image => image.SliceScale = radius / DrawnRadius));
     }
 
     /// <summary>A pale panel with a line in the strong colour, for a section of a dialog.</summary>
@@ -62,7 +64,8 @@ public static partial class Ui
 
     /// <summary>An icon with its amount beside it (the child "Text"), centred together: a price or a reward.</summary>
     public static SceneObject Amount(string name, Place place, string icon, TextStyle style, float widest = 160) =>
-        Row(name, place, spacing: 6).With(Icon("Icon", Place.Center(style.Size * 1.35f, style.Size * 1.35f), icon), Word("Text", widest, style));
+        Row(name, place, spacing: 6)
+            .With(Icon("Icon", Place.Center(style.Size * 1.35f, style.Size * 1.35f), icon), Word("Text", widest, style));
 
     public static SceneObject Hidden(this SceneObject widget)
     {
@@ -88,7 +91,8 @@ public static partial class Ui
     }
 
     /// <summary>Clips the children to the widget's rectangle.</summary>
-    public static SceneObject Masked(this SceneObject widget, float cornerRadius = 0) => widget.With(new Mask { CornerRadius = cornerRadius });
+    public static SceneObject Masked(this SceneObject widget, float cornerRadius = 0) =>
+        widget.With(new Mask { CornerRadius = cornerRadius });
 
     /// <summary>Stops the pointer over the widget's whole rectangle.</summary>
     public static SceneObject Solid(this SceneObject widget)

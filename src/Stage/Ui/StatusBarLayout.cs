@@ -20,7 +20,8 @@ internal static class StatusBarLayout
         return
         [
             Picture($"{name} Plate", place, "hud_panel").With(Icon("Icon", Place.Middle(0, 48).Left(-10, 48), icon)),
-            Text(name, place with { OffsetMin = place.OffsetMin + new Vector2(42, 0), OffsetMax = place.OffsetMax - new Vector2(12, 0) }, TextStyle.Light)
+            Text(name, place with { OffsetMin = place.OffsetMin + new Vector2(42, 0), OffsetMax = place.OffsetMax - new Vector2(12, 0) },
+                TextStyle.Light)
                 .Set<Label>(label => label.Wraps = false),
         ];
     }

@@ -22,7 +22,8 @@ public class PointerTests
             _bench.Button("raised", 200, 200, 50, 50).With(new Canvas { SortingOrder = 1 }),
             _bench.Button("under", 0, 0, 768, 1024),
             _bench.Button("over", 100, 100, 150, 150),
-            Box("deaf", 300, 300, 50, 50).With(new Canvas { InputEnabled = false }).With(_bench.Button("inner", 0, 0, 50, 50).With(new Canvas())),
+            Box("deaf", 300, 300, 50, 50).With(new Canvas { InputEnabled = false })
+                .With(_bench.Button("inner", 0, 0, 50, 50).With(new Canvas())),
             disabled,
             Box("window", 500, 500, 50, 50).With(new Mask()).With(_bench.Button("masked", 0, 0, 100, 100)));
 

@@ -11,13 +11,6 @@ public static class DayEvents
     /// <summary>Opens the second chance as after a day that was lost.</summary>
     public static void LoseDay(this GameDriver game, eGameOverCondition cause) => game.EndDayOn(eMenuPages.SECOND_CHANCE, cause);
 
-    public static void ReceiveSmuggler(this GameDriver game, Airport airport, int powerUp = 0)
-    {
-        var mission = MapStart.SmugglingAt(airport.m_iId);
-        mission["iPowerUpId"] = powerUp;
-        game.App.UpdateSmugglingMissions(Json.Array(mission));
-    }
-
     /// <summary>Sits through the advert on screen and closes it.</summary>
     public static void CloseAdvert(this GameDriver game)
     {

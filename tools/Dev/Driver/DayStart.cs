@@ -3,7 +3,7 @@ namespace ClearToBoard.Dev;
 /// <summary>Short cuts into a day, for tests and tours that are not about the way there.</summary>
 public static class DayStart
 {
-    private const int FirstAirport = 10;
+    public const int FirstAirport = 10;
 
     /// <summary>A profile step after which no tip interrupts.</summary>
     public static void KnowAllTips(this Player player)
@@ -37,20 +37,6 @@ public static class DayStart
         game.StartChosenDay();
     }
 
-    /// <summary>Starts the day on which another player's smuggler comes through.</summary>
-    public static void StartSmugglingDay(this GameDriver game, int smugglerPowerUp = 0)
-    {
-        game.ChooseSmugglingDay(smugglerPowerUp);
-        game.StartChosenDay();
-    }
-
-    public static void ChooseSmugglingDay(this GameDriver game, int smugglerPowerUp)
-    {
-        var airport = Airport.GetAirport(FirstAirport);
-        game.ReceiveSmuggler(airport, smugglerPowerUp);
-        game.GameMaster.SetMission(Mission.GetMission(Mission.SmugglingId), airport, -1, game.App.m_lIncomingSmugglingMissions[0]);
-    }
-
     /// <summary>Does what the wipe does, without the wipe.</summary>
     public static void StartChosenDay(this GameDriver game)
     {
@@ -66,7 +52,8 @@ public static class DayStart
     {
         var scanner = game.GameMaster.m_Scanner;
         game.RunUntil(
-            () => scanner.ScannedBag is { m_Owner.isPastScanner: true } && scanner.GetBagScreenPos().X >= scanner.ScreenArea.Center.X - 20, 60);
+            () => scanner.ScannedBag is { m_Owner.isPastScanner: true } && scanner.GetBagScreenPos()
+                .X >= scanner.ScreenArea.Center.X - 20, 60);
         return scanner.m_Bag!;
     }
 }

@@ -1,6 +1,6 @@
 namespace ClearToBoard.Dev;
 
-/// <summary>Saves and smuggling missions for looking at the map in a given state.</summary>
+/// <summary>Saves for looking at the map in a given state.</summary>
 public static class MapStart
 {
     /// <summary>The airports of the beginners' path, in the order in which they are played.</summary>
@@ -19,27 +19,6 @@ public static class MapStart
             more?.Invoke(player);
         },
     };
-
-    /// <summary>A mission as the server lists it.</summary>
-    /// <param name="own">The player's smuggler who is on it, or null for another player's.</param>
-    public static Json SmugglingAt(int airportId, int missionId = 1, bool finished = false, Smuggler? own = null) => new()
-    {
-        ["iMissionId"] = missionId,
-        ["bIncoming"] = own == null,
-        ["iAirportId"] = airportId,
-        ["iStatus"] = (int)(finished ? eSmugglingMissionStatus.COMPLETED : eSmugglingMissionStatus.PENDING),
-        ["iCollectableId"] = Collectable.s_Collectables.First().m_iCollectableId,
-        ["smuggler"] = new Json { ["iId"] = own?.m_iId ?? 0 },
-        ["opponent"] = new Json { ["iId"] = 7, ["sName"] = "Marguerite", ["iAvatarId"] = 17 },
-    };
-
-    /// <summary>Recruits a smuggler and lists a mission of theirs.</summary>
-    public static Json SendSmuggler(this GameDriver game, int airportId, bool finished = false)
-    {
-        var smuggler = new Smuggler(0);
-        game.Player.AddSmuggler(smuggler);
-        return SmugglingAt(airportId, 100 + smuggler.m_iId, finished, smuggler);
-    }
 
     /// <summary>Shows the map alone, as the wipe leaves it.</summary>
     public static void OpenMap(this GameDriver game)

@@ -20,13 +20,34 @@ public static class SmugglingStart
         }
     });
 
-    /// <summary>A mission as the server lists it. Its id also chooses the collectable.</summary>
+    /// <summary>The least that the server lists of a mission.</summary>
+    /// <param name="own">The player's smuggler who is on it, or null for another player's.</param>
+    public static Json SmugglingAt(int airportId, int missionId = 1, bool finished = false, Smuggler? own = null) => new()
+    {
+        ["iMissionId"] = missionId,
+        ["bIncoming"] = own == null,
+        ["iAirportId"] = airportId,
+        ["iStatus"] = (int)(finished ? eSmugglingMissionStatus.COMPLETED : eSmugglingMissionStatus.PENDING),
+        ["iCollectableId"] = Collectable.s_Collectables.First().m_iCollectableId,
+        ["smuggler"] = new Json { ["iId"] = own?.m_iId ?? 0 },
+        ["opponent"] = new Json { ["iId"] = 7, ["sName"] = "Marguerite", ["iAvatarId"] = 17 },
+    };
+
+    /// <summary>Recruits a smuggler and lists a mission of theirs.</summary>
+    public static Json SendSmuggler(this GameDriver game, int airportId, bool finished = false)
+    {
+        var smuggler = new Smuggler(0);
+        game.Player.AddSmuggler(smuggler);
+        return SmugglingAt(airportId, 100 + smuggler.m_iId, finished, smuggler);
+    }
+
+    /// <summary>A mission as the server lists it, in full. Its id also chooses the collectable.</summary>
     /// <param name="own">Null for another player's smuggler.</param>
     /// <param name="result">Null while it is pending.</param>
     public static Json Listing(
         int id, Smuggler? own, eSmugglingMissionCompletionStatus? result = null, int powerUp = 0, bool friend = false)
     {
-        var mission = MapStart.SmugglingAt(AirportId, id, result != null, own);
+        var mission = SmugglingAt(AirportId, id, result != null, own);
         mission["iCompletionStatus"] = (int)(result ?? 0);
         mission["iCollectableId"] = id;
         mission["iPowerUpId"] = powerUp;
@@ -43,6 +64,27 @@ public static class SmugglingStart
         game.OpenMap();
         game.WaitForMap();
         game.App.UpdateSmugglingMissions(Json.Array(missions));
+    }
+
+    public static void ReceiveSmuggler(this GameDriver game, Airport airport, int powerUp = 0)
+    {
+        var mission = SmugglingAt(airport.m_iId);
+        mission["iPowerUpId"] = powerUp;
+        game.App.UpdateSmugglingMissions(Json.Array(mission));
+    }
+
+    /// <summary>Starts the day on which another player's smuggler comes through.</summary>
+    public static void StartSmugglingDay(this GameDriver game, int smugglerPowerUp = 0)
+    {
+        game.ChooseSmugglingDay(smugglerPowerUp);
+        game.StartChosenDay();
+    }
+
+    public static void ChooseSmugglingDay(this GameDriver game, int smugglerPowerUp)
+    {
+        var airport = Airport.GetAirport(DayStart.FirstAirport);
+        game.ReceiveSmuggler(airport, smugglerPowerUp);
+        game.GameMaster.SetMission(Mission.GetMission(Mission.SmugglingId), airport, -1, game.App.m_lIncomingSmugglingMissions[0]);
     }
 
     public static SmugglingMission StartSmugglingDay(this GameDriver game, Json listing)

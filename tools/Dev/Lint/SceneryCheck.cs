@@ -8,7 +8,9 @@ public sealed class SceneryCheck : ILintCheck
     public IEnumerable<string> Problems()
     {
         var named = AirportLook.All
-            .SelectMany(airport => new[] { airport.Value.Hall, airport.Value.View, airport.Value.Landmark }, (airport, name) => (airport.Key, name))
+            .SelectMany(
+                airport => new[] { airport.Value.Hall, airport.Value.View, airport.Value.Landmark },
+                (airport, name) => (airport.Key, name))
             .ToLookup(use => use.name, use => use.Key);
         return
         [

@@ -19,7 +19,8 @@ public sealed class SoundCheck : ILintCheck
             return "it is silent";
 
         // A seam clicks when it is a far bigger step than any near it.
-        float Step(int at) => MathF.Abs(samples[(at + samples.Length) % samples.Length] - samples[(at - clip.Channels + samples.Length) % samples.Length]);
+        float Step(int at) =>
+            MathF.Abs(samples[(at + samples.Length) % samples.Length] - samples[(at - clip.Channels + samples.Length) % samples.Length]);
         var usual = Enumerable.Range(-200, 400).Where(at => Math.Abs(at) >= clip.Channels).Max(Step);
         return Step(0) > 2 * usual + 0.005f ? clip.IsSeamless ? "its loop clicks" : "it starts or ends with a click" : null;
     }

@@ -51,7 +51,8 @@ internal sealed record Instrument
     public float Reverb { get; init; } = 0.12f;
 
     /// <param name="settings">Words of the form <c>name=value</c> or <c>name=value:value</c>.</param>
-    public Instrument With(IEnumerable<string> settings) => settings.Aggregate(this, (instrument, word) => instrument.With(word.Split('=')));
+    public Instrument With(IEnumerable<string> settings) =>
+        settings.Aggregate(this, (instrument, word) => instrument.With(word.Split('=')));
 
     private Instrument With(string[] setting)
     {

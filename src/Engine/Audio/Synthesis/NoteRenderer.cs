@@ -52,7 +52,8 @@ internal static class NoteRenderer
     private static float Envelope(Note note, float time)
     {
         var voice = note.Instrument;
-        var held = MathF.Min(1, time / voice.Attack) * float.Lerp(voice.Sustain, 1, MathF.Exp(-MathF.Max(0, time - voice.Attack) / voice.Decay));
+        var held =
+            MathF.Min(1, time / voice.Attack) * float.Lerp(voice.Sustain, 1, MathF.Exp(-MathF.Max(0, time - voice.Attack) / voice.Decay));
         var released = Math.Clamp(1 - (time - note.Seconds) / voice.Release, 0, 1);
         var flutter = 1 - voice.Tremolo[1] * (0.5f - 0.5f * MathF.Cos(MathF.Tau * voice.Tremolo[0] * time));
         return held * released * released * flutter;
@@ -72,7 +73,8 @@ internal static class NoteRenderer
         for (var partial = 0; partial < voice.Partials.Length; partial += 2)
         {
             var ratio = voice.Partials[partial];
-            var level = voice.Partials[partial + 1] * (voice.Sustain > 0 ? 1 : MathF.Exp(-time * MathF.Max(0, ratio - 1) * 0.5f / voice.Decay));
+            var level =
+                voice.Partials[partial + 1] * (voice.Sustain > 0 ? 1 : MathF.Exp(-time * MathF.Max(0, ratio - 1) * 0.5f / voice.Decay));
             for (var i = 0; i < block.Length && step * ratio < 0.45f; i++)
             {
                 var at = cycles + i * step;
@@ -106,7 +108,8 @@ internal static class NoteRenderer
         private float _band;
         private float _low;
 
-        public void Tune(float hertz, float resonance) => (_warp, _damping) = (MathF.Tan(MathF.PI * MathF.Min(hertz / Rate, 0.45f)), 1 / resonance);
+        public void Tune(float hertz, float resonance) =>
+            (_warp, _damping) = (MathF.Tan(MathF.PI * MathF.Min(hertz / Rate, 0.45f)), 1 / resonance);
 
         public (float Low, float Band, float High) Run(float input)
         {

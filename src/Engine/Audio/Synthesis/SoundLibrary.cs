@@ -40,7 +40,8 @@ public static class SoundLibrary
     private static Instrument InstrumentNamed(string name) =>
         Instruments.Value.GetValueOrDefault(name) ?? throw new FormatException($"There is no instrument \"{name}\".");
 
-    private static AudioClip ReadTrack(string path) => new Score(InstrumentNamed).Read(Rows(path)).ToClip(Path.GetFileNameWithoutExtension(path));
+    private static AudioClip ReadTrack(string path) =>
+        new Score(InstrumentNamed).Read(Rows(path)).ToClip(Path.GetFileNameWithoutExtension(path));
 
     private static Dictionary<string, AudioClip> ReadEffects()
     {
@@ -50,7 +51,8 @@ public static class SoundLibrary
         {
             if (row is [("sound" or "loop") and var kind, var name, var seconds, .. var rest])
             {
-                effect = new Arrangement(channels: 1, kind == "loop", EffectLevel + rest.Sum(float.Parse)) { Seconds = float.Parse(seconds) };
+                effect =
+                    new Arrangement(channels: 1, kind == "loop", EffectLevel + rest.Sum(float.Parse)) { Seconds = float.Parse(seconds) };
                 effects.Add(name, effect.ToClip(name));
             }
             else

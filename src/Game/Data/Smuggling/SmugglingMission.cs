@@ -87,7 +87,9 @@ public sealed class SmugglingMission
     {
         const DateTimeStyles Utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
         var now = Clock.UtcNow;
-        return DateTime.TryParse(m_sCreationDate, CultureInfo.InvariantCulture, Utc, out var sent) && sent < now ? now - sent : TimeSpan.Zero;
+        return DateTime.TryParse(m_sCreationDate, CultureInfo.InvariantCulture, Utc, out var sent) && sent < now
+            ? now - sent
+            : TimeSpan.Zero;
     }
 
     public void SetCompletionStatus(bool bSuccess) =>

@@ -140,7 +140,7 @@ public sealed class MapTests
     {
         const string Notice = "Daytime/Auto Travel Notification/Message Box";
         using var game = QuietMap();
-        game.App.UpdateSmugglingMissions(Json.Array(MapStart.SmugglingAt(Rome, finished: true)));
+        game.App.UpdateSmugglingMissions(Json.Array(SmugglingStart.SmugglingAt(Rome, finished: true)));
         game.Run(0.6f);
         Assert.False(game.Find(Notice).Active);
 

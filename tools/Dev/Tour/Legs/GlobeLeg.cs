@@ -69,7 +69,7 @@ public sealed class GlobeLeg : ITourLeg
         game.WaitForMap();
         var own = Json.Array(
             game.SendSmuggler(23, finished: true), game.SendSmuggler(14), game.SendSmuggler(14), game.SendSmuggler(15));
-        game.App.UpdateSmugglingMissions(Json.Array([MapStart.SmugglingAt(7), .. own.Items]));
+        game.App.UpdateSmugglingMissions(Json.Array([SmugglingStart.SmugglingAt(7), .. own.Items]));
         game.Run(1);
         tour.PhotographOverlay("MAIN-smuggler-alert");
         game.Tap("Daytime/Auto Travel Notification/Message Box/Header/Close Button");
