@@ -10,7 +10,11 @@ internal sealed class TextLayout
     /// <summary>From the top of a line to its baseline, chosen so that capitals sit in the middle of the line.</summary>
     private const float Baseline = 0.95f;
 
-    private const string NeverFirst = "，。、！？：；）》」』”…%";
+    /// <summary>The blank right-hand part of a Chinese clause mark, which must not push a centred line to the left.</summary>
+    private const float MarkOverhang = 0.4f;
+
+    private const string ClauseMarks = "，。、！？：；";
+    private const string NeverFirst = ClauseMarks + "）》」』”…%";
     private const string NeverLast = "（《「『“";
 
     private readonly List<(ShapedText Text, float X, int Line)> _placed = [];
@@ -18,12 +22,13 @@ internal sealed class TextLayout
 
     public TextLayout(string text, Vector2 box, float largestSize, float smallestSize, bool wraps)
     {
-        var words = SplitIntoWords(Fonts.Normalise(text));
+        text = Fonts.Normalise(text);
+        // Chinese may break almost anywhere, but reads best when its lines end with its clauses.
+        var clauses = Split(text, at => MayBreakAt(text, at) && (ClauseMarks.Contains(text[at - 1]) || text[at - 1] == '-'));
+        var words = Split(text, at => MayBreakAt(text, at));
         for (FontSize = largestSize; ; FontSize = MathF.Max(smallestSize, FontSize - 1))
         {
-            Place(words, wraps ? box.X / FontSize : float.MaxValue);
-            // The leading above the first line and below the last may hang out of the box.
-            Fits = Size.X <= box.X + 0.5f && Size.Y - (LineHeight - 1) * FontSize <= box.Y + 0.5f;
+            Fits = (clauses.Count < words.Count && TryToFit(clauses, box, wraps)) || TryToFit(words, box, wraps);
             if (Fits || FontSize <= smallestSize)
                 break;
         }
@@ -55,17 +60,24 @@ internal sealed class TextLayout
 
     private static bool IsIdeographic(char c) => c >= '\u2e80';
 
-    private static bool MayBreakBetween(char before, char after) =>
-        !NeverFirst.Contains(after) && !NeverLast.Contains(before)
-        && (IsIdeographic(before) || IsIdeographic(after) || (before == '-' && char.IsLetter(after)));
+    private static bool MayBreakAt(string text, int at)
+    {
+        var (before, after) = (text[at - 1], text[at]);
+        return !NeverFirst.Contains(after) && !NeverLast.Contains(before) && !IsLastIdeograph(text, at)
+            && (IsIdeographic(before) || IsIdeographic(after) || (before == '-' && char.IsLetter(after)));
+    }
 
-    /// <returns>Words, and between them the blanks and line ends, each on its own.</returns>
-    private static List<string> SplitIntoWords(string text)
+    /// <summary>The last character of a paragraph is never left on a line of its own.</summary>
+    private static bool IsLastIdeograph(string text, int at) =>
+        IsIdeographic(text[at]) && text.AsSpan(at + 1).TrimStart(NeverFirst) is [] or ['\n', ..];
+
+    /// <returns>The pieces that stay whole, and between them the blanks and line ends, each on its own.</returns>
+    private static List<string> Split(string text, Func<int, bool> breaksAt)
     {
         var words = new List<string>();
         for (int start = 0, i = 1; i <= text.Length; i++)
         {
-            if (i == text.Length || text[i] is ' ' or '\n' || text[i - 1] is ' ' or '\n' || MayBreakBetween(text[i - 1], text[i]))
+            if (i == text.Length || text[i] is ' ' or '\n' || text[i - 1] is ' ' or '\n' || breaksAt(i))
             {
                 words.Add(text[start..i]);
                 start = i;
@@ -73,6 +85,13 @@ internal sealed class TextLayout
         }
 
         return words;
+    }
+
+    private bool TryToFit(List<string> words, Vector2 box, bool wraps)
+    {
+        Place(words, wraps ? box.X / FontSize : float.MaxValue);
+        // The leading above the first line and below the last may hang out of the box.
+        return Size.X <= box.X + 0.5f && Size.Y - (LineHeight - 1) * FontSize <= box.Y + 0.5f;
     }
 
     private void Place(List<string> words, float room)
@@ -84,7 +103,8 @@ internal sealed class TextLayout
         foreach (var word in words)
         {
             var shaped = Fonts.Shape(word == "\n" ? "" : word);
-            if (word == "\n" || (word != " " && _lineWidths[^1] > 0 && x + shaped.Width > room))
+            var visibleWidth = shaped.Width - (ClauseMarks.Contains(word[^1]) ? MarkOverhang : 0);
+            if (word == "\n" || (word != " " && _lineWidths[^1] > 0 && x + visibleWidth > room))
             {
                 _lineWidths.Add(0);
                 x = 0;
@@ -93,7 +113,7 @@ internal sealed class TextLayout
             if (word is not (" " or "\n"))
             {
                 _placed.Add((shaped, x, _lineWidths.Count - 1));
-                _lineWidths[^1] = x + shaped.Width;
+                _lineWidths[^1] = x + visibleWidth;
             }
 
             x += shaped.Width;

@@ -41,4 +41,16 @@ public class DrawingTests
         Assert.Equal(overflows, label.TextArea.Width > 221);
         Assert.Empty(label.MissingGlyphs);
     }
+
+    [Theory]
+    [InlineData("飞机不等人，请快一点。", "飞机不等人，\n请快一点。")]
+    [InlineData("行李都放在传送带上。", "行李都放在传送\n带上。")]
+    public void Lines_end_with_a_clause_and_leave_no_scrap_behind(string text, string broken)
+    {
+        var (wrapped, expected) = (new Label(text), new Label(broken));
+        var width = 8.5f * wrapped.FontSize;
+        _bench.Canvas.With(Box("wrapped", 0, 0, width, 200).With(wrapped), Box("expected", 0, 0, width, 200).With(expected));
+
+        Assert.Equal(expected.TextArea.Size, wrapped.TextArea.Size);
+    }
 }

@@ -8,9 +8,6 @@ internal static class ItemLogLayout
 
     private static readonly Color ScannerScreen = Color.Hex(0xf4fafd);
 
-    /// <summary>The page tints it green or red, and the bright green needs an edge on white.</summary>
-    private static readonly TextStyle ItemName = new(30, Palette.Navy, new(Palette.Ink.WithAlpha(0.75f), 0.03f, 0.03f));
-
     public static SceneObject Build() => Page<ItemLogMenu>("Item Log Menu", page =>
     {
         var header = Place.Center(DialogWidth, HeaderHeight, y: Middle + (Height - HeaderHeight) / 2);
@@ -44,7 +41,7 @@ internal static class ItemLogLayout
         Icon("Lower Ring", Place.Bottom(18, 48).Left(-16, 42), "itemlog_edge"),
         Panel("Window", Place.Inset(10).Left(32, 216), ScannerScreen, Palette.Steel, radius: 14),
         Box("Anchor", Place.Center(184, 120).Left(48, 184)),
-        Text("Name", Place.Inset(266, 12, 66, 12), ItemName.Left),
+        Text("Name", Place.Inset(266, 12, 66, 12), TextStyle.Heading.Sized(30).Left),
         Icon("Verdict", Place.Middle(0, 44).Right(16, 44), "colorgame_check"),
         Picture("New Badge", Place.Top(8, 34).Right(10, 112), "squarebutton_tag").Playing(Tweens.Pulse())
             .With(Text("Text", Place.Inset(14, 2, 14, 4), TextStyle.Light.Sized(18))));

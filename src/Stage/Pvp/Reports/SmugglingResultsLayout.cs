@@ -62,17 +62,17 @@ internal static class SmugglingResultsLayout
     }
 
     private static SceneObject Outcome() => Folder("Outcome", Place.Bottom(OutcomeUp, OutcomeHeight)).With(
-        Finding("CollectableSection", 0, 0.5f, Exhibit("Medallion", Place.Top(10, 116).Left(0, 116), "Collectable Anchor")),
-        Finding("SmugglerSection", 0.5f, 1, Mugshot("Photo", Place.Top(2, 132).Left(6, 106), "Smuggler Anchor", clipped: false).Turned(2))
+        Finding("CollectableSection", 0, 0.5f, Exhibit("Medallion", Place.Top(14, 108).Left(0, 108), "Collectable Anchor")),
+        Finding("SmugglerSection", 0.5f, 1, Mugshot("Photo", Place.Top(2, 132).Left(0, 106), "Smuggler Anchor", clipped: false).Turned(2))
             .With(Stamp("Escape", Place.Bottom(2, 54).Between(40, 4), Palette.Smuggling, size: 24, degrees: 2).With(
                 Icon("Icon", Place.Middle(0, 56).Left(-44, 56), "smugglerpowerup_icon3"))));
 
     private static SceneObject Finding(string name, float from, float to, SceneObject picture) =>
         Box(name, Place.Inset(0, TabHeight + 12, 0, 18).Share(from, to, sides: 14)).With(
             picture,
-            Text("Label", Place.Top(6, 26).Between(124, 0), TextStyle.Caption.Sized(18).In(Plum).Left),
-            Text("Name", Place.Top(32, 68).Between(124, 0), NameStyle().Sized(25).Left),
-            Text("Details", Place.Top(100, 28).Between(124, 0), NoteStyle().Sized(21).Left),
+            Text("Label", Place.Top(6, 26).Between(116, -6), TextStyle.Caption.Sized(18).In(Plum).Left),
+            Text("Name", Place.Top(32, 68).Between(116, 0), NameStyle().Sized(25).Left),
+            Text("Details", Place.Top(100, 28).Between(116, 0), NoteStyle().Sized(21).Left),
             Tile("Status", Place.Bottom(0, 56)).With(Text("Text", Place.Inset(10, 3, 10, 3), TextStyle.Caption)));
 
     private static SceneObject Cover() => Box("Cover", Place.Bottom(OutcomeUp, OutcomeHeight).About(0.5f, 0)).With(

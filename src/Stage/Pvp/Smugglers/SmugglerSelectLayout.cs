@@ -27,7 +27,7 @@ internal static class SmugglerSelectLayout
 
     private static SceneObject SmugglerButton() => Box("Smuggler Button", Place.Fill).Clickable(null).With(
         Mugshot("Photo", Place.Fill, "Passenger Anchor", CaptionHeight, clipped: false),
-        Text("Text", Place.Bottom(6, CaptionHeight, sides: 8), TextStyle.Caption.Sized(18)),
+        Text("Text", Place.Bottom(6, CaptionHeight, sides: 3), TextStyle.Caption.Sized(18)),
         Box("Current", Place.Fill).With(
             Picture("Frame", Place.Inset(-5), "panel_line", Palette.Gold).Set<Image>(image => image.SliceScale = 1.1f),
             Picture("Inner Frame", Place.Inset(-2), "panel_line", Palette.Gold),
