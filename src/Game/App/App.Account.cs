@@ -29,6 +29,9 @@ public sealed partial class App
         Settings.Save();
         m_MM.ClearStack();
         m_MM.PushPage(eMenuPages.FRONT_END);
+
+        // The reset has switched the music on.
+        PlayMusic(MainMenu.Music);
     }
 
     /// <summary>Says why a request that the player is waiting for has come to nothing.</summary>

@@ -37,11 +37,13 @@ public sealed partial class App
         m_lOutgoingSmugglingMissions.RemoveAll(listed => listed.m_iMissionId == mission.m_iMissionId);
     }
 
-    /// <summary>The first smuggler who waits at an airport and has not been dealt with.</summary>
-    public SmugglingMission? GetSmugglingMissionForAirport(int iAirportId) => m_lIncomingSmugglingMissions.Find(mission =>
-        mission.m_iAirportId == iAirportId
-        && mission.m_eStatus == eSmugglingMissionStatus.PENDING
-        && !m_Player.isSmugglingMissionCompleted(mission.m_iMissionId));
+    /// <summary>The server may still list an incoming mission as pending after the player has dealt with it.</summary>
+    public bool isSmugglerWaiting(SmugglingMission mission) =>
+        mission.m_eStatus == eSmugglingMissionStatus.PENDING && !m_Player.isSmugglingMissionCompleted(mission.m_iMissionId);
+
+    /// <summary>The first smuggler who waits at an airport.</summary>
+    public SmugglingMission? GetSmugglingMissionForAirport(int iAirportId) =>
+        m_lIncomingSmugglingMissions.Find(mission => mission.m_iAirportId == iAirportId && isSmugglerWaiting(mission));
 
     public List<SmugglingMission> GetOutstandingSmugglingMissionsForAirport(int iAirportId) =>
         m_lOutgoingSmugglingMissions.FindAll(mission => mission.m_iAirportId == iAirportId);

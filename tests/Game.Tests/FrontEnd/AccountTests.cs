@@ -88,6 +88,7 @@ public sealed class AccountTests
         game.Open(eMenuPages.OPTIONS);
         game.ReceiveSmuggler(Airport.GetAirport(10));
         Analytics.GetInstance().AddIap("BUCKS");
+        game.Tap("Body/Contents/Audio Section/Music Button");
 
         game.Tap("Body/Contents/Sign In Section/Logout Button");
         Assert.Equal(Str.Get("OPTIONS_MENU_CONFIRM_LOGOUT_ANONYMOUS_BODY"), game.TextOf("Body/Message"));
@@ -98,6 +99,7 @@ public sealed class AccountTests
         Assert.Equal((false, "", 0), (App.HasAccount, Settings.s_sAccessToken, game.Player.m_iCoins));
         Assert.Empty(game.App.m_lIncomingSmugglingMissions);
         Assert.Empty(Analytics.GetInstance().GetIapStats().Items);
+        Assert.Equal((true, MainMenu.Music), (Settings.s_bMusic, game.App.AudibleMusic));
     }
 
     [Fact]

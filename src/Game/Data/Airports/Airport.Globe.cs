@@ -76,21 +76,13 @@ public sealed partial class Airport
 
     public void SetNextMissionHint(bool bOnOff) => GlobePart("AutoTravelHint").Active = bOnOff;
 
-    /// <param name="iType">-1 shines once, 1 keeps shining and 0 stops.</param>
-    public void SetGlobeButtonShine(int iType)
-    {
-        var shine = GlobePart("Contents/Shine").Get<Animator>();
-        if (iType == -1)
-            shine.SetTrigger("ShineOnce");
-        else
-            shine.SetBool("ShineInLoop", iType == 1);
-    }
+    public void SetGlobeButtonShine(bool bOnOff) => GlobePart("Contents/Shine").Get<Animator>().SetBool("ShineInLoop", bOnOff);
 
     public void SetGlobeButtonNotification(bool bOnOff)
     {
         GlobePart("Notification Marker").Active = bOnOff;
         if (bOnOff)
-            SetGlobeButtonShine(1);
+            SetGlobeButtonShine(true);
     }
 
     /// <summary>The map brings the icon on again through the button's animator.</summary>

@@ -67,7 +67,8 @@ public abstract class FriendsConnectPage : MenuPage, IServerApiResultHandler
             App.ReportFailure(json);
     }
 
-    private void ShowFacebookMessage(string sText, Color color) => (m_FacebookMessage.Text, m_FacebookMessage.Color) = (sText, color);
+    private void ShowFacebookMessage(string sText, Color color) =>
+        (m_FacebookMessage.Text, m_FacebookMessage.Color) = (sText, color);
 
     private void FBAuthCallback()
     {
@@ -88,7 +89,8 @@ public abstract class FriendsConnectPage : MenuPage, IServerApiResultHandler
         else if (Settings.s_sFBID.Length == 0)
         {
             var sName = Json.TryParse(result.RawText, out var profile) ? profile["name"].AsString() : "";
-            App.DoServerCommand(ConnectCommand, this, new Json { ["sFBID"] = token.UserId, ["sFBAuthToken"] = token.Text, ["sFBProfileName"] = sName });
+            var args = new Json { ["sFBID"] = token.UserId, ["sFBAuthToken"] = token.Text, ["sFBProfileName"] = sName };
+            App.DoServerCommand(ConnectCommand, this, args);
         }
         else if (Settings.s_sFBID == token.UserId)
         {

@@ -35,7 +35,8 @@ public sealed class LoginMenu : FriendsConnectPage
         m_FacebookMessage = m_Contents.Find<Label>("Facebook Section/Contents/Message");
         base.Init();
 
-        (InputField, Label) Entry(string sName) => (m_Contents.Find<InputField>($"{sName}/Input"), m_Contents.Find<Label>($"{sName}/Message"));
+        (InputField, Label) Entry(string sName) =>
+            (m_Contents.Find<InputField>($"{sName}/Input"), m_Contents.Find<Label>($"{sName}/Message"));
     }
 
     public override void SetupStrings()
@@ -100,7 +101,8 @@ public sealed class LoginMenu : FriendsConnectPage
         switch (json.Command())
         {
             case eServerApiCommand.FORGOTTEN_PASSWORD:
-                MessageBoxMenu.ShowMessage(Upper("RESET_PASSWORD_MESSAGE_TITLE"), Text("RESET_PASSWORD_MESSAGE_BODY", Email), m_ForgottPasswordButton);
+                MessageBoxMenu.ShowMessage(
+                    Upper("RESET_PASSWORD_MESSAGE_TITLE"), Text("RESET_PASSWORD_MESSAGE_BODY", Email), m_ForgottPasswordButton);
                 break;
             case eServerApiCommand.EMAIL_LOGIN or eServerApiCommand.FB_LOGIN:
                 App.LogIn(json);
@@ -116,12 +118,24 @@ public sealed class LoginMenu : FriendsConnectPage
     {
         switch (json.Status(), json?.Command())
         {
-            case (eServerStatus.EMAIL_ALREADY_EXISTS, _): m_EmailMessage.Text = Text("STATUS_EMAIL_ALREADY_EXISTS_FORMAT", Email); break;
-            case (eServerStatus.UNKNOWN_USERNAME, _): m_EmailMessage.Text = Text("STATUS_UNKNOWN_USERNAME_FORMAT", Email); break;
-            case (eServerStatus.WRONG_PASSWORD, _): m_PasswordMessage.Text = Text("STATUS_WRONG_PASSWORD"); break;
-            case (eServerStatus.BAD_REQUEST, eServerApiCommand.EMAIL_SIGNUP): m_EmailMessage.Text = Text("STATUS_BAD_SIGNUP"); break;
-            case (eServerStatus.UNAVAILABLE, eServerApiCommand.FORGOTTEN_PASSWORD): m_EmailMessage.Text = Text("STATUS_NO_MAIL_SENT"); break;
-            default: base.OnRefusal(json); break;
+            case (eServerStatus.EMAIL_ALREADY_EXISTS, _):
+                m_EmailMessage.Text = Text("STATUS_EMAIL_ALREADY_EXISTS_FORMAT", Email);
+                break;
+            case (eServerStatus.UNKNOWN_USERNAME, _):
+                m_EmailMessage.Text = Text("STATUS_UNKNOWN_USERNAME_FORMAT", Email);
+                break;
+            case (eServerStatus.WRONG_PASSWORD, _):
+                m_PasswordMessage.Text = Text("STATUS_WRONG_PASSWORD");
+                break;
+            case (eServerStatus.BAD_REQUEST, eServerApiCommand.EMAIL_SIGNUP):
+                m_EmailMessage.Text = Text("STATUS_BAD_SIGNUP");
+                break;
+            case (eServerStatus.UNAVAILABLE, eServerApiCommand.FORGOTTEN_PASSWORD):
+                m_EmailMessage.Text = Text("STATUS_NO_MAIL_SENT");
+                break;
+            default:
+                base.OnRefusal(json);
+                break;
         }
     }
 

@@ -60,11 +60,13 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
         m_EmailSection.Find<Label>("Email Account/Text").Text = Settings.s_sEmail;
         m_LoginSection.Find<Label>("Title").Text = Upper(App.HasAccount ? "OPTIONS_MENU_SIGNUP_TITLE" : "OPTIONS_MENU_LOGIN_TITLE");
         m_LoginSection.Find<Label>("Info").Text = Text(App.HasAccount ? "OPTIONS_MENU_SIGNUP_INFO" : "OPTIONS_MENU_LOGIN_INFO");
-        m_LoginSection.Find<Label>("Sign In Button/Text").Text = Upper(App.HasAccount ? "GENERIC_SIGNUP_BUTTON_LABEL" : "GENERIC_BUTTON_LOGIN_LABEL");
+        m_LoginSection.Find<Label>("Sign In Button/Text").Text =
+            Upper(App.HasAccount ? "GENERIC_SIGNUP_BUTTON_LABEL" : "GENERIC_BUTTON_LOGIN_LABEL");
         m_LoginSection.Find("Logout Button").Active = App.HasAccount;
         m_InfoBox.Owner.Find<Label>("Viewport/Content/About Text").Text = Text(
             "OPTIONS_MENU_INFO",
-            BundleVersion.s_sAppVersion, BundleVersion.s_iBuildNumber, Environment.Version, App.HasAccount ? Settings.s_sUserId : "-", BundleVersion.s_iBuildYear);
+            BundleVersion.s_sAppVersion, BundleVersion.s_iBuildNumber, Environment.Version,
+            App.HasAccount ? Settings.s_sUserId : "-", BundleVersion.s_iBuildYear);
     }
 
     public void OnClose() => Hide();

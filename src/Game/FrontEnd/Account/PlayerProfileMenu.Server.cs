@@ -57,16 +57,17 @@ public sealed partial class PlayerProfileMenu
 
         void ShowSide(int iFirstField, string sTotalKey, string sWonKey, string sSkillKey)
         {
-            var nTotal = json[sTotalKey].AsInt();
+            var (nTotal, nWon) = (json[sTotalKey].AsInt(), json[sWonKey].AsInt());
             ShowFigure("body3", iFirstField, Count(sTotalKey));
             ShowFigure("body3", iFirstField + 1, Count(sWonKey));
-            ShowFigure("body3", iFirstField + 2, bKnown && nTotal > 0 ? Str.Percent((double)json[sWonKey].AsInt() / nTotal, 1) : Unknown);
+            ShowFigure("body3", iFirstField + 2, bKnown && nTotal > 0 ? Str.Percent((double)nWon / nTotal, 1) : Unknown);
             ShowFigure("body3", iFirstField + 3, bKnown ? ForeignText.Name(json[sSkillKey].AsString()) : Unknown);
         }
 
         ShowSide(1, "nSentSmugglers", "nSuccessfullMissions", "MaxSentSmugglerSkill");
         ShowSide(5, "nReceivedSmugglers", "nSmugglersCaught", "MaxReceivedSmugglerSkill");
-        FindLabel(Sections + "body3/Contents/PVP Value/Backdrop/Value").Text = bKnown && json.Has("fPVPRank") ? Str.Number(json["fPVPRank"].AsFloat()) : Unknown;
+        FindLabel(Sections + "body3/Contents/PVP Value/Backdrop/Value").Text =
+            bKnown && json.Has("fPVPRank") ? Str.Number(json["fPVPRank"].AsFloat()) : Unknown;
         ShowFigure("body5", 1, Count("iPersonalBest"));
         ShowFigure("body5", 2, bKnown ? $"#{Count("iWorldWideRank")}" : Unknown);
         ShowFigure("body5", 3, Count("iWorldWideBest"));

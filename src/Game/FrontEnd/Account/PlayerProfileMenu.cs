@@ -77,18 +77,20 @@ public sealed partial class PlayerProfileMenu : MenuPage
 
     private void ShowFriendsIdentity(string sId)
     {
-        var (name, picture) = (m_Account.Find<Label>("Facebook Info/Text"), m_Account.Find<Image>("Facebook Info/Profile Picture/Mask/photo"));
+        var name = m_Account.Find<Label>("Facebook Info/Text");
+        var picture = m_Account.Find<Image>("Facebook Info/Profile Picture/Mask/photo");
         (name.Text, picture.Sprite) = ("", Sprite(eUISprite.OPPONENT_PHOTO));
         Services.Social.Get($"/{sId}?fields=name", result =>
             name.Text = Json.TryParse(result.RawText, out var json) ? ForeignText.Name(json["name"].AsString()) : "");
-        Services.Social.Get($"/{sId}/picture?type=square&height=128&width=128", result => picture.Sprite = result.Picture ?? picture.Sprite);
+        Services.Social.Get($"/{sId}/picture?type=square&height=128&width=128", result =>
+            picture.Sprite = result.Picture ?? picture.Sprite);
     }
 
     /// <summary>The XP still needed is written in whichever part of the bar is the longer.</summary>
     private void ShowRank()
     {
         var (eRank, bar) = (Player.GetRank(), m_PlayerSection.Find("Rank/Progress Bar"));
-        m_PlayerSection.Find<Label>("Rank/Text").Text = Upper("MAIN_MENU_RANK_FORMAT", Text($"PLAYER_RANK_{(int)eRank}"), Player.m_iGrade);
+        m_PlayerSection.Find<Label>("Rank/Text").Text = MainMenu.RankLine;
         var iNext = eRank == ePlayerRank.ELITE ? Player.m_iXP : Player.s_aRankXP[(int)eRank + 1];
         var fShare = (float)Player.m_iXP / iNext;
         var sMissing = eRank == ePlayerRank.ELITE ? "" : Text("GENERIC_XP_TO_NEXT_RANK", iNext - Player.m_iXP);

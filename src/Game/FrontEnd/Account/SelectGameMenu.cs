@@ -30,11 +30,12 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
 
     public void SetCloudVersionInfo(Json json)
     {
-        FindLabel("Body/Contents/Download Section/Download Game Info").Text =
-            Text("SELECT_GAME_INFO_FORMAT", WhenSaved(json["lastSaved"].AsString()), ForeignText.Name(json["lastUsedDevice"].AsString()));
+        FindLabel("Body/Contents/Download Section/Download Game Info").Text = Text(
+            "SELECT_GAME_INFO_FORMAT", WhenSaved(json["lastSaved"].AsString()), ForeignText.Name(json["lastUsedDevice"].AsString()));
         FindLabel("Body/Contents/Download Section/Download Game Stats").Text =
             Upper("SELECT_GAME_STATS_FORMAT", json["lastXp"].AsInt(), json["lastCoins"].AsInt());
-        FindLabel("Body/Contents/Continue Section/Local Game Stats").Text = Upper("SELECT_GAME_STATS_FORMAT", Player.m_iXP, Player.m_iCoins);
+        FindLabel("Body/Contents/Continue Section/Local Game Stats").Text =
+            Upper("SELECT_GAME_STATS_FORMAT", Player.m_iXP, Player.m_iCoins);
         m_CloseButton.Active = false;
     }
 
@@ -46,14 +47,16 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
         {
             MessageBoxMenu.ShowConfirm(
                 Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_TITLE"), Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_BODY"),
-                Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_CANCEL_LABEL"), Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_CONTNUE_LABEL"),
+                Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_CANCEL_LABEL"),
+                Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_CONTNUE_LABEL"),
                 DoContinue, m_ContinueButton);
         }
         else
         {
             MessageBoxMenu.ShowConfirm(
                 Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_NOFB_TITLE"), Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_NOFB_BODY"),
-                Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_NOFB_CANCEL_LABEL"), Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_NOFB_CONTNUE_LABEL"),
+                Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_NOFB_CANCEL_LABEL"),
+                Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_NOFB_CONTNUE_LABEL"),
                 DoContinue, m_ContinueButton);
         }
     }

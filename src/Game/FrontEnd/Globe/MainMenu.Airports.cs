@@ -43,7 +43,7 @@ public sealed partial class MainMenu
         airport.m_GlobeButton.Owner.Active = true;
         airport.m_fMaxScale = eIcon == ICON_FINISHEDAIRPORT ? FinishedScale : 1;
         airport.SetGlobeButtonSprites(Sprite(eIcon), Sprite(ePlate));
-        airport.SetGlobeButtonShine(ePlate == BUTTON_GOLD ? 1 : 0);
+        airport.SetGlobeButtonShine(ePlate == BUTTON_GOLD);
         airport.SetGlobeButtonNotification(false);
         airport.SetCompletionRewardNotification(airport.HasRewardFor(Player));
         SetupMissionsMarkers(airport, status);

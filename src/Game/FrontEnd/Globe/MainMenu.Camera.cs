@@ -184,7 +184,7 @@ public sealed partial class MainMenu
         {
             StartPlannedFlight();
         }
-        else if (IsSettledOut && m_DayTime.Active && Player.GetRank() == ePlayerRank.PRO && !Player.isTutorialShown(eTutorials.MAP_TIP))
+        else if (IsSettledOut && m_DayTime.Active && Player.GetRank() == ePlayerRank.PRO)
         {
             TutorialsMenu.Show(eTutorials.MAP_TIP);
         }

@@ -97,10 +97,14 @@ public sealed partial class MainMenu
             PointAt(airport);
         (m_bAutoTravel, m_bAutoTraveling) = (false, true);
         StopTurning();
-        (m_vAutoTravelStartRot, m_fAutoTravelCameraZoomStart) = (m_vView with { X = m_Globe.LocalEuler.Y }, m_fCameraZoom);
+
+        // Starting within half a turn of the end takes the short way round, however often the globe has been spun.
+        var vEnd = ViewOf(airport);
+        m_vAutoTravelStartRot = m_vView with { X = vEnd.X + MathF.IEEERemainder(m_vView.X - vEnd.X, 360) };
+        m_fAutoTravelCameraZoomStart = m_fCameraZoom;
 
         // The player may have turned or zoomed the globe since the last flight, and then there is still a way to go.
-        var bThere = m_CurrentAirport == airport && m_vView == ViewOf(airport) && IsSettledIn && m_iAutoTravelZoomSnap == ZoomIn;
+        var bThere = m_CurrentAirport == airport && m_vView == vEnd && IsSettledIn && m_iAutoTravelZoomSnap == ZoomIn;
         m_fAutoTravelTimer = bThere ? FlightSeconds : 0;
         m_CurrentAirport = airport;
         InputEnabled = m_bEnableInputOnReEnable = false;

@@ -39,7 +39,7 @@ public sealed partial class MainMenu
     {
         ShowAirports(bAddAll: true);
         m_bEnableInputOnReEnable = true;
-        if (m_AutoTravelAirport != null && s_PathSteps.TryGetValue((m_CurrentAirport.m_iId, m_AutoTravelAirport.m_iId), out var iStep))
+        if (m_AutoTravelAirport is { } target && s_PathSteps.TryGetValue((m_CurrentAirport.m_iId, target.m_iId), out var iStep))
         {
             m_PathAnimator.SetInteger("Step", iStep);
             m_PathAnimator.SetTrigger("go");

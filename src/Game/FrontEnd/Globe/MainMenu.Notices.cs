@@ -108,8 +108,7 @@ public sealed partial class MainMenu
     /// <returns>The last of the waiting smugglers' missions.</returns>
     private SmugglingMission? MarkIncomingSmugglers()
     {
-        var lWaiting = App.m_lIncomingSmugglingMissions.FindAll(mission =>
-            mission.m_eStatus == eSmugglingMissionStatus.PENDING && !Player.isSmugglingMissionCompleted(mission.m_iMissionId));
+        var lWaiting = App.m_lIncomingSmugglingMissions.FindAll(App.isSmugglerWaiting);
         m_IncomingSmugglerAirport = null;
         foreach (var mission in lWaiting)
         {
@@ -138,6 +137,9 @@ public sealed partial class MainMenu
             m_SmugglingNotificationAnimator.Owner.Find<Label>("Message Box/Body/Message").Text =
                 Text("SMUGGLING_NOTIFICATION_MESSAGE_FORMAT", mission.m_Opponent.ShownName, airport.m_sName);
             m_SmugglingNotificationAnimator.SetTrigger("NewMission");
+
+            // The notice would half cover it.
+            m_PremiumContentNotification.Hide();
         }
     }
 

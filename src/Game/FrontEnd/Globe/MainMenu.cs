@@ -3,7 +3,9 @@ namespace ClearToBoard.Game;
 /// <summary>The map: a globe of airports with the hub's buttons round it. Every day starts from here.</summary>
 public sealed partial class MainMenu : MenuPage
 {
-    private const string Music = "zr7_map";
+    /// <summary>The title plays it too, so that it runs on into the map.</summary>
+    public const string Music = "zr7_map";
+
     private const string PlayerSection = "Daytime/Player Info Container/Contents/Player Section/";
 
     private SceneObject m_DayTime = null!;
@@ -19,6 +21,9 @@ public sealed partial class MainMenu : MenuPage
 
     /// <summary>The map has arrived, and its tips and notices wait for it to be on top.</summary>
     private bool m_bZoomInDone;
+
+    /// <summary>The player's rank and grade, as the badge and the profile show them.</summary>
+    public static string RankLine => Upper("MAIN_MENU_RANK_FORMAT", Text($"PLAYER_RANK_{(int)Player.GetRank()}"), Player.m_iGrade);
 
     private static bool IsBeginner => Player.GetRank() <= ePlayerRank.ROOKIE;
 
@@ -154,7 +159,8 @@ public sealed partial class MainMenu : MenuPage
 
     public void UpdatePlayerAvatar()
     {
-        Find<Image>(PlayerSection + "Left/Avatar/Avatar Plate/Mask/Avatar").Sprite = App.GetAvatar(Player.m_CurrentAvatar.m_iAvatarId);
+        Find<Image>(PlayerSection + "Left/Avatar/Avatar Plate/Mask/Avatar").Sprite =
+            App.GetAvatar(Player.m_CurrentAvatar.m_iAvatarId);
         FindLabel(PlayerSection + "Middle/Name").Text = App.PlayerName;
     }
 
@@ -211,8 +217,7 @@ public sealed partial class MainMenu : MenuPage
     private void ShowPlayerInfo()
     {
         UpdatePlayerAvatar();
-        FindLabel(PlayerSection + "Middle/Rank").Text =
-            Upper("MAIN_MENU_RANK_FORMAT", Text($"PLAYER_RANK_{(int)Player.GetRank()}"), Player.m_iGrade);
+        FindLabel(PlayerSection + "Middle/Rank").Text = RankLine;
         FindLabel(PlayerSection + "Middle/Collectables").Text =
             Text("MAIN_MENU_COLLECTABLES_INFO_FORMAT", Player.m_Collectables.Count, Collectable.s_Collectables.Count);
         SetShine(m_CollectablesButton, Page<CollectionMenu>().GetIsAnythingNew());

@@ -7,7 +7,6 @@ public sealed partial class FrontEndMenu
 
     private const float IntroEnd = 0.95f;
     private const int LowMemoryTextureSet = 216;
-    private const string TitleMusic = "zr7_map";
 
     /// <summary>The intro is over, or is left out of this run.</summary>
     public bool m_bVideoPlayed;
@@ -21,7 +20,7 @@ public sealed partial class FrontEndMenu
             || !touches.Any(touch => touch.Phase == TouchPhase.Began))
             return;
         App.StopMusic();
-        App.PlayMusic(TitleMusic);
+        App.PlayMusic(MainMenu.Music);
         m_Illustration.Owner.Active = true;
         m_VideoPlayer.SetBool("quit", true);
     }
@@ -61,7 +60,7 @@ public sealed partial class FrontEndMenu
     {
         m_bVideoPlayed = true;
         ShowTitle(true);
-        App.PlayMusic(TitleMusic);
+        App.PlayMusic(MainMenu.Music);
         m_Video.Owner.Active = false;
         m_Video.Owner.Destroy();
         if (App.m_bUpdateAvailable)

@@ -7,7 +7,8 @@ internal static class AccountKit
 
     /// <summary>A round picture with an ink rim. The picture is "Mask/<paramref name="picture"/>".</summary>
     public static SceneObject Portrait(string name, Place place, string picture, string sprite = "opponent_photo") =>
-        Picture(name, place, "disc", Palette.Ink).With(Box("Mask", Place.Inset(4)).Masked(cornerRadius: 999).With(Picture(picture, Place.Fill, sprite)));
+        Picture(name, place, "disc", Palette.Ink)
+            .With(Box("Mask", Place.Inset(4)).Masked(cornerRadius: 999).With(Picture(picture, Place.Fill, sprite)));
 
     /// <summary>Three faces that bob in turn: the friends network.</summary>
     public static SceneObject Friends(Place place, float size) => Box("Friends", place).With(

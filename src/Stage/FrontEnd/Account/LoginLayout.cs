@@ -20,7 +20,8 @@ internal static class LoginLayout
         Text("Message", Place.Top(96, 48, sides: 6), AccountKit.Note.Left.Top.In(Palette.Stop)));
 
     private static SceneObject Submit(string name, string color, Action onClick, float size) => Box(name, Place.Top(0, 96)).With(
-        Box("Button Container", Place.Top(0, size < 30 ? 68 : ButtonHeight).Wide(380)).With(TextButton("Button", Place.Fill, color, onClick, size)));
+        Box("Button Container", Place.Top(0, size < 30 ? 68 : ButtonHeight).Wide(380))
+            .With(TextButton("Button", Place.Fill, color, onClick, size)));
 
     private static SceneObject FriendsSection(LoginMenu page) => Section("Contents", Place.Top(6, 240), Palette.Smuggling).With(
         AccountKit.Friends(Place.Top(20, 80).Left(20, 190), 76),

@@ -18,10 +18,12 @@ internal static class OptionsLayout
                 Text("Info", Beside, AccountKit.Note.Left.Top),
                 TextButton("Sign In Button", Place.Bottom(16, 76).Share(0.5f, 1, sides: 14), "green", page.OnSignupLogin, 24)),
             Account("Email Section", Palette.Go, Icon("Icon", Place.Fill, "icon_mail"), page).With(
-                Tile("Email Account", Place.Top(66, 60).Between(156, 18)).With(Text("Text", Place.Inset(10), TextStyle.Caption.Sized(24)))),
+                Tile("Email Account", Place.Top(66, 60).Between(156, 18))
+                    .With(Text("Text", Place.Inset(10), TextStyle.Caption.Sized(24)))),
             Account("Facebook Section", Palette.Smuggling, AccountKit.Friends(Place.Fill, 56), page).With(
                 Text("Facebook Disclaimer", Beside, AccountKit.Note.Left.Top),
-                TextButton("Invite Friends Button", Place.Bottom(16, 76).Share(0.5f, 1, sides: 14), "purple", page.OnInviteFriends, 24)),
+                TextButton(
+                    "Invite Friends Button", Place.Bottom(16, 76).Share(0.5f, 1, sides: 14), "purple", page.OnInviteFriends, 24)),
             Tile("Small Print", Place.Inset(0, 488, 0, 0)),
             About(Place.Inset(6, 496, 6, 8))),
     ], page.OnClose));
@@ -39,7 +41,8 @@ internal static class OptionsLayout
 
     private static SceneObject About(Place place)
     {
-        var content = Box("Content", Place.Top(0, 360)).With(Text("About Text", Place.Inset(16, 6, 20, 6), AccountKit.Note.Sized(18).Left.Top));
+        var content = Box("Content", Place.Top(0, 360))
+            .With(Text("About Text", Place.Inset(16, 6, 20, 6), AccountKit.Note.Sized(18).Left.Top));
         var view = Scroll("Scroll View", place, content);
         view.With(Box("Viewport", Place.Fill).With(content));
         return view;

@@ -61,7 +61,8 @@ internal static class PlayerProfileLayout
         return
         [
             .. Tiers.Select((color, i) => Section($"Tier {i}", Third(Place.Fill, i), color)),
-            Box("Data Field", Place.Fill).With([.. Tiers.Select((_, i) => Text($"Data{i + 1}", Third(Place.Top(8, 48), i), TextStyle.Heading))]),
+            Box("Data Field", Place.Fill)
+                .With([.. Tiers.Select((_, i) => Text($"Data{i + 1}", Third(Place.Top(8, 48), i), TextStyle.Heading))]),
             Box("Labels", Place.Fill).With([.. Tiers.Select((_, i) => Text($"Text{i + 1}", Third(Place.Bottom(12, 30), i), Note))]),
         ];
     }

@@ -39,7 +39,8 @@ internal static class MainMenuLayout
         ButtonLayer("Status Buttons").With(AirportButtons.Night()),
         Bars(NightBar),
         Box("Header", Place.Top(StatusBarHeight + 16, 72).Wide(520)).Playing(Tweens.Pop()).With(
-            Picture("Backdrop", Place.Fill, "pvp_nameplate").With(Text("Text", Place.Inset(84, 6, 36, 12), TextStyle.Banner.Sized(34))),
+            Picture("Backdrop", Place.Fill, "pvp_nameplate")
+                .With(Text("Text", Place.Inset(84, 6, 36, 12), TextStyle.Banner.Sized(34))),
             Icon("Smuggler", Place.Center(88, 88, -222, 4), "icon_pvp")),
         TextButton("Done Button", Place.Bottom(24, ButtonHeight).Wide(300), "green", page.OnSmugglingViewDone).With(Shine()));
 

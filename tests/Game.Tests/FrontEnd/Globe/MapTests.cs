@@ -10,6 +10,7 @@ public sealed class MapTests
     private const int Geneva = 0;
     private const int Berlin = 7;
     private const int Rome = 15;
+    private const int NewYork = 8;
     private const int ProXP = 6000;
     private const string TipContinue = "FullSection/Body/ButtonContainer/Button1";
 
@@ -95,6 +96,33 @@ public sealed class MapTests
 
         game.Tap(ButtonOf(Rome));
         game.WaitFor(eMenuPages.MISSION_SELECT);
+    }
+
+    [Theory]
+    [InlineData(NewYork, NewYork)]
+    [InlineData(NewYork, Lisbon)]
+    [InlineData(Lisbon, NewYork)]
+    public void AFlightTakesTheShortWayRound(int from, int to)
+    {
+        using var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path));
+        game.Player.m_CurrentAirport = Airport.GetAirport(from);
+        game.OpenMap();
+        game.WaitForMap();
+        game.Wheel(Middle, -1);
+        game.Run(1);
+        var (start, turned) = (Yaw, 0f);
+
+        game.Page<MainMenu>().OnAirport(Airport.GetAirport(to));
+        while (!game.Page<MainMenu>().InputEnabled)
+        {
+            var before = Yaw;
+            game.Step();
+            turned += Between(before, Yaw);
+        }
+
+        Assert.Equal(Between(start, Yaw), turned, 0.5f);
+
+        static float Between(float a, float b) => MathF.Abs(MathF.IEEERemainder(a - b, 360));
     }
 
     [Theory]

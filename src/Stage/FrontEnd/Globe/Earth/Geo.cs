@@ -6,7 +6,7 @@ internal static class Geo
     /// <summary>In world units. It sets how far apart the airports are when the camera is near.</summary>
     public const float Radius = 38;
 
-    /// <summary>Flights blend the yaw without wrapping it, so the seam lies in the Atlantic, west of the beginners' path.</summary>
+    /// <summary>The meridian that faces the camera at a yaw of 0. It lies in the Atlantic, west of the beginners' path.</summary>
     private const float SeamLongitude = -25;
 
     /// <summary>Every airport of the shipped catalogue. Its anchor must exist before the catalogue is loaded.</summary>
