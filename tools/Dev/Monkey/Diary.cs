@@ -22,6 +22,9 @@ internal sealed class Diary
 
     public float StackChangedAt { get; private set; }
 
+    /// <summary>Most races lie in these moments.</summary>
+    public bool PagesAreMoving => Seconds - StackChangedAt < 0.3f || _stack.Exists(page => page.m_eState != eMenuPageState.ACTIVE);
+
     public void Note(string what)
     {
         if (++_linesOfStack > LinesKeptOfOneStack)

@@ -15,7 +15,8 @@ internal sealed class FickleServer : IHttp, IDisposable
     {
         (_random, _diary, _world) = (random, diary, new OutsideWorld(random));
         _moods = random.OneOf<Mood[]>(
-            [Mood.Good], [Mood.Good, Mood.Slow], [Mood.Good, Mood.Good, Mood.Lying], [Mood.Good, Mood.Dead], Enum.GetValues<Mood>());
+            [Mood.Good], [Mood.Good, Mood.Slow], [Mood.Good, Mood.Good, Mood.Lying], [Mood.Good, Mood.Dead],
+            [Mood.Slow, Mood.Lying], Enum.GetValues<Mood>());
     }
 
     private enum Mood { Good, Slow, Dead, Lying }
@@ -25,7 +26,7 @@ internal sealed class FickleServer : IHttp, IDisposable
 
     public Task<string?> PostAsync(string path, IReadOnlyDictionary<string, string> form, CancellationToken cancel)
     {
-        if (_random.Percent(30))
+        if (_random.Percent(60))
             _mood = _random.OneOf(_moods);
         var mood = Behaves ? Mood.Good : _mood;
         var request = Json.TryParse(form.GetValueOrDefault("data"), out var data) ? data : Json.Null;
@@ -45,7 +46,8 @@ internal sealed class FickleServer : IHttp, IDisposable
         return pending.Task;
     }
 
-    public void Tick() => DeliverUntil(_diary.Seconds);
+    /// <summary>A late reply likes to arrive just as a page comes or goes.</summary>
+    public void Tick() => DeliverUntil(_diary.Seconds + (_diary.PagesAreMoving && _random.Percent(2) ? 10 : 0));
 
     /// <summary>The game is about to end, and would wait for these replies in real time.</summary>
     public void HangUp(bool deliver)

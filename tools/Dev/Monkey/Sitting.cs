@@ -53,7 +53,7 @@ internal sealed class Sitting : IDisposable
         {
             if (IsSuspicious)
                 FindWayToDay();
-            else if (_random.Percent(0.15 * _unrest))
+            else if (_random.Percent(0.04 * _unrest))
                 Restart();
             else
                 _hands.Act();
@@ -84,8 +84,7 @@ internal sealed class Sitting : IDisposable
     /// <summary>Happens between any two frames, also in the middle of a click or a drag.</summary>
     private void Disturb()
     {
-        // Most races lie in the moments in which a page comes or goes.
-        var percent = _unrest * (Diary.Seconds - Diary.StackChangedAt < 0.3f ? 0.2 : 0.04);
+        var percent = _unrest * (Diary.PagesAreMoving ? 0.2 : 0.04);
         if (!_game.App.HasFocus && _random.Percent(2))
             SetFocus(true);
         else if (_random.Percent(percent))

@@ -5,7 +5,7 @@ internal sealed class Taste(Random random)
 {
     public const float OfWaiting = 0.3f;
 
-    private static readonly string[] s_towardsDay = ["Continue", "Start", "Skip", "Play", "Resume", "Next"];
+    private static readonly string[] s_towardsDay = ["Continue", "Start", "Skip", "Play", "Resume", "Next", "AirportButton"];
     private static readonly string[] s_back = ["Close", "Cancel", "Quit", "Pause"];
     private static readonly string[] s_smuggling = ["Smuggling", "Spin", "Opponent", "Start", "Continue", "New Mission", "Results"];
 
@@ -15,14 +15,15 @@ internal sealed class Taste(Random random)
         [],
         s_towardsDay,
         s_smuggling,
-        [.. s_smuggling, "Friend"],
+        [.. s_smuggling, "Friend", "Facebook"],
+        ["Smuggling", "New Mission", "Spin", "Friend", "Start", "Continue"],
         ["Smuggle", "Status", "Results", "Go Button", "Recruit", "Free Mission", "Continue"],
         ["Options", "Profile", "Sign", "Log", "Input", "Action"],
         ["Collect", "Store", "Buy", "Sell"]);
 
     public float Appeal(SceneObject button, bool seeksDay)
     {
-        var liking = (seeksDay ? s_towardsDay : _interest).Any(button.Name.Contains) ? 12
+        var liking = (seeksDay ? s_towardsDay : _interest).Any(button.Name.Contains) ? 20
             : s_back.Any(button.Name.Contains) && !seeksDay ? _urgeToLeave
             : 1;
         return liking / MathF.Sqrt(1 + Math.Min(25, _presses.GetValueOrDefault(button.Path)));
