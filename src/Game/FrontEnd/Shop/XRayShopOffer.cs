@@ -46,7 +46,8 @@ public sealed class XRayShopOffer
             player.UnlockPowerup(powerUp.m_eId);
 
         var plain = Offered(ScannerPowerUp.s_lPowerUps, powerUp => powerUp.m_iBucksCost);
-        m_lPowerUps = [.. plain.Where(m_aRequired.Contains).Reverse().Union(plain).Union(ScannerPowerUp.s_lPowerUps).Select(Price)];
+        var requiredFirst = plain.Where(m_aRequired.Contains).Reverse().Union(plain);
+        m_lPowerUps = [.. requiredFirst.Union(ScannerPowerUp.s_lPowerUps).Select(Price)];
         var forCoins = Offered(ScannerPowerUp.s_lPremiumPowerUps, powerUp => powerUp.m_iCoinCost);
         m_lPremium = [.. forCoins.Union(ScannerPowerUp.s_lPremiumPowerUps).Select(Price)];
     }

@@ -29,6 +29,8 @@ public sealed partial class GameMaster
 
     public void SetColorGameCompleted(int iColor) => m_bfColorGamesCompleted |= 1u << iColor;
 
+    public bool isColorGameCompleted(int iColor) => (m_bfColorGamesCompleted & 1u << iColor) != 0;
+
     public void NextDay() => m_iCurrentDay++;
 
     /// <summary>Chooses what the next <see cref="StartDay"/> plays.</summary>

@@ -1,6 +1,6 @@
 namespace ClearToBoard.Game;
 
-/// <summary>The bars that pay for the exploded view. The highest full one is spent first, and the lowest empty one refilled.</summary>
+/// <summary>The bars that pay for the exploded view: the highest full one is spent, the lowest empty one refilled.</summary>
 public sealed class EnergyCharges
 {
     public const int Count = 3;

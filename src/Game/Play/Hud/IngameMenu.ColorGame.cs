@@ -28,6 +28,10 @@ public sealed partial class IngameMenu
     private int m_iColorMatchCurrentColor;
     private int m_nColorMatchMatches;
 
+    /// <summary>Shows what a colour pays with the scanner that is worn.</summary>
+    public static eUISprite ColorGameCoinIcon =>
+        Player.m_CurrentScanner.m_fCoinChallengeRewardModifier > 1 ? eUISprite.ICON_02COINS : eUISprite.ICON_01COIN;
+
     /// <summary>A passenger with a colour has stepped up to the belt.</summary>
     /// <param name="iColor">1 red, 2 green, 3 blue.</param>
     public void SetCurrentColorMatchColor(int iColor)
@@ -62,16 +66,13 @@ public sealed partial class IngameMenu
         m_ColorGameAnimator.SetInteger("Blocks", 0);
         Find("ColorGame/Popup").Active = m_GM.m_bColorGameCoinRewardEnabled;
 
-        var eCoins = Player.m_CurrentScanner.m_fCoinChallengeRewardModifier > 1 ? eUISprite.ICON_02COINS : eUISprite.ICON_01COIN;
-        Find<Image>("ColorGame/SideBar/Contents/CoinContainer/Coin").SetSprite(eCoins);
+        Find<Image>("ColorGame/SideBar/Contents/CoinContainer/Coin").SetSprite(ColorGameCoinIcon);
         foreach (var (i, popup) in m_aColorGameDoneAnimators.Index())
         {
-            popup.Owner.Find<Image>("CoinContainerRed/Coin").SetSprite(eCoins);
-            popup.SetTrigger(isColorCompleted(i + 1) ? "Done" : "Reset");
+            popup.Owner.Find<Image>("CoinContainerRed/Coin").SetSprite(ColorGameCoinIcon);
+            popup.SetTrigger(m_GM.isColorGameCompleted(i + 1) ? "Done" : "Reset");
         }
     }
-
-    private bool isColorCompleted(int iColor) => (m_GM.m_bfColorGamesCompleted >> iColor & 1) != 0;
 
     /// <summary>A broken run plays its failure first; the side bar shows the new one after that.</summary>
     private void StartColorRun(int iColor)
@@ -99,7 +100,7 @@ public sealed partial class IngameMenu
             block.Find<Image>("BlockFilled/Sign").Sprite = App.GetUISprite(sSign);
         }
 
-        var (bPays, bPaid) = (m_GM.m_bColorGameCoinRewardEnabled, isColorCompleted(m_iColorMatchCurrentColor));
+        var (bPays, bPaid) = (m_GM.m_bColorGameCoinRewardEnabled, m_GM.isColorGameCompleted(m_iColorMatchCurrentColor));
         Find("ColorGame/SideBar/Contents/CoinContainer/Coin").Active = bPays && !bPaid;
         Find("ColorGame/SideBar/Contents/CoinContainer/CoinCheck").Active = bPays && bPaid;
     }

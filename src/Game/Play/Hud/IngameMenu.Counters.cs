@@ -41,7 +41,8 @@ public sealed partial class IngameMenu
         m_AirCrafts = new(FindLabel("HUD/AirplaneField/Text/Value"), (n, of) => Text("HUD_AIRCRAFTS_FORMAT", n, of));
         m_Passengers = new(FindLabel("HUD/PassengerField/Text/Value"), (n, of) => Text("HUD_PASSENGERS_FORMAT", n, of));
         m_Score = new(FindLabel("HUD/ScoreField/Text/Value"), (score, _) => Text("HUD_SCORE_FORMAT", score));
-        m_aSecurityStars = [.. Enumerable.Range(0, MostSecurityStars).Select(i => Find<Animator>($"HUD/StarField/stars/Star_{i}"))];
+        m_aSecurityStars =
+            [.. Enumerable.Range(0, MostSecurityStars).Select(i => Find<Animator>($"HUD/StarField/stars/Star_{i}"))];
     }
 
     private void ForgetShownCounters() =>

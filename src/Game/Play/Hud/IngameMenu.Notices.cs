@@ -116,6 +116,9 @@ public sealed partial class IngameMenu
     {
         var loot = smuggler.m_fSneakSkill < HidingSneakSkill ? smuggler.m_Collectable?.GetPreFab() : null;
         m_CollectableNotificationAnchor.DestroyChildren();
+
+        // The exploded view may have shrunk the anchor, which would give the model the wrong size.
+        m_CollectableNotificationAnchor.LocalScale = Vector3.One;
         Item.Display(loot ?? App.m_UnknownCollectable, m_CollectableNotificationAnchor);
         m_CollectableNotificationAnimator.SetBool("SmugglerExists", m_bCollectableNotificationOn = true);
         TutorialsMenu.Show(eTutorials.SMUGGLERS_INTRO);

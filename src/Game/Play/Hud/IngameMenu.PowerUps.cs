@@ -53,7 +53,8 @@ public sealed partial class IngameMenu
 
     public Button? GetTurboScannerButton() => Holding(eScannerPowerUp.TURBO_SCANNER, m_aPowerUps)?.m_Button;
 
-    private static bool isWarningLight(ActiveScannerPowerUp? slot) => slot?.m_ScannerPowerUp.m_eId == eScannerPowerUp.WARNING_LIGHT;
+    private static bool isWarningLight(ActiveScannerPowerUp? slot) =>
+        slot?.m_ScannerPowerUp.m_eId == eScannerPowerUp.WARNING_LIGHT;
 
     private static ActiveScannerPowerUp? Holding(eScannerPowerUp ePowerUp, ReadOnlySpan<ActiveScannerPowerUp?> aSlots)
     {

@@ -124,6 +124,7 @@ public sealed partial class IngameMenu
         dolly.LocalEuler = dolly.LocalEuler with { X = float.Lerp(m_bTopView ? TopPitch : 0, ExplodedPitch, fAmount) };
         m_ExplodedViewBG.LocalScale = new Vector3(float.Lerp(1, ExplodedBackgroundScale, fAmount));
         m_ExplodedViewBG.Opacity = fAmount;
+        m_CollectableNotificationAnchor.LocalScale = new Vector3(1 - fAmount, 1 - fAmount, 1);
     }
 
     private void CloseExplodedView()

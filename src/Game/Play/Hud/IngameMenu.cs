@@ -12,7 +12,7 @@ public sealed partial class IngameMenu : MenuPage
     private SceneObject m_TagMarker = null!;
     private SceneObject m_Standby = null!;
 
-    /// <summary>These run at the day's speed and stand still in a pause. The rest play on, so that a tip can point at them.</summary>
+    /// <summary>These run at the day's speed and stop in a pause. The rest play on, so that a tip can point at them.</summary>
     private Animator[] m_aDayAnimators = [];
 
     private MissionDay Day => m_GM.GetCurrentMissionDay();

@@ -141,7 +141,7 @@ public sealed class ItemLogMenu : MenuPage
         return row;
     }
 
-    /// <summary>Only the rows in view are drawn, and one more at either end for the scrolling that this frame still brings.</summary>
+    /// <summary>Only the rows in view are drawn, and one more at either end for the scrolling still to come this frame.</summary>
     private void UpdateScrollViewItems()
     {
         var lRows = m_Selected.Rows;

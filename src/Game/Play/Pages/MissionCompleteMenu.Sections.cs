@@ -19,16 +19,16 @@ public sealed partial class MissionCompleteMenu
         results.Find<Label>("XP/Container/Text").Text = Upper("MISSION_COMPLETE_MENU_XP_FORMAT", m_GM.m_iEarnedXP);
         results.Find<Label>("Bucks/Container/Text").Text = Upper("MISSION_COMPLETE_MENU_BUCKS_FORMAT", m_GM.m_iEarnedBucks);
         Find("Body/Contents/DayBonusContainer").Active = DayBonus > 0;
-        FindLabel("Body/Contents/DayBonusContainer/Bonus Value").Text = Text("MISSION_COMPLETE_MENU_BONUS_VALUE_FORMAT", DayBonus);
+        FindLabel("Body/Contents/DayBonusContainer/Bonus Value").Text =
+            Text("MISSION_COMPLETE_MENU_BONUS_VALUE_FORMAT", DayBonus);
     }
 
     private void ShowColorGames()
     {
-        var eCoins = Player.m_CurrentScanner.m_fCoinChallengeRewardModifier > 1 ? eUISprite.ICON_02COINS : eUISprite.ICON_01COIN;
         foreach (var (i, sColor) in s_asColors.Index())
         {
-            m_ColorGameSection.Find<Image>($"Contents/{sColor}/CoinContainerRed/Coin").SetSprite(eCoins);
-            m_Animator.SetBool($"ColorGame{sColor}", m_ColorGameSection.Active && (m_GM.m_bfColorGamesCompleted & 2u << i) != 0);
+            m_ColorGameSection.Find<Image>($"Contents/{sColor}/CoinContainerRed/Coin").SetSprite(IngameMenu.ColorGameCoinIcon);
+            m_Animator.SetBool($"ColorGame{sColor}", m_ColorGameSection.Active && m_GM.isColorGameCompleted(i + 1));
         }
     }
 

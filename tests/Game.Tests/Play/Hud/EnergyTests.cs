@@ -20,6 +20,8 @@ public sealed class EnergyTests : HudFixture
         Game.Tap(ExplodeButton);
         Game.Run(1.5f);
         Assert.Equal(0.8f, Hud.m_Energy.Levels[1], 0.02f);
+        var loot = Hud.Owner.Find("CollectableNotification/Collectable/Collectable Button/Collectable Anchor");
+        Assert.Equal(0, loot.LocalScale.X);
         Game.Tap(CameraButton);
         Game.Tap("HUD/Pause Button");
         Assert.Equal((4, eMenuPages.INGAME_MENU), (Hud.GetActiveViewId(), Game.Top));
@@ -27,6 +29,7 @@ public sealed class EnergyTests : HudFixture
         Game.Tap(ExplodeButton);
         Game.RunUntil(() => Hud.m_eExplodedViewState == OFF, 0.6f);
         Assert.Equal((1, 0, 2), (Hud.m_Energy.Levels[0], Hud.m_Energy.Levels[1], Hud.GetActiveViewId()));
+        Assert.Equal(1, loot.LocalScale.X);
 
         Game.Tap(ExplodeButton);
         Game.Run(5.4f);
