@@ -37,9 +37,9 @@ internal static class IntroFilm
             Icon("Check", Place.Center(250, 250, y: -10), "tip_check")),
         Box("Flight", Place.Fill).With(
             Picture("Sky", Place.Center(800, 1440, y: -80), "white", Palette.Sky),
-            Row("Clouds", Place.Center(1500, 300, y: 640), spacing: -110)
-                .With([.. Enumerable.Range(0, 5).Select(i => Icon($"Cloud {i}", Place.Center(380, 300), "cloud"))]),
-            Icon("Plane", Place.Center(460, 460, y: 880), "icon_airplane").Turned(45)),
+            Picture("Far Clouds", Place.Center(768, 300, y: 700), "wipe_middle"),
+            Picture("Near Clouds", Place.Center(768, 300, y: 610), "wipe_front"),
+            Icon("Plane", Place.Center(480, 270, y: 930), "wipe_plane").Turned(28)),
         Icon("Rays", Place.Center(1500, 1500, y: 290), "spinglow"),
         Tweens.StarBurst("Stars", FrontEndLayout.Logo, radius: 380, delay: Airborne - 0.15f),
         Icon("Logo", FrontEndLayout.Logo, "title"));
@@ -68,7 +68,8 @@ internal static class IntroFilm
 
     private static Clip Departure(Clip clip) => clip
         .At(TakeOff, Sound(eSounds.DEPARTURE))
-        .Y("Flight", (TakeOff, -1720), (Airborne, 200, Ease.Linear))
+        .Y("Flight", (TakeOff, -1760), (Airborne, 200, Ease.Linear))
+        .X("Flight/Plane", (TakeOff, -380), (Airborne, 420, Ease.Linear))
         .Opacity("Rays", (Airborne - 0.15f, 0), (Airborne + 0.1f, 0.55f), (Airborne + 0.35f, 0.55f), (Airborne + 0.62f, 0))
         .Roll("Rays", (TakeOff, 0), (Seconds, -30, Ease.Linear))
         .Scale("Logo", (Airborne - 0.2f, 0), (Airborne + 0.25f, 1, Ease.Overshoot));

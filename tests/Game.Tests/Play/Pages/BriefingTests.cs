@@ -98,6 +98,21 @@ public sealed class BriefingTests : IDisposable
         _game.RunUntil(() => _game.Menus.isPageActive(eMenuPages.MAIN));
     }
 
+    [Fact]
+    public void ThePictureFollowsTheAirport()
+    {
+        var pictures = Airport.s_Airports.Where(airport => airport.GetNumMissions() <= 2).Take(2).Select(airport =>
+        {
+            _game.Page<MissionSelectMenu>().SetAirport(airport);
+            if (_game.Top != eMenuPages.MISSION_SELECT)
+                _game.Open(eMenuPages.MISSION_SELECT);
+            _game.Run(0.1f);
+            return _game.Find("Body/Contents/Illustration/View/Land").Get<Image>().Sprite!.Name;
+        });
+
+        Assert.Equal(2, pictures.Distinct().Count());
+    }
+
     private void OpenMissionSelect()
     {
         _game.Page<MissionSelectMenu>().SetAirport(Home);
