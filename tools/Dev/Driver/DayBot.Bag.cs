@@ -38,7 +38,8 @@ public sealed partial class DayBot
     private bool IsThere(Bag bag) => Scanner.ScannedBag == bag && Director.isPlaying;
 
     private bool IsInSight(BagItem item) =>
-        item.m_SceneObject is { Active: true } && Scanner.ScreenArea.Contains(Aim(item)) && !Hud.TouchScannerButtons(Aim(item));
+        item.m_SceneObject is { Active: true } && Hud.m_eExplodedViewState is eExplodedViewState.OFF or eExplodedViewState.PRESENT
+        && Scanner.ScreenArea.Contains(Aim(item)) && !Hud.TouchScannerButtons(Aim(item));
 
     private bool IsEvidence(Bag bag, BagItem item) => item.m_Item is Collectable
         || (!item.m_Item.m_bAllowed && (bag.m_bHaveAllProhibitedItems || !IsComboPart(item.m_Item)));
