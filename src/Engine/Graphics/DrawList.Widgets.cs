@@ -125,7 +125,8 @@ public sealed partial class DrawList
         if (_model[0].Clip is not { } clip || !IsOutside(pixels, clip))
         {
             if (_wroteDepth)
-                _items.Add(new DrawItem { Kind = DrawKind.ClearDepth, Clip = new Clipping(pixels.Intersect(_camera.PixelRect), default, 0) });
+                _items.Add(
+                    new DrawItem { Kind = DrawKind.ClearDepth, Clip = new Clipping(pixels.Intersect(_camera.PixelRect), default, 0) });
             var press = Press(_modelHeld);
             foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_model))
                 Emit(entry, press);

@@ -129,7 +129,8 @@ public sealed partial class DrawList
         int Layer, float Opacity, Clipping? Clip, float GroupDepth = 0, int GroupSerial = 0, bool Deaf = false, SceneObject? Held = null);
 
     private readonly record struct MeshEntry(
-        MeshRenderer Renderer, int Part, float Opacity, Clipping? Clip, bool Solid, float GroupDepth, int GroupSerial, float Depth, int Serial)
+        MeshRenderer Renderer, int Part, float Opacity, Clipping? Clip, bool Solid,
+        float GroupDepth, int GroupSerial, float Depth, int Serial)
         : IComparable<MeshEntry>
     {
         public int CompareTo(MeshEntry other) =>

@@ -50,7 +50,8 @@ public sealed class PaintedTexture(string name, Vector2 size, Action<SKCanvas> p
             return null;
         var image = SKImage.FromBitmap(bitmap);
         return new PaintedTexture(
-            name, new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear)));
+            name, new Vector2(image.Width, image.Height),
+            canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear)));
     }
 
     public void Paint(SKCanvas canvas) => paint(canvas);

@@ -131,7 +131,8 @@ internal sealed class TextLayout
             {
                 using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
                 builder.AddPositionedRun(
-                    run.Glyphs, font, [.. run.Positions.Select(p => new SKPoint((origin.X + p.X) * FontSize, (origin.Y + p.Y) * FontSize))]);
+                    run.Glyphs, font,
+                    [.. run.Positions.Select(p => new SKPoint((origin.X + p.X) * FontSize, (origin.Y + p.Y) * FontSize))]);
             }
         }
 

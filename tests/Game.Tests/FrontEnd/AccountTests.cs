@@ -84,7 +84,8 @@ public sealed class AccountTests
         var (late, syncs) = (new TaskCompletionSource<string?>(), 0);
         var server = new FakeServer().AnswerRaw(
             eServerApiCommand.SYNC_V2, _ => ++syncs == 1 ? late.Task : Task.FromResult<string?>("""{ "iStatus": 0, "iCmd": 16 }"""));
-        using var game = new GameDriver(new GameSetup { Server = server, Profile = player => (Settings.s_sUserId, player.m_iCoins) = ("7", 9) });
+        using var game =
+            new GameDriver(new GameSetup { Server = server, Profile = player => (Settings.s_sUserId, player.m_iCoins) = ("7", 9) });
         game.Open(eMenuPages.OPTIONS);
         game.ReceiveSmuggler(Airport.GetAirport(10));
         Analytics.GetInstance().AddIap("BUCKS");
@@ -118,7 +119,8 @@ public sealed class AccountTests
     public void A_ranking_that_comes_late_adds_no_rows_to_the_next_visit()
     {
         var reply = new TaskCompletionSource<string?>();
-        using var game = new GameDriver(new GameSetup { Server = new FakeServer().AnswerRaw(eServerApiCommand.GET_RANKING, _ => reply.Task) });
+        using var game =
+            new GameDriver(new GameSetup { Server = new FakeServer().AnswerRaw(eServerApiCommand.GET_RANKING, _ => reply.Task) });
         game.Open(eMenuPages.PLAYER_PROFILE);
         game.Tap("Header/Close Button");
         game.Run(0.5f);

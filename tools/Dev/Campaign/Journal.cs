@@ -4,7 +4,8 @@ namespace ClearToBoard.Dev;
 /// <param name="Index">Within its mission.</param>
 public sealed record DayPlayed(Airport Airport, Mission Mission, int Index, eGameOverCondition Outcome)
 {
-    public const string Heading = "mission                    day  outcome           shields  time left  seconds  guesses       XP    bucks";
+    public const string Heading =
+        "mission                    day  outcome           shields  time left  seconds  guesses       XP    bucks";
 
     public bool IsReplay { get; init; }
     public int Shields { get; init; }

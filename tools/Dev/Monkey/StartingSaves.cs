@@ -37,7 +37,8 @@ internal static class StartingSaves
 
             for (var left = random.OneOf(mostSmugglers, random.Next(mostSmugglers + 1)); left > 0; left--)
             {
-                player.AddSmuggler(new Smuggler(random.Next(24)) { m_fPackingSkill = random.NextSingle(), m_fSneakSkill = random.NextSingle() });
+                player.AddSmuggler(
+                    new Smuggler(random.Next(24)) { m_fPackingSkill = random.NextSingle(), m_fSneakSkill = random.NextSingle() });
                 for (var i = 0; i < 5; i++)
                     player.AddCollectable(random.OneOf([.. Collectable.s_Collectables]));
             }

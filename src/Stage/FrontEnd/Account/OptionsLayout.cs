@@ -34,7 +34,8 @@ internal static class OptionsLayout
         Icon("Icon", Face.Left(14, 54), icon).With(Icon("Off", Place.Center(36, 36, 14, -12), "icon_close", Palette.Stop)),
         Text("Text", Face.Between(74, 12), TextStyle.Button.Sized(24)));
 
-    private static SceneObject Account(string name, Color color, SceneObject picture, OptionsMenu page) => Section(name, AccountPlace, color).With(
+    private static SceneObject Account(string name, Color color, SceneObject picture, OptionsMenu page) =>
+        Section(name, AccountPlace, color).With(
         Box("Picture", Place.Top(26, 110).Left(22, 116)).With(picture),
         Text("Title", Place.Top(16, 36).Between(156, 18), TextStyle.Caption.Sized(24).Left),
         TextButton("Logout Button", Place.Bottom(16, 76).Share(0, 0.5f, sides: 14), "red", page.OnLogout, 24));

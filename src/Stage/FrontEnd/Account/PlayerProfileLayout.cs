@@ -84,7 +84,8 @@ internal static class PlayerProfileLayout
     [
         Text(title, Place.Top(top + 4, 34, sides: 14), TextStyle.Caption.Sized(22).Left.In(color)),
         .. fields.Select((field, row) =>
-            Panel($"Data Field{field}", Place.Top(top + FigureHeight * (row + 1), FigureHeight), row % 2 == 0 ? Palette.Pale(color) : Color.Clear, radius: 12).With(
+            Panel($"Data Field{field}", Place.Top(top + FigureHeight * (row + 1), FigureHeight),
+                row % 2 == 0 ? Palette.Pale(color) : Color.Clear, radius: 12).With(
                 Text("Name", Place.Inset(14, 2, 150, 2), Note.Left),
                 Text("value", Place.Fill.Right(14, 130), TextStyle.Caption.Sized(24).Right))),
     ];

@@ -15,7 +15,8 @@ internal static class ShopWidgets
         Picture(name, place, "squarebutton_tag").With(Text("Text", Place.Inset(20, 2, 20, 4), TextStyle.Banner.Sized(size)));
 
     /// <summary>What a product does, in the label "Background/Text".</summary>
-    public static SceneObject BonusEffect(Place place) => Box("Bonus Effect", place).With(Section("Background", Place.Fill, Palette.Go).With(
+    public static SceneObject BonusEffect(Place place) =>
+        Box("Bonus Effect", place).With(Section("Background", Place.Fill, Palette.Go).With(
         Icon("Icon", Place.Middle(0, 68).Left(14, 68), "icon_effect"),
         Text("Text", Place.Inset(92, 6, 16, 6), TextStyle.Heading.Sized(22).Left)));
 

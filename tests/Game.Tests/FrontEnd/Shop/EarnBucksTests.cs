@@ -97,7 +97,8 @@ public sealed class EarnBucksTests : IDisposable
     {
         MapStart.Having(Player.s_aRankXP[(int)ePlayerRank.EXPERT], MapStart.Path).Profile!(_game.Player);
         var locked = _game.Player.m_KnownAirports.Values.First(
-            status => status is { m_bAvailable: false, Airport: { m_BucksCost: > 0, m_XPCost: < 50_000 } } && !status.Airport.isMissionLocked());
+            status => status is { m_bAvailable: false, Airport: { m_BucksCost: > 0, m_XPCost: < 50_000 } }
+                && !status.Airport.isMissionLocked());
         _game.OpenMap();
         _game.WaitForMap();
         locked.Airport.m_GlobeButton!.Click();

@@ -60,7 +60,8 @@ public sealed class AccountLeg : ITourLeg
               "nReceivedSmugglers": 11, "nSmugglersCaught": 8, "MaxReceivedSmugglerSkill": "21",
               "aVsFriends": [{ "sName": "Priya", "iAvatarId": 3, "nWins": 4, "nLosses": 1 }, { "sName": "Old Tom", "iAvatarId": 18, "nWins": 2, "nLosses": 3 }] }
             """);
-        var game = tour.Boot(new GameSetup { Server = new FakeServer().Answer(eServerApiCommand.GET_RANKING, ranking), Profile = Seasoned });
+        var game =
+            tour.Boot(new GameSetup { Server = new FakeServer().Answer(eServerApiCommand.GET_RANKING, ranking), Profile = Seasoned });
         game.ReachTitle();
         Settings.s_sPlayerName = "Morgan";
         game.Open(eMenuPages.PLAYER_PROFILE);
