@@ -22,7 +22,7 @@ internal static class Badges
         var (perk, shielded) = (Signs[index % Signs.Length], index >= Signs.Length);
         var counts = perk is "crew" or "firstclass";
         var sign = Joint("sign", 0, counts ? -26 : -13).Turned().With(
-            Prop("badgepin", layer: 28).Scaled(0.92f, 0.92f),
+            Prop("badgepin", 0, 4, 28).Scaled(0.92f, 0.92f),
             Prop(perk ?? "impossible", 0, perk == "red" ? -3 : 0, 30).Scaled(0.88f, 0.88f));
         if (shielded && perk != null)
             sign.With(Prop("impossible", 24, -13, 29).Scaled(0.62f, 0.62f));
