@@ -16,7 +16,9 @@ public sealed class SoakVerb : IVerb
 
     public int Run(Options options)
     {
-        using var game = new GameDriver(LongRun.Setup);
+        // A fake server would keep every request, and leave the statistics pending for good.
+        using var server = new RealServer();
+        using var game = new GameDriver(LongRun.Setup with { Server = server });
         game.StepScene = scene =>
         {
             scene.Step();
