@@ -58,8 +58,6 @@ public sealed partial class Animator : Component, ITicking
 
     public void SetTrigger(string name) => Set(name, ParameterKind.Trigger, ++_firings);
 
-    public void ResetTrigger(string name) => Set(name, ParameterKind.Trigger, 0);
-
     /// <summary>Jumps to a state.</summary>
     public void Play(string state, int layer = 0, float normalisedTime = 0)
     {

@@ -14,8 +14,6 @@ public sealed class VideoPlayer : Component
     /// <summary>What is seen of the prepared clip.</summary>
     public SceneObject? Set => _film?.Owner;
 
-    public bool IsPrepared => _film != null;
-
     public bool IsPlaying => _film is { IsLive: true, State.Time: < 1 };
 
     /// <summary>Seconds since <see cref="Play"/>.</summary>

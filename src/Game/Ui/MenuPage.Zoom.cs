@@ -43,9 +43,6 @@ public abstract partial class MenuPage
             ShowZoomed(m_fZoom);
     }
 
-    /// <summary>The screen pixels that one world unit covers at a distance behind the page.</summary>
-    public float Calc3DObjectUIScaleAtZOffset(float fZOffset) => 1 / App.PixelSizeAt(App.m_fUICanvasZDist - GetPriority() + fZOffset);
-
     public float CalcTotalScale(SceneObject? obj, float fInitialScale) =>
         obj == null ? fInitialScale : CalcTotalScale(obj.Parent, fInitialScale * obj.LocalScale.Z);
 

@@ -152,8 +152,6 @@ public abstract partial class MenuPage : Component
         return obj;
     }
 
-    public void DontDestroyOnPageExit(SceneObject obj) => m_lDestroyOnPageExit.Remove(obj);
-
     /// <summary>A handler that drops its reply when the page has been left, or entered anew, since it was made.</summary>
     protected IServerApiResultHandler ForThisVisit(Action<Json?> onReply)
     {

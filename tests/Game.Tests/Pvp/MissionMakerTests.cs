@@ -37,6 +37,27 @@ public sealed class MissionMakerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissionThatCannotBeSentIsGivenBackAndEndsOnTheMapWhicheverMessageIsAnswered(bool anotherMessageArrives)
+    {
+        using var game = Open();
+        var coins = game.Player.m_iCoins;
+        var failing = Delay(NEW_SMUGGLING_MISSION);
+        game.Spin();
+        game.PackFor();
+        game.Tap("Body/Contents/Power Up 5/Button");
+        Reply(game, failing, "");
+        if (anotherMessageArrives)
+            MessageBoxMenu.ShowMessage("NOTICE", "ABOUT SOMETHING ELSE");
+
+        game.WaitFor(eMenuPages.MESSAGE_BOX);
+        game.Tap("Body/Message Buttons/Ok Button");
+        game.WaitFor(eMenuPages.MAIN);
+        Assert.Equal((Bucks, coins), (game.Player.m_iBucks, game.Player.m_iCoins));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("""{ "iStatus": 2 }""")]
     [InlineData("""{ "iStatus": 0, "opponent": { "iId": 4, "iSelectedAirport": 9999 } }""")]

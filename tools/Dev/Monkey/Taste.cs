@@ -24,7 +24,7 @@ internal sealed class Taste(Random random)
     public float Appeal(SceneObject button, bool seeksDay)
     {
         var liking = (seeksDay ? s_towardsDay : _interest).Any(button.Name.Contains) ? 20
-            : s_back.Any(button.Name.Contains) && !seeksDay ? _urgeToLeave
+            : s_back.Any(button.Name.Contains) ? (seeksDay ? 5 : _urgeToLeave)
             : 1;
         return liking / MathF.Sqrt(1 + Math.Min(25, _presses.GetValueOrDefault(button.Path)));
     }

@@ -101,12 +101,6 @@ public static partial class Settings
         Save();
     }
 
-    public static void SetReviewPrompt2Shown()
-    {
-        s_bReviewPrompt2Shown = true;
-        Save();
-    }
-
     /// <summary>Scrambles a text, and is its own inverse.</summary>
     public static string Convert(string sInput) => string.Create(sInput.Length, sInput, (output, input) =>
     {

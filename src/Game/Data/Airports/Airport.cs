@@ -84,16 +84,11 @@ public sealed partial class Airport
 
     public static void ParseAirportData(string sAirportData) => s_Airports.Fill(sAirportData, json => new Airport(json));
 
-    public Airport GetConnection(int iIndex) => GetAirport(m_aConnectionIds[iIndex]);
-
     public bool IsIdConnected(int id) => Array.IndexOf(m_aConnectionIds, id) >= 0;
 
     public int GetNumMissions() => m_aMissions.Length;
 
     public Mission GetMission(int iIndex) => m_aMissions[iIndex];
-
-    /// <returns>-1 when the airport has no such mission.</returns>
-    public int GetMissionIndex(string sId) => Array.FindIndex(m_aMissions, mission => mission.m_sId == sId);
 
     public bool HasRewardFor(Player player) =>
         m_CompletionReward != null && !player.m_lCollectedCompletionRewards.Contains(m_CompletionReward);

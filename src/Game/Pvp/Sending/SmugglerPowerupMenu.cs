@@ -11,6 +11,7 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
     private MissionPlan m_Plan = null!;
     private Json m_aItems = Json.Null;
     private int m_SpentCoins;
+    private bool m_bFailed;
     private Button m_SkipButton = null!;
     private Button? m_GoOnMissionButton;
 
@@ -47,6 +48,7 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
     public override void OnPageEnter(int iPriority, Button? triggerButton)
     {
         base.OnPageEnter(iPriority, triggerButton);
+        m_bFailed = false;
         EnableButtons(true);
         var bOldOpponent = m_Plan.Opponent.m_iAppVersion <= LastBuildWithoutEscape;
         foreach (var powerUp in PowerUps)
@@ -62,6 +64,15 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
     {
         base.OnPageReady();
         Menus.PruneStackToActive(this);
+    }
+
+    public override void OnPageReEnabled()
+    {
+        base.OnPageReEnabled();
+
+        // Another message took the box from the failure's own, and with it the way out.
+        if (m_bFailed)
+            FailActionCallback();
     }
 
     public void OnPowerUp(int iId)
@@ -91,6 +102,7 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
         MessageBoxMenu.ShowMessage(
             Upper("SMUGGLER_POWERUP_MENU_NO_INTERNET_MESSAGE_TITLE"), Upper("SMUGGLER_POWERUP_MENU_NO_INTERNET_MESSAGE_BODY"),
             m_GoOnMissionButton, FailActionCallback);
+        m_bFailed = true;
     }
 
     private SceneObject RowOf(SmugglerPowerUp powerUp) => Find($"Body/Contents/Power Up {powerUp.m_iId}");
@@ -130,6 +142,7 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
     /// <returns>False: the map closes the box, with all else below it.</returns>
     private bool FailActionCallback()
     {
+        m_bFailed = false;
         Menus.PushPage(eMenuPages.MAIN, m_GoOnMissionButton);
         return false;
     }

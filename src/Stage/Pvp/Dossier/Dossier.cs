@@ -6,7 +6,6 @@ internal static partial class Dossier
     /// <summary>How far a folder's tab stands above its sheet.</summary>
     public const float TabHeight = 36;
 
-    public static readonly Color Manila = Color.Hex(0xf6e2b3);
     public static readonly Color Plum = Color.Hex(0x4a2c8c);
     public static readonly Color Lilac = Color.Hex(0xd9c8fa);
 
