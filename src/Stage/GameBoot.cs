@@ -53,7 +53,8 @@ public static class GameBoot
             InTurn(SoundLibrary.Preload, PhysicsWorld.Preload, ItemModels.Preload));
 
         static Task InTurn(params Action[] steps) => Task.Factory.StartNew(
-            () => Array.ForEach(steps, step => step()), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            () => Array.ForEach(steps, step => step()),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>It looks along world -z. The application sets its height and distance from the belt.</summary>

@@ -20,8 +20,6 @@ public sealed class Clip(float seconds, bool loops = false)
 
     public Clip Y(string path, params Key[] keys) => Animate(path, Channel.Y, keys);
 
-    public Clip Z(string path, params Key[] keys) => Animate(path, Channel.Z, keys);
-
     /// <summary>Degrees about z: anticlockwise on a page.</summary>
     public Clip Roll(string path, params Key[] keys) => Animate(path, Channel.Roll, keys);
 

@@ -24,9 +24,6 @@ public static class Rotations
         return new Vector3(Wrap(pitch * ToDegrees), Wrap(yaw * ToDegrees), Wrap(roll * ToDegrees));
     }
 
-    public static Quaternion About(Vector3 axis, float degrees) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * ToRadians);
-
     /// <summary>Turns +z to <paramref name="forward"/>, keeping +y as near to <paramref name="up"/> as it can.</summary>
     public static Quaternion Look(Vector3 forward, Vector3 up)
     {

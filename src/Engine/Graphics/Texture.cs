@@ -5,9 +5,6 @@ namespace ClearToBoard.Engine;
 /// <summary>Four margins in pixels.</summary>
 public readonly record struct Edges(float Left, float Top, float Right, float Bottom)
 {
-    public static Edges All(float margin) => new(margin, margin, margin, margin);
-
-    public static Edges operator *(Edges e, float scale) => new(e.Left * scale, e.Top * scale, e.Right * scale, e.Bottom * scale);
 }
 
 /// <summary>A picture. Texture coordinates run from (0, 0) at its bottom left to (1, 1).</summary>

@@ -21,7 +21,6 @@ public sealed partial class App : Component, ITicking
     /// <inheritdoc cref="m_bSyncOnAppPause"/>
     public bool m_bSyncOnAppResume = true;
 
-
     /// <summary>False while the player is in another window.</summary>
     public bool HasFocus { get; private set; } = true;
 
@@ -112,7 +111,7 @@ public sealed partial class App : Component, ITicking
         m_MM.PushPage(eMenuPages.PAUSE_MENU);
     }
 
-    /// <summary>Lets the day run on, unless a page covers the HUD. In a window without the focus it waits on the pause page.</summary>
+    /// <summary>Lets the day run on, unless a page covers the HUD. Without the focus it waits on the pause page.</summary>
     public void ResumeRunningDay()
     {
         if (m_MM.TopPage is not IngameMenu)

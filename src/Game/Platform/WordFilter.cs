@@ -20,6 +20,7 @@ public sealed class WordFilter : IWordFilter
             .OrderByDescending(word => word.Length)
             .ToLookup(word => word.Any(letter => letter >= FirstIdeograph), Regex.Escape);
         return new Regex(
-            $@"(?<!\p{{L}})(?:{string.Join('|', words[false])})(?!\p{{L}})|{string.Join('|', words[true])}", RegexOptions.IgnoreCase);
+            $@"(?<!\p{{L}})(?:{string.Join('|', words[false])})(?!\p{{L}})|{string.Join('|', words[true])}",
+            RegexOptions.IgnoreCase);
     }
 }

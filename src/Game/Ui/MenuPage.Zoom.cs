@@ -43,9 +43,6 @@ public abstract partial class MenuPage
             ShowZoomed(m_fZoom);
     }
 
-    public float CalcTotalScale(SceneObject? obj, float fInitialScale) =>
-        obj == null ? fInitialScale : CalcTotalScale(obj.Parent, fInitialScale * obj.LocalScale.Z);
-
     /// <summary>Does work with the page where it will be when ready, such as fitting models into it on entry.</summary>
     protected void AtFullScale(Action build)
     {

@@ -17,6 +17,24 @@ public sealed class ServerClientTests : IServerApiResultHandler, IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void KeepingTheLocalGameWhileOfflineSaysSoAndOffersAWayOut()
+    {
+        _game.WaitFor(eMenuPages.FRONT_END);
+        _game.App.OnServerApiResult(new Json { ["iStatus"] = (int)eServerStatus.CLOUD_SAVE_CONFLICT });
+        _game.WaitFor(eMenuPages.SELECT_GAME);
+        ((HeadlessDevice)Services.Device).IsOnline = false;
+
+        _game.Tap("Body/Contents/Continue Section/Continue Button");
+        _game.WaitFor(eMenuPages.MESSAGE_BOX);
+        Assert.Equal(Str.Get("NO_CONNECTION_MESSAGE_BODY"), _game.Page<MessageBoxMenu>().Owner.Find<Label>("Body/Message").Text);
+
+        _game.Tap("Body/Message Buttons/Ok Button");
+        _game.WaitFor(eMenuPages.SELECT_GAME);
+        _game.Tap("Header/Close Button");
+        _game.WaitFor(eMenuPages.FRONT_END);
+    }
+
+    [Fact]
     public void ARequestIsTheEnvelopeFollowedByItsArguments()
     {
         _game.App.DoServerCommand(eServerApiCommand.UPDATE_PROFILE, this, new Json { ["sPlayerName"] = "Ada" });

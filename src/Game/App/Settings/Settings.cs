@@ -24,6 +24,8 @@ public static partial class Settings
     public static string s_sSelectedLanguage = "";
 
     public static bool s_bReviewPromptShown;
+
+    /// <summary>No page asks a second time, but settings files hold the flag.</summary>
     public static bool s_bReviewPrompt2Shown;
 
     /// <summary>Empty while there is no account.</summary>

@@ -19,7 +19,6 @@ public sealed class Collectable : Item
 
     public static readonly Catalogue<int, Collectable> s_Collectables = new("collectables", each => each.m_iCollectableId);
 
-
     public readonly int m_iCollectableId;
 
     /// <summary>What it sells for, in XRay bucks.</summary>

@@ -60,7 +60,8 @@ public sealed partial class Player
     public bool isSmugglingMissionReported(int iMissionId) => m_lSmugglingMissionReported.Contains(iMissionId);
 
     /// <summary>Forgets that any missions but those listed were reported.</summary>
-    public void ClearReportedSmugglingMissions(IEnumerable<int> lIds) => m_lSmugglingMissionReported.RemoveAll(id => !lIds.Contains(id));
+    public void ClearReportedSmugglingMissions(IEnumerable<int> lIds) =>
+        m_lSmugglingMissionReported.RemoveAll(id => !lIds.Contains(id));
 
     private void ResetSmuggling()
     {

@@ -23,9 +23,6 @@ public sealed class XRayShopDeal
             throw new FormatException($"Deal {m_iId} covers something that an earlier deal covers.");
     }
 
-    public string m_sName => Str.Get($"XRAY_SHOP_DEAL_{m_iId}");
-    public string m_sDescription => Str.Get($"XRAY_SHOP_DEAL_{m_iId}_DESCRIPTION");
-
     public static XRayShopDeal? GetDealForBundle(int iBundleId) =>
         s_Deals.FirstOrDefault(deal => deal.m_aBundles.Any(bundle => bundle.m_iId == iBundleId));
 

@@ -43,7 +43,12 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
 
     public void OnContinue()
     {
-        if (Services.Social.IsLoggedIn)
+        if (!Services.Device.IsOnline)
+        {
+            // It ends as a failed request would, without the question and the wait.
+            OnServerApiResult(null);
+        }
+        else if (Services.Social.IsLoggedIn)
         {
             MessageBoxMenu.ShowConfirm(
                 Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_TITLE"), Text("SELECT_GAME_MENU_CONFIRM_CONTINUE_WITHFB_BODY"),

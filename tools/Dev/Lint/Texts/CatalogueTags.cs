@@ -10,7 +10,6 @@ public static class CatalogueTags
             .Where(occasion => occasion.m_iNotificationLabel != 0).Select(occasion => occasion.LabelTag)),
         .. Of(Mission.s_Missions, mission => [mission.m_sNameTag, mission.m_sDescriptionTag]),
         .. Of(XRayShopBundle.s_Bundles, bundle => [bundle.m_sNameTag, bundle.m_sDescriptionTag]),
-        .. Of(XRayShopDeal.s_Deals, deal => Described($"XRAY_SHOP_DEAL_{deal.m_iId}")),
         .. Of(ScannerPowerUp.s_PowerUps, powerUp => Described($"SCANNER_POWERUP_{(int)powerUp.m_eId}")),
         .. Of(SmugglerPowerUp.s_PowerUps, powerUp => Described($"SMUGGLER_POWERUP_{powerUp.m_iId}")),
         .. Of(Collection.s_Collections, entry => [$"COLLECTION_TYPE_{(int)entry.m_eType}_NAME"]),
