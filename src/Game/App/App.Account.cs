@@ -64,5 +64,6 @@ public sealed partial class App
         m_lIncomingSmugglingMissions.Clear();
         m_lOutgoingSmugglingMissions.Clear();
         (m_CoinRewardAirport, Analytics.s_Instance) = (null, null);
+        MenuManager.Page<CollectionMenu>().ForgetNews();
     }
 }

@@ -23,6 +23,8 @@ public sealed class CollectionMenu : MenuPage
 
     public void NewCollectable() => m_Collectables.m_bNew = true;
 
+    public void ForgetNews() => Array.ForEach(Shelves, shelf => shelf.m_bNew = false);
+
     public bool GetIsAnythingNew() => Shelves.Any(shelf => shelf.m_bNew);
 
     public override void SetupStrings()
