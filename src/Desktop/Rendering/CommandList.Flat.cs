@@ -91,7 +91,7 @@ internal sealed partial class CommandList
     private void AddFlatMesh(in DrawItem item)
     {
         var (mesh, material) = (item.Mesh!, item.Material!);
-        if (mesh.Positions.Length > LargestBatchedMesh || material.Rim.A > 0)
+        if (mesh.Positions.Length > LargestBatchedMesh)
         {
             AddMesh(item);
             return;

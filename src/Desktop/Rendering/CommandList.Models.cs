@@ -37,7 +37,7 @@ internal sealed partial class CommandList
         if (!TryClip(item, reach, out var state) || !TryTexture(item.Texture, item.Detail, shown: 0, ref state))
             return;
         var solid = material.Shading == Shading.Toon;
-        var features = state.Features | ShaderFeatures.Mesh | (material.Rim.A > 0 ? ShaderFeatures.Rim : 0)
+        var features = state.Features | ShaderFeatures.Mesh
             | (solid ? ShaderFeatures.Toon : material.Shading == Shading.XRay ? ShaderFeatures.XRay : 0);
         var weights = new Vector3(item.BlendWeight, material.UsesVertexColors ? 1 : 0, material.Shading == Shading.Additive ? 0 : 1);
         var mesh = meshes.Get(item.Mesh!);
@@ -46,8 +46,7 @@ internal sealed partial class CommandList
             State = state with { Features = features, Depth = solid ? DepthUse.TestAndWrite : state.Depth },
             FirstIndex = mesh.FirstIndexOf(item.Part),
             IndexCount = item.Mesh!.Parts[item.Part].Length,
-            Pose = new MeshPose(
-                mesh, item.World * _view, item.Color, material.Rim, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
+            Pose = new MeshPose(mesh, item.World * _view, item.Color, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
             ClearsDepth = solid && !_hasDepth,
             Reach = reach.Intersect(state.Scissor),
         });
@@ -91,7 +90,7 @@ internal sealed partial class CommandList
         var material = item.Material!;
         var own = item.Mesh!.Colors?[vertex] ?? Color.White;
         var color = item.Color * (material.UsesVertexColors ? own : Color.White.WithAlpha(own.A));
-        return Color.Lerp(color, material.Rim, material.Rim.A).WithAlpha(Math.Min(0.9f, color.A * XRayLineStrength));
+        return color.WithAlpha(Math.Min(0.9f, color.A * XRayLineStrength));
     }
 
     private void AddLineVertex(in Silhouette.Point point, float offset, float width, Vector4 color) =>

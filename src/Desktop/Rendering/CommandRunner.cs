@@ -165,7 +165,6 @@ internal sealed unsafe class CommandRunner : IDisposable
         _gl.UniformMatrix4(program.NormalToView, 1, false, (float*)&normalToView);
         _gl.UniformMatrix4(program.Projection, 1, false, (float*)&projection);
         _gl.Uniform4(program.Tint, pose.Tint.ToVector());
-        _gl.Uniform4(program.Rim, pose.Rim.ToVector());
         _gl.Uniform4(program.UvTransform, pose.UvTransform);
         _gl.Uniform3(program.Weights, pose.Weights);
         _gl.Uniform3(program.Light, Scene.Current.LightDirection);

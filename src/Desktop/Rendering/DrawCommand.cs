@@ -16,7 +16,7 @@ internal readonly record struct DrawState(
 
 /// <summary>What the shader needs to place and colour a <see cref="GpuMesh"/>.</summary>
 internal readonly record struct MeshPose(
-    GpuMesh Mesh, Matrix4x4 ToView, Color Tint, Color Rim, Vector4 UvTransform, Vector3 Weights, bool Mirrored);
+    GpuMesh Mesh, Matrix4x4 ToView, Color Tint, Vector4 UvTransform, Vector3 Weights, bool Mirrored);
 
 /// <summary>One draw call: a run of indices in the batch or, with a pose, in a mesh.</summary>
 internal struct DrawCommand

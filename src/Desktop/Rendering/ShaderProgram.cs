@@ -14,10 +14,9 @@ internal enum ShaderFeatures
     Rounded = 4,
     Toon = 8,
     XRay = 16,
-    Rim = 32,
 
     /// <summary>The picture is shown as it is. The software rasteriser has a far quicker way with such rectangles.</summary>
-    Untinted = 64,
+    Untinted = 32,
 }
 
 internal sealed class ShaderProgram
@@ -70,7 +69,6 @@ internal sealed class ShaderProgram
 
         #ifdef MESH
         in vec3 vNormal, vToEye;
-        uniform vec4 rim;
         uniform vec3 light;
         #endif
 
@@ -95,7 +93,7 @@ internal sealed class ShaderProgram
             c *= clamp(vUv.y + 0.5 - abs(vUv.x), 0.0, 1.0);
         #endif
 
-        #if defined(MESH) && (defined(TOON) || defined(XRAY) || defined(RIM))
+        #if defined(MESH) && (defined(TOON) || defined(XRAY))
             vec3 n = normalize(vNormal);
             float turned = 1.0 - min(abs(dot(n, vToEye)), 1.0);
             #ifdef TOON
@@ -104,9 +102,6 @@ internal sealed class ShaderProgram
                 float soft = max(fwidth(lit), 0.004);
                 c.rgb *= mix(vec3(0.46, 0.47, 0.55) + 0.33 * c.rgb, vec3(1.0), clamp((lit - 0.18) / soft + 0.5, 0.0, 1.0));
                 c.rgb = mix(c.rgb, c.aaa, 0.28 * clamp((lit - 0.88) / soft + 0.5, 0.0, 1.0));
-            #endif
-            #ifdef RIM
-                c.rgb = mix(c.rgb, rim.rgb * (c.a > 0.0 ? c.a : 1.0), rim.a * turned * turned * (3.0 - 2.0 * turned));
             #endif
             #ifdef XRAY
                 c *= mix(0.36, 0.85, turned * turned);
@@ -145,7 +140,7 @@ internal sealed class ShaderProgram
 
         (ToView, NormalToView, Projection) = (Uniform("toView"), Uniform("normalToView"), Uniform("projection"));
         (Tint, UvTransform, Weights) = (Uniform("tint"), Uniform("uvTransform"), Uniform("weights"));
-        (Rim, Light, RoundedBox, Radius) = (Uniform("rim"), Uniform("light"), Uniform("roundedBox"), Uniform("radius"));
+        (Light, RoundedBox, Radius) = (Uniform("light"), Uniform("roundedBox"), Uniform("radius"));
 
         int Uniform(string name) => gl.GetUniformLocation(Handle, name);
     }
@@ -157,7 +152,6 @@ internal sealed class ShaderProgram
     public int Tint { get; }
     public int UvTransform { get; }
     public int Weights { get; }
-    public int Rim { get; }
     public int Light { get; }
     public int RoundedBox { get; }
     public int Radius { get; }

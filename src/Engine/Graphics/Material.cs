@@ -29,9 +29,6 @@ public sealed class Material(string name, Shading shading = Shading.Flat)
     /// <summary>Leaves out the triangles of a cut-out that face away, so that cut-outs can wrap round a body.</summary>
     public bool FrontOnly { get; init; }
 
-    /// <summary>Where the surface turns away from the eye its colour goes over to this one, as far as the alpha says.</summary>
-    public Color Rim { get; set; } = Color.Clear;
-
     /// <summary>In pixels of the game's screen.</summary>
     public float OutlineWidth { get; set; }
 

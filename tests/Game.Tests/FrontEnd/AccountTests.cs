@@ -89,6 +89,7 @@ public sealed class AccountTests
         game.Open(eMenuPages.OPTIONS);
         game.ReceiveSmuggler(Airport.GetAirport(10));
         Analytics.GetInstance().AddIap("BUCKS");
+        game.Player.AddCollectable(Collectable.GetCollectable(1));
         game.Tap("Body/Contents/Audio Section/Music Button");
 
         game.Tap("Body/Contents/Sign In Section/Logout Button");
@@ -100,6 +101,7 @@ public sealed class AccountTests
         Assert.Equal((false, "", 0), (App.HasAccount, Settings.s_sAccessToken, game.Player.m_iCoins));
         Assert.Empty(game.App.m_lIncomingSmugglingMissions);
         Assert.Empty(Analytics.GetInstance().GetIapStats().Items);
+        Assert.False(game.Page<CollectionMenu>().GetIsAnythingNew());
         Assert.Equal((true, MainMenu.Music), (Settings.s_bMusic, game.App.AudibleMusic));
     }
 

@@ -11,7 +11,7 @@ internal static class GameOverBanners
         .With(Icon("Hour", Place.Fill, "clock_hourhand"), Icon("Minute", Place.Fill, "clock_minutehand")));
 
     public static SceneObject TotalSecurityBreach() =>
-        Banner("TotalSecurityBreach", Palette.Stop, Icon("Icon", Place.Fill, "powerup_warninglight_lit"));
+        Banner("TotalSecurityBreach", Palette.Stop, Icon("Icon", Place.Fill, "breach_bell"));
 
     private static SceneObject Banner(string name, Color color, SceneObject icon) => Box(name, Place.Fill).Animated(Life()).With(
         Picture("Shade", Place.Fill, "white", Color.Lerp(Palette.Ink, color, 0.25f).WithAlpha(0.55f)).Hidden(),

@@ -8,7 +8,7 @@ internal static class SecondChanceLayout
     [
         Panel("Picture", Place.Top(22, 230, Gutter), Palette.Navy).With(
             Box("Light", Place.Fill).Masked(20).With(DayPictures.Rays(Place.Center(720, 720), Palette.Stop.WithAlpha(0.75f))),
-            Siren(),
+            AlarmBell(),
             AlarmClock()),
         Text("Message", Place.Top(262, 112, sides: 40), TextStyle.Body.Sized(25)),
         Offer("Watch Video Button", 214, "green", "icon_video", page.OnWatchVideo),
@@ -20,9 +20,9 @@ internal static class SecondChanceLayout
         BareButton(name, Place.Bottom(up, 88, Sides), color, onClick).With(
             Icon("Icon", Face.Left(20, 60), icon), Text("Text", Face.Between(88, 40), TextStyle.Button));
 
-    private static SceneObject Siren() => Box("Breach", Place.Center(210, 210))
-        .With(Icon("Dark", Place.Fill, "powerup_warninglight"), Icon("Lit", Place.Fill, "powerup_warninglight_lit"))
-        .Playing(new Clip(0.9f, loops: true).Opacity("Lit", (0, 1), (0.45f, 0.2f), (0.9f, 1))
+    private static SceneObject AlarmBell() => Box("Breach", Place.Center(210, 210))
+        .With(Icon("Bell", Place.Fill, "breach_bell"), Icon("Ring", Place.Fill, "breach_bell_ring"))
+        .Playing(new Clip(0.9f, loops: true).Opacity("Ring", (0, 1), (0.45f, 0.2f), (0.9f, 1))
             .Scale("", (0, 1.05f), (0.45f, 1), (0.9f, 1.05f)));
 
     private static SceneObject AlarmClock() => Box("Time", Place.Fill).Masked(20).With(Dial(), CaptainCalling());

@@ -13,15 +13,13 @@ internal static class SmugglerPowerupWarningLayout
             Picture("Alarm", Place.Top(146, 246), "pvp_container").With(
                 Box("Light", Place.Inset(8)).Masked().With(
                     Picture("Glow", Place.Top(-44, 260).Wide(340), "glow", Palette.Stop).Playing(Tweens.Pulse(0.18f, 0.7f))),
-                Siren("Left Siren", Place.Top(50, 88).Left(44, 88)),
-                Siren("Right Siren", Place.Top(50, 88).Right(44, 88))),
+                Hazard("Left Sign", Place.Top(50, 88).Left(44, 88)),
+                Hazard("Right Sign", Place.Top(50, 88).Right(44, 88))),
             PowerUps("Power Up", Place.Top(164, 150), size: 150).Playing(Tweens.Pop(0.2f)),
             Text("PowerName", Place.Top(316, 58, sides: 24), TextStyle.Banner.Sized(38).In(Palette.Gold)),
             Text("Description", Place.Top(400, 90, sides: 10), TextStyle.Body),
             TextButton("Button", Place.Bottom(0, ButtonHeight).Wide(280), "green", page.OnClose)),
     ]));
 
-    private static SceneObject Siren(string name, Place place) => Icon(name, place, "powerup_warninglight").With(
-        Icon("Lit", Place.Fill, "powerup_warninglight_lit")
-            .Playing(new Clip(0.7f, loops: true).Opacity("", (0, 1), (0.35f, 0.1f), (0.7f, 1))));
+    private static SceneObject Hazard(string name, Place place) => Icon(name, place, "pvp_hazard").Playing(Tweens.Pulse(0.1f, 0.7f));
 }

@@ -31,7 +31,7 @@ internal static class SmugglerSelectLayout
         Box("Current", Place.Fill).With(
             Picture("Frame", Place.Inset(-5), "panel_line", Palette.Gold).Set<Image>(image => image.SliceScale = 1.1f),
             Picture("Inner Frame", Place.Inset(-2), "panel_line", Palette.Gold),
-            Icon("Star", Place.Top(-16, 58).Right(-12, 58), "resultstar_small_filled").Playing(Tweens.Pulse(0.14f))),
+            Icon("Star", Place.Top(-16, 58).Right(-12, 58), "tip_check").Playing(Tweens.Pulse(0.14f))),
         Panel("OnMission", Place.Fill, Plum.WithAlpha(0.55f), radius: 12).With(
             Stamp("Stamp", Place.Middle(-10, 68, sides: 4), Palette.Stop, size: 21, degrees: 12)));
 }
