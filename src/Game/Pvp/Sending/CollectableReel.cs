@@ -65,7 +65,7 @@ internal sealed class CollectableReel
 
     private static void Fill(SceneObject contents, Collectable collectable)
     {
-        var sRarity = Str.Get($"COLLECTABLE_RARITY_{Math.Clamp((int)(collectable.GetMinRarity() * 3 - 0.001f), 0, 2)}");
+        var sRarity = Str.Get($"COLLECTABLE_RARITY_{collectable.GetLowestTier()}");
         contents.Find<Label>("Label").Text =
             Str.ToUpper(Str.Format("SMUGGLING_MENU_COLLECTABLE_ID_NAME_FORMAT", collectable.m_iCollectableId, collectable.m_sName));
         contents.Find<Label>("Info/Text").Text =
