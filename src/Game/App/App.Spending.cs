@@ -48,10 +48,13 @@ public sealed partial class App
         m_CoinRewardAirport = null;
     }
 
+    /// <summary>A build made without a store link has no page to send the player to, so it asks nobody to go there.</summary>
+    public static bool HasStorePage => Services.Device.StoreUrl.Length > 0;
+
     /// <returns>True, so that a message box with this action closes.</returns>
     public bool GoToStore()
     {
-        if (Services.Device.StoreUrl.Length > 0)
+        if (HasStorePage)
             Services.Device.OpenUrl(Services.Device.StoreUrl);
         return true;
     }

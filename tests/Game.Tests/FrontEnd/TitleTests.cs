@@ -74,14 +74,23 @@ public sealed class TitleTests
     }
 
     [Theory]
-    [InlineData(6000, false)]
-    [InlineData(6001, true)]
-    public void ASeasonedPlayerIsAskedForAReviewOnce(int xp, bool asked)
+    [InlineData(6000, "https://store.example/cleartoboard", false)]
+    [InlineData(6001, "https://store.example/cleartoboard", true)]
+    [InlineData(6001, "", false)]
+    public void ASeasonedPlayerIsAskedForAReviewOnceWhereThereIsAStoreToReviewIn(int xp, string storeUrl, bool asked)
     {
         using var game = new GameDriver(new GameSetup { Profile = player => player.m_iXP = xp });
+        game.Device.StoreUrl = storeUrl;
         game.Tap(Continue);
         Assert.Equal(asked, game.Top == eMenuPages.MESSAGE_BOX);
+        if (asked)
+        {
+            game.Tap("Body/Confirm Buttons/Action Button");
+            Assert.Equal([storeUrl], game.Device.OpenedUrls);
+        }
+
         game.Restart();
+        game.Device.StoreUrl = storeUrl;
         game.Tap(Continue);
         Assert.NotEqual(eMenuPages.MESSAGE_BOX, game.Top);
     }

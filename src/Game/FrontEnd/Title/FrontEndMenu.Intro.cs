@@ -63,7 +63,7 @@ public sealed partial class FrontEndMenu
         App.PlayMusic(MainMenu.Music);
         m_Video.Owner.Active = false;
         m_Video.Owner.Destroy();
-        if (App.m_bUpdateAvailable)
+        if (App.m_bUpdateAvailable && App.HasStorePage)
         {
             MessageBoxMenu.ShowConfirm(
                 Text("NEW_VERSION_AVAILABLE_MESSAGE_TITLE"), Text("NEW_VERSION_AVAILABLE_MESSAGE_BODY"),

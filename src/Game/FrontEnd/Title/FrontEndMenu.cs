@@ -71,7 +71,7 @@ public sealed partial class FrontEndMenu : MenuPage
     {
         if (!App.HasAccount)
             App.Sync(null, bSyncDownloadableContentFiles: true);
-        if (Player.m_iXP > MostXPWithoutReviewPrompt && !Settings.s_bReviewPromptShown)
+        if (Player.m_iXP > MostXPWithoutReviewPrompt && !Settings.s_bReviewPromptShown && App.HasStorePage)
         {
             Settings.SetReviewPromptShown();
             MessageBoxMenu.ShowConfirm(
