@@ -43,7 +43,8 @@ public sealed class SoundCheck : ILintCheck
 
     private static string? Fault(AudioClip clip, bool loops) =>
         clip.IsSeamless != loops ? loops ? "it must be a loop" : "it must not be a loop"
-        : loops && clip.Channels == 2 && clip.Seconds < ShortestLoopingTrack
-            ? $"it repeats after less than {ShortestLoopingTrack} s"
+        : loops && IsShortTrack(clip) ? $"it repeats after less than {ShortestLoopingTrack} s"
         : FaultOf(clip);
+
+    private static bool IsShortTrack(AudioClip clip) => clip.Channels == 2 && clip.Seconds < ShortestLoopingTrack;
 }
