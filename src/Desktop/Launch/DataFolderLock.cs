@@ -15,7 +15,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {folder} can't be written to ({e.Message}). Name another with --data-dir.");
+            throw new StartupException(
+                $"The data folder {folder} can't be written to ({e.Message}). Name another with --data-dir.");
         }
 
         try
@@ -24,7 +25,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException)
         {
-            throw new StartupException($"The game is already running with the data folder {folder}. Close it, or use --data-dir.");
+            throw new StartupException(
+                $"The game is already running with the data folder {folder}. Close it, or use --data-dir.");
         }
     }
 

@@ -29,8 +29,8 @@ public sealed class CredentialStore(string file, IKeyStoreEntry? keyStore) : ICr
         return new CredentialStore(path, SystemKeyStoreEntry.TryOpen(account, Path.GetDirectoryName(path)!));
     }
 
-    public static string PathFor(string dataFolder, Uri? server) =>
-        Path.Combine(dataFolder, "credentials", $"{(server == null ? "embedded" : Digest(server.AbsoluteUri.TrimEnd('/')))}.json");
+    public static string PathFor(string dataFolder, Uri? server) => Path.Combine(
+        dataFolder, "credentials", $"{(server == null ? "embedded" : Digest(server.AbsoluteUri.TrimEnd('/')))}.json");
 
     public string? Read(string name) => Values.GetValueOrDefault(name);
 

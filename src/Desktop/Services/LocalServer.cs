@@ -2,7 +2,9 @@ using ClearToBoard.Server;
 
 namespace ClearToBoard.Desktop;
 
-/// <summary>The game server inside this process. It starts in the background, and the game plays on offline if it can't.</summary>
+/// <summary>
+/// The game server inside this process. It starts in the background, and the game plays on offline if it can't.
+/// </summary>
 public sealed class LocalServer : IDisposable
 {
     private static readonly TimeSpan LongestShutdown = TimeSpan.FromSeconds(3);

@@ -21,7 +21,8 @@ public sealed class ServerConnection(Task<Uri?> address) : IHttp, IDisposable
             // Even encoding a save and opening a socket are kept off the frame's thread.
             return await Task.Run(() => SendAsync(path, form, cancel), cancel).ConfigureAwait(false);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception e)
+            when (e is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
         {
             Log.Warning($"The game server did not answer: {e.Message}");
             return null;

@@ -74,7 +74,8 @@ public sealed partial class App
 
     public Material GetSuperScannerNoHilightMaterial(int iKind) => m_aSuperScannerNoHilight[iKind];
 
-    public Material GetItemMenuMaterial(int iKind, bool bXRay) => (bXRay ? m_aItemMenuXRaymaterials : m_aItemMenuMaterials)[iKind];
+    public Material GetItemMenuMaterial(int iKind, bool bXRay) =>
+        (bXRay ? m_aItemMenuXRaymaterials : m_aItemMenuMaterials)[iKind];
 
     private sealed class NumberedAssets<T>(string folder) where T : class
     {

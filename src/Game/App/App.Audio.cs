@@ -21,7 +21,8 @@ public sealed partial class App
 
     public static string SoundName(eSounds eSound) => eSound.ToString().ToLowerInvariant();
 
-    public AudioClip GetSoundFx(eSounds eSound) => m_aSfx[(int)eSound] ??= Resources.Load<AudioClip>($"Sounds/{SoundName(eSound)}");
+    public AudioClip GetSoundFx(eSounds eSound) =>
+        m_aSfx[(int)eSound] ??= Resources.Load<AudioClip>($"Sounds/{SoundName(eSound)}");
 
     /// <summary>A one-shot sound is dropped when all of their sources are busy.</summary>
     public void PlaySoundFx(eSounds eSound)

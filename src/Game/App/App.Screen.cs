@@ -55,7 +55,9 @@ public sealed partial class App
             ApplyAutoScale(child);
     }
 
-    /// <summary>Scales a model, keeping its proportions, until it fits the box that a widget covers at the model's depth.</summary>
+    /// <summary>
+    /// Scales a model, keeping its proportions, until it fits the box that a widget covers at the model's depth.
+    /// </summary>
     /// <param name="vBoxSize">A box returned earlier, to fit further models to the same one.</param>
     /// <returns>The size of the box in the world.</returns>
     public Vector2 ScaleToAnchor(SceneObject obj, UiRect rect, Vector2 vBoxSize = default)

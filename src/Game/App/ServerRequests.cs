@@ -63,7 +63,9 @@ public sealed class ServerRequests
         {
             var json = Reply.IsCompletedSuccessfully ? Reply.Result : null;
             if (json == null)
-                Log.Warning(Reply.IsCompleted ? "The game server gave no usable reply." : "The game server took too long to reply.");
+                Log.Warning(Reply.IsCompleted
+                    ? "The game server gave no usable reply."
+                    : "The game server took too long to reply.");
             Cancel.Cancel();
             Cancel.Dispose();
             OnReply(IsDisowned ? null : json);

@@ -25,7 +25,8 @@ internal static class PosterLayout
         return Box(PosterAdverts.ObjectName, Place.Fill).With(new Canvas { SortingOrder = AboveStatusBar }).Solid().With(
                 Picture("Scenery", Place.Center(cover.X, cover.Y), $"poster_{name}"),
                 Icon("Subject", Place.Center(560, 440, y: height), $"poster_{name}_subject").Playing(motion()),
-                Text("Brand", Place.Top(110, 120, sides: 40), TextStyle.Banner.Sized(76), Words("TITLE")).Playing(Tweens.Pop(0.15f)),
+                Text("Brand", Place.Top(110, 120, sides: 40), TextStyle.Banner.Sized(76), Words("TITLE"))
+                    .Playing(Tweens.Pop(0.15f)),
                 Card("Caption", Place.Bottom(56, 190).Wide(DialogWidth)).Playing(Tweens.Pop(0.45f)).With(
                     Text("Slogan", Place.Top(20, 64, Gutter), TextStyle.Heading.Sized(40).In(accent), Words("SLOGAN")),
                     Text("Small Print", Place.Bottom(22, 82, Gutter), TextStyle.Body, Words("BODY"))),

@@ -57,14 +57,16 @@ public static class Tweens
         var distance = progress * (Crossing * side + 1 - side);
         var left = Math.Clamp(distance - Crossing * side / 2, 0, 1 - side);
         (shine.Rect.AnchorMin, shine.Rect.AnchorMax) = (new Vector2(left, 0), new Vector2(left + side, 1));
-        shine.Get<Image>().Sprite = frames[Math.Clamp((int)((distance - left) / (Crossing * side) * frames.Length), 0, frames.Length - 1)];
+        var frame = (int)((distance - left) / (Crossing * side) * frames.Length);
+        shine.Get<Image>().Sprite = frames[Math.Clamp(frame, 0, frames.Length - 1)];
     }
 
     private static AnimatorController MakeButtonShine()
     {
         var frames = Frames("buttonshine", 30);
         var sweep = Channel.Number(0, (shine, progress) => ShowShine(shine, frames, progress));
-        Clip Sweep(float seconds, bool loops) => new Clip(seconds, loops).Animate("", sweep, (0, 0), (SweepSeconds, 1, Ease.Linear));
+        Clip Sweep(float seconds, bool loops) =>
+            new Clip(seconds, loops).Animate("", sweep, (0, 0), (SweepSeconds, 1, Ease.Linear));
         return new AnimatorController()
             .State("dull")
             .State("once", Sweep(SweepSeconds, loops: false))

@@ -11,8 +11,11 @@ public static partial class Ui
         content.Rect.Pivot = horizontal ? new Vector2(0, 0.5f) : new Vector2(0.5f, 1);
         content.TryGet<StackLayout>()?.FitsChildren = true;
         content.TryGet<GridLayout>()?.FitsChildren = true;
-        var view = Box(name, place).Solid().Masked().With(new ScrollView(content.Rect, horizontal)).With(new DragHandler()).With(content);
-        return horizontal ? view : view.With(Panel("Thumb", Place.Fill.Right(2, 7), Palette.Steel, radius: 3.5f).With(new ScrollThumb()));
+        var view = Box(name, place).Solid().Masked()
+            .With(new ScrollView(content.Rect, horizontal)).With(new DragHandler()).With(content);
+        return horizontal
+            ? view
+            : view.With(Panel("Thumb", Place.Fill.Right(2, 7), Palette.Steel, radius: 3.5f).With(new ScrollThumb()));
     }
 
     /// <summary>A line to type in, with the labels "Placeholder" and "Text".</summary>
@@ -23,7 +26,11 @@ public static partial class Ui
         var text = Text("Text", inside, style).Set<Label>(label => (label.Wraps, label.MinFontSize) = (false, 8)).With(cursor);
         var placeholder = Text("Placeholder", inside, style.Sized(22).In(Palette.Steel));
         return Panel(name, place, Color.White, Palette.Steel, radius: 16).Solid().Masked().With(placeholder, text)
-            .With(new InputField(text.Get<Label>(), placeholder, cursor.Get<Image>()) { IsPassword = password, MaxLength = maxLength });
+            .With(new InputField(text.Get<Label>(), placeholder, cursor.Get<Image>())
+            {
+                IsPassword = password,
+                MaxLength = maxLength,
+            });
     }
 
     /// <summary>A button that opens a list of <paramref name="rows"/> options under itself.</summary>
@@ -40,7 +47,8 @@ public static partial class Ui
         var height = rows * RowHeight + 24;
         popup.With(
             Box("Outside", Place.Center(4 * Screen.X, 4 * Screen.Y)).Clickable(dropdown.Close, sinks: false),
-            Card("Sheet", Place.Bottom(-height - 4, height)).With(Column("Options", Place.Inset(0, 12, 0, 12), spacing: 0).With(entry)));
+            Card("Sheet", Place.Bottom(-height - 4, height))
+                .With(Column("Options", Place.Inset(0, 12, 0, 12), spacing: 0).With(entry)));
         return BareButton(name, place, "blue", dropdown.Open).With(dropdown)
             .With(caption, Icon("Arrow", Face.Right(20, 32), "chevron"), popup);
     }

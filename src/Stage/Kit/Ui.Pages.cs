@@ -20,7 +20,9 @@ public static partial class Ui
 
     public static float DialogWidth => MathF.Min(640, Screen.X - 48);
 
-    /// <summary>A page's object: as large as the screen, with its canvas and its logic, which the content binds its buttons to.</summary>
+    /// <summary>
+    /// A page's object: as large as the screen, with its canvas and its logic, which the content binds its buttons to.
+    /// </summary>
     public static SceneObject Page<T>(string name, Func<T, SceneObject[]> content) where T : MenuPage, new()
     {
         var page = new T();
@@ -40,7 +42,8 @@ public static partial class Ui
     /// <param name="subtitle">Adds "Header/Subtitle".</param>
     /// <param name="header">Further children of the header.</param>
     public static SceneObject[] Dialog(
-        float height, string color, SceneObject[] body, Action? onClose = null, bool subtitle = false, SceneObject[]? header = null)
+        float height, string color, SceneObject[] body, Action? onClose = null, bool subtitle = false,
+        SceneObject[]? header = null)
     {
         var (width, headerHeight, middle) = (DialogWidth, subtitle ? 112 : 92, -StatusBarHeight / 2);
         var top = Picture("Header", Place.Center(width, headerHeight, y: middle + (height - headerHeight) / 2), $"header_{color}")
@@ -59,8 +62,8 @@ public static partial class Ui
     }
 
     /// <summary>The column "Contents" of a dialog's body, as tall as the sections that are shown in it.</summary>
-    public static SceneObject Contents(float spacing) =>
-        Column("Contents", Place.Top(22, 0, Gutter).About(0.5f, 1), spacing).Set<StackLayout>(column => column.FitsChildren = true);
+    public static SceneObject Contents(float spacing) => Column("Contents", Place.Top(22, 0, Gutter).About(0.5f, 1), spacing)
+        .Set<StackLayout>(column => column.FitsChildren = true);
 
     /// <summary>Makes a dialog's page grow and shrink with its <see cref="Contents"/>.</summary>
     /// <param name="below">The room to keep under them.</param>

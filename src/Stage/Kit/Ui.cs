@@ -7,7 +7,8 @@ namespace ClearToBoard.Stage;
 public static partial class Ui
 {
     /// <summary>An invisible rectangle that groups widgets or receives a model.</summary>
-    public static SceneObject Box(string name, Place place) => new SceneObject(name) { Tag = App.AutoScaleTag }.With(place.ToRect());
+    public static SceneObject Box(string name, Place place) =>
+        new SceneObject(name) { Tag = App.AutoScaleTag }.With(place.ToRect());
 
     /// <summary>A sprite stretched over the place, in nine slices when it has them.</summary>
     public static SceneObject Picture(string name, Place place, string sprite, Color? tint = null) =>
@@ -18,14 +19,15 @@ public static partial class Ui
         Box(name, place).With(new Image(SpriteLibrary.Get(sprite)) { Color = tint ?? Color.White, KeepsAspect = true });
 
     /// <summary>A label, empty until its page fills it in.</summary>
-    public static SceneObject Text(string name, Place place, TextStyle style, string text = "") => Box(name, place).With(new Label(text)
-    {
-        FontSize = style.Size,
-        MinFontSize = TextStyle.SmallestSize,
-        Color = style.Color,
-        Outline = style.Outline,
-        Alignment = style.Alignment,
-    });
+    public static SceneObject Text(string name, Place place, TextStyle style, string text = "") =>
+        Box(name, place).With(new Label(text)
+        {
+            FontSize = style.Size,
+            MinFontSize = TextStyle.SmallestSize,
+            Color = style.Color,
+            Outline = style.Outline,
+            Alignment = style.Alignment,
+        });
 
     /// <summary>A rounded plate, with a line round it when one is given.</summary>
     public static SceneObject Panel(string name, Place place, Color fill, Color? line = null, float radius = 20)
@@ -34,7 +36,8 @@ public static partial class Ui
         var panel = Picture(name, place, "panel", fill).Set<Image>(image => image.SliceScale = radius / DrawnRadius);
         return line == null
             ? panel
-            : panel.With(Picture("Line", Place.Fill, "panel_line", line).Set<Image>(image => image.SliceScale = radius / DrawnRadius));
+            : panel.With(Picture("Line", Place.Fill, "panel_line", line)
+                .Set<Image>(image => image.SliceScale = radius / DrawnRadius));
     }
 
     /// <summary>A pale panel with a line in the strong colour, for a section of a dialog.</summary>
@@ -49,11 +52,13 @@ public static partial class Ui
 
     /// <summary>Lines the children up from left to right. Each brings its own width and height.</summary>
     public static SceneObject Row(string name, Place place, float spacing = 8, float alignment = 0.5f, bool evenly = false) =>
-        Box(name, place).With(new StackLayout(horizontal: true) { Spacing = spacing, Alignment = alignment, SharesEvenly = evenly });
+        Box(name, place)
+            .With(new StackLayout(horizontal: true) { Spacing = spacing, Alignment = alignment, SharesEvenly = evenly });
 
     /// <summary>Lines the children up from top to bottom. Each brings its own height.</summary>
     public static SceneObject Column(string name, Place place, float spacing = 8, float alignment = 0, bool evenly = false) =>
-        Box(name, place).With(new StackLayout(horizontal: false) { Spacing = spacing, Alignment = alignment, SharesEvenly = evenly });
+        Box(name, place)
+            .With(new StackLayout(horizontal: false) { Spacing = spacing, Alignment = alignment, SharesEvenly = evenly });
 
     public static SceneObject Grid(string name, Place place, int columns, float rowHeight, float spacing = 12) =>
         Box(name, place).With(new GridLayout(columns, rowHeight) { Spacing = spacing });
@@ -101,7 +106,8 @@ public static partial class Ui
         return widget;
     }
 
-    public static SceneObject Animated(this SceneObject widget, AnimatorController? controller) => widget.With(new Animator(controller));
+    public static SceneObject Animated(this SceneObject widget, AnimatorController? controller) =>
+        widget.With(new Animator(controller));
 
     /// <summary>Plays one clip from the start whenever the object becomes active.</summary>
     public static SceneObject Playing(this SceneObject widget, Clip clip) => widget.Animated(AnimatorController.Playing(clip));

@@ -17,12 +17,15 @@ internal static class StatusBarLayout
     private static SceneObject[] Counter(string name, int index, string icon)
     {
         var place = Place.Middle(0, 38).Share(index / 3f, (index + 1) / 3f, sides: 18);
+        var beside = place with
+        {
+            OffsetMin = place.OffsetMin + new Vector2(42, 0),
+            OffsetMax = place.OffsetMax - new Vector2(12, 0),
+        };
         return
         [
             Picture($"{name} Plate", place, "hud_panel").With(Icon("Icon", Place.Middle(0, 48).Left(-10, 48), icon)),
-            Text(name, place with { OffsetMin = place.OffsetMin + new Vector2(42, 0), OffsetMax = place.OffsetMax - new Vector2(12, 0) },
-                TextStyle.Light)
-                .Set<Label>(label => label.Wraps = false),
+            Text(name, beside, TextStyle.Light).Set<Label>(label => label.Wraps = false),
         ];
     }
 }

@@ -57,7 +57,8 @@ public sealed class FailedStartTests : IDisposable
 
         Directory.CreateDirectory(_folder["assets"]);
         using var display = new VirtualDisplay(_folder.Root);
-        using var game = new ChildProcess("dotnet", display.Name, _folder[Path.GetFileName(program)], "--data-dir", _folder["data"]);
+        using var game =
+            new ChildProcess("dotnet", display.Name, _folder[Path.GetFileName(program)], "--data-dir", _folder["data"]);
         var (exitCode, errors) = game.Finish();
 
         Assert.NotEqual(0, exitCode);

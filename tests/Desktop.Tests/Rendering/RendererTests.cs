@@ -67,7 +67,8 @@ public class RendererTests
         AddCanvas(
             Widget(new Rect(0, 0, 40, 40), new Mask()).With(Widget(Whole, new Image { Color = Red })),
             Widget(new Rect(50, 50, 40, 40), new Mask { CornerRadius = 20 })
-                .With(Model(Mesh.Quad(new Rect(-90, -90, 180, 180)), new Material("solid", Shading.Toon) { Color = Color.Black })));
+                .With(Model(
+                    Mesh.Quad(new Rect(-90, -90, 180, 180)), new Material("solid", Shading.Toon) { Color = Color.Black })));
         using var picture = Photograph(2);
         picture.Expect(
             (79, 79, Red), (80, 79, Color.White), (140, 178, Color.Black), (140, 181, Color.White), (106, 106, Color.White));
@@ -134,7 +135,8 @@ public class RendererTests
     {
         Begin(Color.White);
         var model = Add(
-            Model(Ball(new Vector2(40, 65), 25), new Material("model", shading) { Color = Red.WithAlpha(0.6f), OutlineWidth = 2 }));
+            Model(
+                Ball(new Vector2(40, 65), 25), new Material("model", shading) { Color = Red.WithAlpha(0.6f), OutlineWidth = 2 }));
         using var direct = Photograph(2);
 
         var texture = new RenderTexture("view", Side, Side);

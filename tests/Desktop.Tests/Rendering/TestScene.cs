@@ -21,14 +21,16 @@ internal static class TestScene
     public static Camera AddCamera(Camera camera)
     {
         const float distance = 2000;
-        (camera.FieldOfView, camera.Near, camera.Far) = (float.RadiansToDegrees(2 * MathF.Atan(Side / 2f / distance)), 1000, 3000);
+        (camera.FieldOfView, camera.Near, camera.Far) =
+            (float.RadiansToDegrees(2 * MathF.Atan(Side / 2f / distance)), 1000, 3000);
         Scene.Current.Root.With(
             new SceneObject("Camera") { LocalPosition = new Vector3(Side / 2f, Side / 2f, -distance) }.With(camera));
         return camera;
     }
 
     public static SceneObject AddCanvas(params ReadOnlySpan<SceneObject> widgets) =>
-        Add(new SceneObject("Canvas", widgets).With(new UiRect { Pivot = Vector2.Zero, OffsetMax = new(Side) }).With(new Canvas()));
+        Add(new SceneObject("Canvas", widgets)
+            .With(new UiRect { Pivot = Vector2.Zero, OffsetMax = new(Side) }).With(new Canvas()));
 
     public static SceneObject Widget(Rect area, Component content) => new SceneObject("Widget")
         .With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, OffsetMin = area.Min, OffsetMax = area.Max })

@@ -17,7 +17,8 @@ public sealed class CredentialStoreTests : IDisposable
         Assert.All(others, other => Assert.Null(Open(other).Read("token")));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(
-                UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(CredentialStore.PathFor(_folder.Root, null)));
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(CredentialStore.PathFor(_folder.Root, null)));
 
         Open("https://one.example").Delete("token");
         Assert.Equal((null, "embedded"), (Open("https://one.example").Read("token"), Open(null).Read("token")));

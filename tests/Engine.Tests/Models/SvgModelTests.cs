@@ -4,7 +4,9 @@ public class SvgModelTests
 {
     private static readonly string[] Materials = ["metal", "cloth"];
 
-    /// <summary>A gap, a doubled face or one that is inside out all show as a wrong volume, which the X-ray would show too.</summary>
+    /// <summary>
+    /// A gap, a doubled face or one that is inside out all show as a wrong volume, which the X-ray would show too.
+    /// </summary>
     [Theory]
     [InlineData("""<rect data-z="10" width="80" height="40"/>""", 32000)]
     [InlineData("""<path data-z="10" d="M0 0H80V40H0ZM10 10V30H30V10ZM50 10H70V30H50Z"/>""", 24000)]

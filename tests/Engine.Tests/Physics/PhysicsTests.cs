@@ -87,7 +87,8 @@ public class PhysicsTests
     {
         var bag = NewBag(seed);
         var bodies = Enumerable.Range(0, 20)
-            .Select(_ => Drop(bag, new Vector3(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f)))).ToList();
+            .Select(_ => Drop(bag, new Vector3(Rng.Range(-0.4f, 0.4f), Rng.Range(0.2f, 0.4f), Rng.Range(-0.25f, 0.25f))))
+            .ToList();
         Run(180);
         return bodies.ConvertAll(body => body.LocalPosition);
     }

@@ -45,7 +45,8 @@ public class SceneTests
     [InlineData(0, 90, 0, 1, 0, 0)]
     [InlineData(90, 0, 0, 0, -1, 0)]
     [InlineData(30, 180, 45, 0, -0.5f, -0.866f)]
-    public void Euler_angles_turn_the_left_handed_way_and_survive_a_quaternion(float x, float y, float z, float fx, float fy, float fz)
+    public void Euler_angles_turn_the_left_handed_way_and_survive_a_quaternion(
+        float x, float y, float z, float fx, float fy, float fz)
     {
         var turned = new SceneObject("turned") { LocalRotation = Rotations.FromEuler(x, y, z) };
 

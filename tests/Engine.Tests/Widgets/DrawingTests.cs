@@ -19,7 +19,8 @@ public class DrawingTests
             Cutout("body", 1).With(new DrawGroup()).With(Cutout("arm", 9)),
             Cutout("far", -5));
         _bench.Canvas.With(
-            Widget("plate").With(new Canvas { SortingOrder = -1 }), Widget("card"), Cutout("model", 0, order: 9), Widget("badge"));
+            Widget("plate").With(new Canvas { SortingOrder = -1 }), Widget("card"), Cutout("model", 0, order: 9),
+            Widget("badge"));
 
         var drawn = new DrawList().Build(_bench.Camera).ToArray().Select(item => item.Texture?.Name);
 

@@ -27,7 +27,8 @@ public sealed class CatalogueTests
         {
             Assert.Equal([3, 2, 1000, 1000], day.m_anAvailableAllowedItems);
             Assert.Equal([0.5f, 0.5f, 0, 0], day.m_afPerkWeights);
-            Assert.Equal((3, ePassengerPerk.FLIGHT_CREW), (day.GetPassengerPerks(0)!.m_nIllegalItems, day.GetPassengerPerks(0)!.m_ePerk));
+            Assert.Equal(
+                (3, ePassengerPerk.FLIGHT_CREW), (day.GetPassengerPerks(0)!.m_nIllegalItems, day.GetPassengerPerks(0)!.m_ePerk));
             Assert.True(Assert.Single(day.m_aSpecialItems).m_bAllowed);
             Assert.False(day.isSpecialItem(Item.GetItem(3)));
         });
@@ -63,7 +64,8 @@ public sealed class CatalogueTests
               "aSpecialRarityOccasions":[{"sStart":"2026-03-01", "sEnd":"2026-03-03", "fMinRarity":0, "fMaxRarity":0.1}]}]
             """);
 
-        Assert.Equal((8125, daysLeft), (Collectable.GetCollectable(10).m_iValue, Collectable.GetCollectable(10).GetSpecialDaysLeft()));
+        Assert.Equal(
+            (8125, daysLeft), (Collectable.GetCollectable(10).m_iValue, Collectable.GetCollectable(10).GetSpecialDaysLeft()));
         Assert.Equal(drawnId, Collectable.GetRandomCollectable(0, bPVP: true, false).m_iCollectableId);
     }
 

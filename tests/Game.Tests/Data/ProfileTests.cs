@@ -81,7 +81,8 @@ public sealed class ProfileTests : IDisposable
         var mission = SmugglingMission.TryRead(Json.Parse($$$"""
             {"bIncoming":true, "iAirportId":10, "iCollectableId":12,
              "opponent":{"sName":"{{{new string('W', 500)}}}", "iAvatarId":9999},
-             "smuggler":{"sName":"A\n\u202Eb", "iPassengerId":9999, "fSearchSkill":7, "fSneakSkill":-3, "iBagType":9, "iBagVariation":9}}
+             "smuggler":{"sName":"A\n\u202Eb", "iPassengerId":9999, "fSearchSkill":7, "fSneakSkill":-3,
+                         "iBagType":9, "iBagVariation":9}}
             """))!;
 
         var smuggler = mission.m_Smuggler;

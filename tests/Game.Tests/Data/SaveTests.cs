@@ -102,7 +102,8 @@ public sealed class SaveTests : IDisposable
         var expected = Json.Parse(save.ToString());
         (save["currentAirport"], save["iCurrentScannerId"], save["iAvatarId"]) = (9999, Collection.DefaultUniformsId, 9999);
         (expected["currentAirport"], expected["iCurrentScannerId"], expected["iAvatarId"]) = (Lisbon, 100, -1);
-        foreach (var key in new[] { "aLogBook", "aUnlockedPowerUps", "aShownTutorials", "aCollectedScannerIds", "aCollectedAvatarIds" })
+        string[] lists = ["aLogBook", "aUnlockedPowerUps", "aShownTutorials", "aCollectedScannerIds", "aCollectedAvatarIds"];
+        foreach (var key in lists)
             save[key] = Json.Array([9999, .. save[key].Items]);
         foreach (var key in new[] { "aAirports", "aCollectables" })
             save[key] = Json.Array([new Json { ["id"] = 9999 }, .. save[key].Items]);

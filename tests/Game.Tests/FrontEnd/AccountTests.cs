@@ -48,7 +48,8 @@ public sealed class AccountTests
     [Fact]
     public void With_the_server_gone_every_page_says_so_and_can_be_left()
     {
-        using var game = new GameDriver(new GameSetup { Profile = _ => (Settings.s_sUserId, Settings.s_sPlayerName) = ("7", "Morgan") });
+        using var game =
+            new GameDriver(new GameSetup { Profile = _ => (Settings.s_sUserId, Settings.s_sPlayerName) = ("7", "Morgan") });
         var noConnection = Str.Get("NO_CONNECTION_MESSAGE_BODY");
         game.OpenOptions();
         game.Tap("Body/Contents/Sign In Section/Logout Button");
@@ -83,9 +84,10 @@ public sealed class AccountTests
     {
         var (late, syncs) = (new TaskCompletionSource<string?>(), 0);
         var server = new FakeServer().AnswerRaw(
-            eServerApiCommand.SYNC_V2, _ => ++syncs == 1 ? late.Task : Task.FromResult<string?>("""{ "iStatus": 0, "iCmd": 16 }"""));
-        using var game =
-            new GameDriver(new GameSetup { Server = server, Profile = player => (Settings.s_sUserId, player.m_iCoins) = ("7", 9) });
+            eServerApiCommand.SYNC_V2,
+            _ => ++syncs == 1 ? late.Task : Task.FromResult<string?>("""{ "iStatus": 0, "iCmd": 16 }"""));
+        using var game = new GameDriver(
+            new GameSetup { Server = server, Profile = player => (Settings.s_sUserId, player.m_iCoins) = ("7", 9) });
         game.Open(eMenuPages.OPTIONS);
         game.ReceiveSmuggler(Airport.GetAirport(10));
         Analytics.GetInstance().AddIap("BUCKS");
@@ -108,13 +110,15 @@ public sealed class AccountTests
     [Fact]
     public void A_log_in_without_a_save_changes_nothing()
     {
-        var server = new FakeServer().Answer(eServerApiCommand.EMAIL_LOGIN, new Json { ["sUserId"] = "7", ["saveData"] = "nonsense" });
+        var server = new FakeServer()
+            .Answer(eServerApiCommand.EMAIL_LOGIN, new Json { ["sUserId"] = "7", ["saveData"] = "nonsense" });
         using var game = new GameDriver(new GameSetup { Server = server, Profile = player => player.m_iCoins = 9 });
         game.Open(eMenuPages.OPTIONS);
 
         game.SubmitEmail(Email);
 
-        Assert.Equal((Str.Get("CLOUD_SAVE_UNREADABLE_BODY"), false, 9), (game.Acknowledge(), App.HasAccount, game.Player.m_iCoins));
+        Assert.Equal(
+            (Str.Get("CLOUD_SAVE_UNREADABLE_BODY"), false, 9), (game.Acknowledge(), App.HasAccount, game.Player.m_iCoins));
     }
 
     [Fact]

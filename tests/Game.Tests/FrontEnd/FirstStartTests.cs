@@ -21,7 +21,8 @@ public sealed class FirstStartTests
 
         game.Restart();
         Assert.Equal((xp, bucks), (game.Player.m_iXP, game.Player.m_iBucks));
-        Assert.Equal([eMissionStatus.COMPLETED, eMissionStatus.COMPLETED], game.Player.GetAirportStatus(airport)!.m_aeMissionStatus);
+        Assert.Equal(
+            [eMissionStatus.COMPLETED, eMissionStatus.COMPLETED], game.Player.GetAirportStatus(airport)!.m_aeMissionStatus);
         Assert.True(game.Player.isTutorialShown(eTutorials.FIND_PROHIBITED_ITEMS) && App.HasAccount);
         game.RunUntil(() => game.Find("Continue Button").Active);
         game.Tap("Continue Button");

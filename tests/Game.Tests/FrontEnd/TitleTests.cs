@@ -60,7 +60,8 @@ public sealed class TitleTests
         Json[] offers =
             [Offer("Early", "2030-01-01"), Offer("Winner", "2030-01-01"), Offer("Over", "2020-01-01"), Offer("Broken", "soon")];
         var server = new FakeServer()
-            .Answer(eServerApiCommand.GET_SPECIAL_OFFERS, new Json { ["aStoreSpecialOffers"] = Json.Array(offers, offer => offer) });
+            .Answer(
+                eServerApiCommand.GET_SPECIAL_OFFERS, new Json { ["aStoreSpecialOffers"] = Json.Array(offers, offer => offer) });
         using var game = new GameDriver(new GameSetup { Server = server, Profile = _ => Settings.s_sUserId = "7" });
 
         game.WaitFor(eMenuPages.SPECIAL_OFFER_MENU);

@@ -63,5 +63,6 @@ public sealed class ItemModelTests
     }
 
     [Fact]
-    public void ANameFromACatalogueCannotReachAnotherFolder() => Assert.Null(Resources.TryLoad<SceneObject>("Items/../models/pistol"));
+    public void ANameFromACatalogueCannotReachAnotherFolder() =>
+        Assert.Null(Resources.TryLoad<SceneObject>("Items/../models/pistol"));
 }

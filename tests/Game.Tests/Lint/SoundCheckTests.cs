@@ -12,7 +12,8 @@ public sealed class SoundCheckTests
     public void A_loop_must_be_audible_unclipped_and_seamless(float hertz, float level, string? fault)
     {
         float Wave(int i) => level * MathF.Sin(MathF.Tau * hertz * i / AudioClip.SampleRate);
-        var clip = new AudioClip("hum", 1, 1, () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(Wave)]) { IsSeamless = true };
+        var clip =
+            new AudioClip("hum", 1, 1, () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(Wave)]) { IsSeamless = true };
 
         Assert.Equal(fault, SoundCheck.FaultOf(clip));
     }

@@ -25,7 +25,8 @@ public sealed class FriendsClientTests
 
         var listed = Assert.Single(Json.Parse(Get(game, "/me/friends?fields=id,name").RawText!)["data"].Items);
         Assert.Equal((friendId, friendName), (listed["id"].AsString(), listed["name"].AsString()));
-        Assert.Equal(Settings.s_sPlayerName, Json.Parse(Get(game, $"/{Settings.s_sFBID}?fields=name").RawText!)["name"].AsString());
+        Assert.Equal(
+            Settings.s_sPlayerName, Json.Parse(Get(game, $"/{Settings.s_sFBID}?fields=name").RawText!)["name"].AsString());
         Assert.Equal(friendAvatar, Get(game, $"/{friendId}/picture?type=square&height=128&width=128").Picture?.Name);
         Assert.NotNull(Get(game, "/0123/picture").Error);
 

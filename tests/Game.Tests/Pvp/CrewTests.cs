@@ -41,7 +41,8 @@ public sealed class CrewTests
         for (var left = 6; left >= 0; left--)
         {
             game.WaitFor(eMenuPages.SMUGGLER_SELECT);
-            game.Tap($"Body/Scroll View/Page Container/Page_{game.Page<SmugglerSelectMenu>().m_iCurrentPage}/Buttons/Smuggler Button");
+            var page = game.Page<SmugglerSelectMenu>().m_iCurrentPage;
+            game.Tap($"Body/Scroll View/Page Container/Page_{page}/Buttons/Smuggler Button");
             game.Tap("Body/Fire Current Button");
             game.Tap("Body/Confirm Buttons/Action Button");
             Assert.Equal(left, SavedPlayer().m_lSmugglers.Count);

@@ -19,7 +19,8 @@ public sealed class MissionMakerTests
         using var game = Open();
         game.Spin();
         var prize = game.Page<SmugglingMenu>().m_SelectedCollectable!;
-        var shown = Assert.Single(game.Find("Body/MissionMakerBG/MissionMakerWindow/Slot/Itemholder").Children, slot => slot.Active);
+        var shown =
+            Assert.Single(game.Find("Body/MissionMakerBG/MissionMakerWindow/Slot/Itemholder").Children, slot => slot.Active);
         Assert.Contains(Str.ToUpper(prize.m_sName), shown.Find<Label>("Contents/Label").Text);
 
         game.PackFor();
@@ -28,12 +29,14 @@ public sealed class MissionMakerTests
         game.WaitFor(eMenuPages.MAIN);
 
         var sent = Assert.Single(_server.RequestsOf(NEW_SMUGGLING_MISSION));
+        var prizeId = prize.m_iCollectableId;
         Assert.Equal(
-            $$"""{"iAirportId":22,"iOpponentId":1,"bOpponentIsFriend":false,"iCollectableId":{{prize.m_iCollectableId}},"iPowerUpId":5}""",
+            $$"""{"iAirportId":22,"iOpponentId":1,"bOpponentIsFriend":false,"iCollectableId":{{prizeId}},"iPowerUpId":5}""",
             sent["missionParams"].ToString());
         Assert.Equal([eMenuPages.MAIN], game.Stack);
         game.Start();
-        Assert.Equal((Bucks - 2000, 67, 1), (game.Player.m_iBucks, game.Player.m_iCoins, game.Player.m_nSmugglingMissionsCreated));
+        Assert.Equal(
+            (Bucks - 2000, 67, 1), (game.Player.m_iBucks, game.Player.m_iCoins, game.Player.m_nSmugglingMissionsCreated));
     }
 
     [Theory]

@@ -81,7 +81,8 @@ public sealed class PackingTests
 
         new DayBot(game).DismissNotice();
         game.Run(25);
-        Assert.Equal(("0:00", true, false), (game.TextOf("Timer"), game.Find("Message").Active, game.Find("Continue Button").Active));
+        Assert.Equal(
+            ("0:00", true, false), (game.TextOf("Timer"), game.Find("Message").Active, game.Find("Continue Button").Active));
         game.PackCollectable(Vector2.Zero);
         Assert.Equal(2, Send(game).Items.Count);
     }

@@ -230,7 +230,8 @@ public sealed class SmugglingRoundTests : IDisposable
             {
                 var drift = was.Pose - now.Pose;
                 Assert.True(
-                    was.Name == now.Name && drift.X.Length() + drift.Z.Length() + drift.W.Length() < 0.001f, $"{was} is now {now}");
+                    was.Name == now.Name && drift.X.Length() + drift.Z.Length() + drift.W.Length() < 0.001f,
+                    $"{was} is now {now}");
             }
 
             seen = true;

@@ -29,7 +29,8 @@ public sealed class PagerTests : CollectionsFixture
             Assert.Equal(page, Pager.m_iCurrentPage);
             Assert.Equal(page / 3f, View.Position, 0.001f);
             var markers = Game.Find("Body/Page Markers Panel").All<Image>();
-            Assert.Equal(page, markers.FindIndex(marker => marker.Sprite == Game.App.GetUISprite(eUISprite.PAGEMARKER_FILLED_DARK)));
+            var filled = Game.App.GetUISprite(eUISprite.PAGEMARKER_FILLED_DARK);
+            Assert.Equal(page, markers.FindIndex(marker => marker.Sprite == filled));
         }
     }
 

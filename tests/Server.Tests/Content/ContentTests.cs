@@ -28,7 +28,8 @@ public sealed class ContentTests
         await using var server = new TestServer(store);
         server.WriteFile("content/smugglerPowerups.json", """[{"id":42}]""");
         server.WriteFile(
-            "content/index.json", """[{"sFileName":"smugglerPowerups","sDescription":"P","iVersion":9083,"iRevision":2,"iType":8}]""");
+            "content/index.json",
+            """[{"sFileName":"smugglerPowerups","sDescription":"P","iVersion":9083,"iRevision":2,"iType":8}]""");
         await server.AddInstanceAsync();
         var player = await server.NewPlayerAsync();
 

@@ -7,7 +7,10 @@ public static class CollectionVisits
 
     /// <summary>In the order of the hub's buttons.</summary>
     private static readonly eMenuPages[] Shelves =
-        [eMenuPages.SCANNER_MENU, eMenuPages.AGENT_UNIFORMS, eMenuPages.UPGRADE_MENU, eMenuPages.AVATAR_MENU, eMenuPages.COLLECTABLES];
+    [
+        eMenuPages.SCANNER_MENU, eMenuPages.AGENT_UNIFORMS, eMenuPages.UPGRADE_MENU, eMenuPages.AVATAR_MENU,
+        eMenuPages.COLLECTABLES,
+    ];
 
     /// <summary>A pro with some bucks, no coins, and two thirds of the album: every id that 3 doesn't divide.</summary>
     public static GameSetup Collector => MapStart.Having(6000, MapStart.Path, player =>
@@ -45,5 +48,6 @@ public static class CollectionVisits
     public static Button ProductButton(this GameDriver game, string panel) =>
         game.Find($"Body/Selector section/Panelholder/{panel}").First<Button>();
 
-    public static Button Tile(this GameDriver game, string name) => game.Find("Body/Scroll View").FindAnywhere(name).First<Button>();
+    public static Button Tile(this GameDriver game, string name) =>
+        game.Find("Body/Scroll View").FindAnywhere(name).First<Button>();
 }

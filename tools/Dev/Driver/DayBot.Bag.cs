@@ -55,7 +55,8 @@ public sealed partial class DayBot
             Guesses++;
 
         // Blind, it searches only when a breach would end the day.
-        var suspects = Suspects?.Invoke(bag) ?? (seen ? IsWrong(bag) != _random.NextSingle() < Mistakes : Director.m_nSecurityStars == 1);
+        var suspects = Suspects?.Invoke(bag)
+            ?? (seen ? IsWrong(bag) != _random.NextSingle() < Mistakes : Director.m_nSecurityStars == 1);
         WaitWhile(() => IsThere(bag) && !bag.m_Owner.isPastScanner);
         if (suspects)
             MarkItems(bag);
@@ -156,7 +157,8 @@ public sealed partial class DayBot
             DragBag(LastPlaceToLook, 0.45f, seconds: 0.25f);
     }
 
-    private Vector2 Across(float share) => Scanner.ScreenArea.Center with { X = Scanner.ScreenArea.X + share * Scanner.ScreenArea.Width };
+    private Vector2 Across(float share) =>
+        Scanner.ScreenArea.Center with { X = Scanner.ScreenArea.X + share * Scanner.ScreenArea.Width };
 
     private void DragBag(float from, float to, float seconds) => game.Drag(Across(from), Across(to), seconds);
 }

@@ -14,7 +14,8 @@ public sealed partial class DayBot
 
     public void SwitchBarriers() => game.TapAt(Camera.Main.WorldToScreen(Queue.BarrierBox.Bounds.Center).AsVector2());
 
-    private static bool IsInAHurry(Passenger passenger) => passenger.m_ePerk is ePassengerPerk.FLIGHT_CREW or ePassengerPerk.FIRST_CLASS;
+    private static bool IsInAHurry(Passenger passenger) =>
+        passenger.m_ePerk is ePassengerPerk.FLIGHT_CREW or ePassengerPerk.FIRST_CLASS;
 
     private bool HasHurriedAt(ePassengerGridSlot slot) =>
         Queue.m_lWaiting.Exists(passenger => IsInAHurry(passenger) && passenger.m_eGridSlot == slot);

@@ -59,7 +59,9 @@ public sealed partial class DayBot(GameDriver game, int seed = 1)
         }
     }
 
-    /// <summary>Does what the tip or warning on top asks for, once it is ready. An invitation to fly somewhere is declined.</summary>
+    /// <summary>
+    /// Does what the tip or warning on top asks for, once it is ready. An invitation to fly somewhere is declined.
+    /// </summary>
     public void DismissNotice()
     {
         if (!game.IsReady(game.Top))

@@ -25,7 +25,9 @@ public static class DayStart
     /// <summary>Makes a day to measure the next one to be played.</summary>
     public static void ChooseDay(this GameDriver game, string day, int airport = FirstAirport)
     {
-        var text = $$"""{ "id": "Custom", "name": "MISSION_ROUTINE_NAME", "description": "MISSION_ROUTINE_BRIEF", "aDays": [{{day}}] }""";
+        var text = $$"""
+            { "id": "Custom", "name": "MISSION_ROUTINE_NAME", "description": "MISSION_ROUTINE_BRIEF", "aDays": [{{day}}] }
+            """;
         var mission = new Mission(Json.TryParse(text, out var json) ? json : throw new DriverException($"Not a day: {day}"));
         game.GameMaster.SetMission(mission, Airport.GetAirport(airport), -1);
     }

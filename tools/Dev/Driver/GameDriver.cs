@@ -126,9 +126,11 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Whether the page is on top and has finished zooming in.</summary>
-    public bool IsReady(eMenuPages page) => Menus.TopPage is { m_eState: eMenuPageState.ACTIVE } top && top == Menus.GetPage(page);
+    public bool IsReady(eMenuPages page) =>
+        Menus.TopPage is { m_eState: eMenuPageState.ACTIVE } top && top == Menus.GetPage(page);
 
-    public void WaitFor(eMenuPages page, float seconds = 20) => RunUntil(() => IsReady(page), seconds, $"{page} to be ready on top");
+    public void WaitFor(eMenuPages page, float seconds = 20) =>
+        RunUntil(() => IsReady(page), seconds, $"{page} to be ready on top");
 
     /// <summary>Pushes a page without going through the pages that lead to it, and waits until it has zoomed in.</summary>
     public void Open(eMenuPages page)

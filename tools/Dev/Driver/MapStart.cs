@@ -34,7 +34,8 @@ public static class MapStart
     {
         player.UnlockAirport(airport);
         for (var i = 0; i < airport.GetNumMissions(); i++)
-            player.GetAirportStatus(airport.m_iId)!.UpdateMissionStatus(i, eMissionStatus.COMPLETED, 3 - (airport.m_iId + i) % 2, 1000);
+            player.GetAirportStatus(airport.m_iId)!
+                .UpdateMissionStatus(i, eMissionStatus.COMPLETED, 3 - (airport.m_iId + i) % 2, 1000);
         player.m_CurrentAirport = airport;
     }
 }

@@ -9,7 +9,8 @@ public static class MissionMaking
     public const string StartButton = "Body/MissionMakerBG/FriendOnlyButtons/StartButton";
     public const string SkipButton = "Body/Contents/ButtonContainer/Skip Button";
 
-    private static readonly string[] Names = ["Marguerite", "Jonas", "Priya", "Captain Underwood", "Li Wei", "Amara", "Sam", "Tove"];
+    private static readonly string[] Names =
+        ["Marguerite", "Jonas", "Priya", "Captain Underwood", "Li Wei", "Amara", "Sam", "Tove"];
 
     /// <summary>Another player as the server offers them.</summary>
     public static Json Rival(
@@ -46,7 +47,8 @@ public static class MissionMaking
         game.RunUntil(() => notice.Active);
     }
 
-    public static void ChooseFirstFriend(this GameDriver game) => game.Tap("Body/Scroll View/Page Container/Page_0/Friend Button");
+    public static void ChooseFirstFriend(this GameDriver game) =>
+        game.Tap("Body/Scroll View/Page Container/Page_0/Friend Button");
 
     /// <param name="spot">From the middle of the bag's floor, along x and z.</param>
     public static void PackCollectable(this GameDriver game, Vector2 spot)
@@ -56,7 +58,8 @@ public static class MissionMaking
     }
 
     /// <inheritdoc cref="PackCollectable"/>
-    public static void PackDecoy(this GameDriver game, Vector2 spot) => game.Drag(game.GripOf(game.NextDecoy()), game.OverBag(spot));
+    public static void PackDecoy(this GameDriver game, Vector2 spot) =>
+        game.Drag(game.GripOf(game.NextDecoy()), game.OverBag(spot));
 
     /// <summary>The item that is nearest to the middle of the belt, once one is well in view.</summary>
     public static DroppedItem NextDecoy(this GameDriver game)
@@ -76,7 +79,8 @@ public static class MissionMaking
         game.WaitForClosedBag();
     }
 
-    public static void WaitForClosedBag(this GameDriver game) => game.RunUntil(() => game.Find("Continue Button").Active, seconds: 80);
+    public static void WaitForClosedBag(this GameDriver game) =>
+        game.RunUntil(() => game.Find("Continue Button").Active, seconds: 80);
 
     /// <summary>From the stopped reel to the page of power-ups.</summary>
     public static void PackFor(this GameDriver game, string opponentButton = RandomButton)

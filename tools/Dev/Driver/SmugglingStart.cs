@@ -7,7 +7,9 @@ public static class SmugglingStart
 
     private const int Looks = 24;
 
-    /// <summary>A player with smugglers whose skills rise from the first, a beginner, to the last, who is fully trained.</summary>
+    /// <summary>
+    /// A player with smugglers whose skills rise from the first, a beginner, to the last, who is fully trained.
+    /// </summary>
     public static GameSetup WithCrew(int count) => MapStart.Having(4000, MapStart.Path, player =>
     {
         (player.m_iBucks, player.m_iCoins, player.m_CurrentAirport) = (5000, 70, Airport.GetAirport(AirportId));
@@ -15,7 +17,8 @@ public static class SmugglingStart
         {
             var skill = (float)i / Math.Max(1, count - 1);
             var smuggler = new Smuggler(i * 5 % Looks);
-            (smuggler.m_fSearchSkill, smuggler.m_fPackingSkill, smuggler.m_fSneakSkill) = (skill, skill * skill, MathF.Sqrt(skill));
+            (smuggler.m_fSearchSkill, smuggler.m_fPackingSkill, smuggler.m_fSneakSkill) =
+                (skill, skill * skill, MathF.Sqrt(skill));
             player.AddSmuggler(smuggler);
         }
     });
@@ -84,7 +87,8 @@ public static class SmugglingStart
     {
         var airport = Airport.GetAirport(DayStart.FirstAirport);
         game.ReceiveSmuggler(airport, smugglerPowerUp);
-        game.GameMaster.SetMission(Mission.GetMission(Mission.SmugglingId), airport, -1, game.App.m_lIncomingSmugglingMissions[0]);
+        game.GameMaster.SetMission(
+            Mission.GetMission(Mission.SmugglingId), airport, -1, game.App.m_lIncomingSmugglingMissions[0]);
     }
 
     public static SmugglingMission StartSmugglingDay(this GameDriver game, Json listing)

@@ -3,7 +3,9 @@ using ClearToBoard.Stage;
 
 namespace ClearToBoard.Dev;
 
-/// <summary>Every item has a model that can be dropped into a bag, clicked and shown on a page, and every model has an item.</summary>
+/// <summary>
+/// Every item has a model that can be dropped into a bag, clicked and shown on a page, and every model has an item.
+/// </summary>
 public sealed class ModelCheck : ILintCheck
 {
     /// <summary>The packing page's conveyor carries an item every half unit.</summary>
@@ -23,7 +25,8 @@ public sealed class ModelCheck : ILintCheck
         var used = Item.s_Items.Select(item => item.m_sPreFabName).Append("unknown_collectable");
         return
         [
-            .. Item.s_Items.SelectMany(item => Of(item).Select(rule => $"models/{item.m_sPreFabName}.svg: item {item.m_iId}: {rule}")),
+            .. Item.s_Items.SelectMany(item =>
+                Of(item).Select(rule => $"models/{item.m_sPreFabName}.svg: item {item.m_iId}: {rule}")),
             .. ModelStudio.Names("").Except(used).Select(name => $"models/{name}.svg: no item uses this model"),
         ];
     }

@@ -15,7 +15,8 @@ public sealed class SceneryCheck : ILintCheck
         return
         [
             .. named.ExceptBy(SceneryArt.Names, uses => uses.Key)
-                .SelectMany(uses => uses.Select(id => $"airports.json: airport {id}: \"{uses.Key}\" is not drawn in assets/scenery")),
+                .SelectMany(uses =>
+                    uses.Select(id => $"airports.json: airport {id}: \"{uses.Key}\" is not drawn in assets/scenery")),
             .. SceneryArt.Names.Where(name => name.Contains('.') && !named.Contains(name))
                 .Select(name => $"scenery: no airport shows \"{name}\""),
         ];

@@ -19,8 +19,8 @@ public sealed class SoundCheck : ILintCheck
             return "it is silent";
 
         // A seam clicks when it is a far bigger step than any near it.
-        float Step(int at) =>
-            MathF.Abs(samples[(at + samples.Length) % samples.Length] - samples[(at - clip.Channels + samples.Length) % samples.Length]);
+        float Sample(int at) => samples[(at + samples.Length) % samples.Length];
+        float Step(int at) => MathF.Abs(Sample(at) - Sample(at - clip.Channels));
         var usual = Enumerable.Range(-200, 400).Where(at => Math.Abs(at) >= clip.Channels).Max(Step);
         return Step(0) > 2 * usual + 0.005f ? clip.IsSeamless ? "its loop clicks" : "it starts or ends with a click" : null;
     }
@@ -35,13 +35,16 @@ public sealed class SoundCheck : ILintCheck
             .Concat(LoopingTracks.Union(dayTracks).Select(name => (Name: name, Loops: true)))
             .Concat(Jingles.Select(name => (Name: name, Loops: false)));
         return wanted.AsParallel().AsOrdered()
-            .Select(sound => (sound.Name, Fault: clips.TryGetValue(sound.Name, out var clip) ? Fault(clip, sound.Loops) : "it is missing"))
+            .Select(sound =>
+                (sound.Name, Fault: clips.TryGetValue(sound.Name, out var clip) ? Fault(clip, sound.Loops) : "it is missing"))
             .Where(sound => sound.Fault != null)
             .Select(sound => $"audio: {sound.Name}: {sound.Fault}");
     }
 
     private static string? Fault(AudioClip clip, bool loops) =>
         clip.IsSeamless != loops ? loops ? "it must be a loop" : "it must not be a loop"
-        : loops && clip.Channels == 2 && clip.Seconds < ShortestLoopingTrack ? $"it repeats after less than {ShortestLoopingTrack} s"
+        : loops && IsShortTrack(clip) ? $"it repeats after less than {ShortestLoopingTrack} s"
         : FaultOf(clip);
+
+    private static bool IsShortTrack(AudioClip clip) => clip.Channels == 2 && clip.Seconds < ShortestLoopingTrack;
 }

@@ -12,7 +12,8 @@ public sealed partial class SpriteCheck : ILintCheck
     public IEnumerable<string> Problems()
     {
         Stage.IllustrationParts.Define();
-        var problems = UISprites.s_asUISpriteNames.Concat(AvatarNames()).Select(name => name.TrimEnd()).Except(SpriteLibrary.Names)
+        var problems = UISprites.s_asUISpriteNames.Concat(AvatarNames()).Select(name => name.TrimEnd())
+            .Except(SpriteLibrary.Names)
             .Select(name => $"sprites: \"{name}\" is not drawn").ToList();
         var firstWithPicture = new Dictionary<string, string>();
         problems.AddRange(SpriteLibrary.Names.Select(name => (Name: name, Fault: FaultOf(name, firstWithPicture)))

@@ -23,7 +23,8 @@ internal sealed class Diary
     public float StackChangedAt { get; private set; }
 
     /// <summary>Most races lie in these moments.</summary>
-    public bool PagesAreMoving => Seconds - StackChangedAt < 0.3f || _stack.Exists(page => page.m_eState != eMenuPageState.ACTIVE);
+    public bool PagesAreMoving =>
+        Seconds - StackChangedAt < 0.3f || _stack.Exists(page => page.m_eState != eMenuPageState.ACTIVE);
 
     public void Note(string what)
     {

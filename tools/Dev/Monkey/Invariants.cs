@@ -5,7 +5,9 @@ internal sealed class Invariants(GameDriver game)
 {
     private const int FramesBetweenPictures = 29;
 
-    /// <summary>Seconds of play. The flight timer stands still while an aircraft rolls in or out, and under some power-ups.</summary>
+    /// <summary>
+    /// Seconds of play. The flight timer stands still while an aircraft rolls in or out, and under some power-ups.
+    /// </summary>
     private const float LongestStandstill = 90;
 
     private readonly DrawList _drawList = new();
@@ -72,7 +74,8 @@ internal sealed class Invariants(GameDriver game)
             foreach (ref readonly var item in _drawList.Build(camera))
             {
                 if (!float.IsFinite(item.Area.Width + item.Area.Height + item.Uv.Width + item.Color.A + item.BlendWeight))
-                    throw new DriverException($"{camera.Owner} draws {item.Texture?.Name} with a size or colour that is no number.");
+                    throw new DriverException(
+                        $"{camera.Owner} draws {item.Texture?.Name} with a size or colour that is no number.");
             }
         }
     }

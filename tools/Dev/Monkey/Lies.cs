@@ -35,7 +35,8 @@ internal static class Lies
             : value.IsNumber && random.Percent(70) ? random.OneOf(s_numbers)
             : value.IsText && random.Percent(70) ? random.OneOf(Texts)
             : value.IsArray && random.Percent(50) ? Json.Array([.. value.Items, .. value.Items])
-            : random.OneOf<Json>(Json.Null, true, false, random.OneOf(s_numbers), random.OneOf(Texts), new Json(), Json.Array(1, "x"));
+            : random.OneOf<Json>(
+                Json.Null, true, false, random.OneOf(s_numbers), random.OneOf(Texts), new Json(), Json.Array(1, "x"));
     }
 
     private static string With(Json reply, string key, int value)

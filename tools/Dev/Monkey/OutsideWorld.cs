@@ -1,6 +1,8 @@
 namespace ClearToBoard.Dev;
 
-/// <summary>What a busy server has and a private one lacks: friends, missions in both directions, offers and newer content.</summary>
+/// <summary>
+/// What a busy server has and a private one lacks: friends, missions in both directions, offers and newer content.
+/// </summary>
 internal sealed class OutsideWorld(Random random)
 {
     /// <summary>Above the ids of the real server's missions.</summary>
@@ -37,7 +39,8 @@ internal sealed class OutsideWorld(Random random)
     private void MoveMissionsOn(int[] reported, bool hostile)
     {
         _missions.RemoveAll(mission => reported.Contains(mission["iMissionId"].AsInt()) || random.Percent(5));
-        foreach (var mission in _missions.Where(mission => mission.IsObject && random.Percent(mission["bIncoming"].AsBool() ? 5 : 30)))
+        foreach (var mission in _missions.Where(mission =>
+            mission.IsObject && random.Percent(mission["bIncoming"].AsBool() ? 5 : 30)))
             mission["iStatus"] = (int)eSmugglingMissionStatus.COMPLETED;
         if (Player.m_nCaughtSmugglers == 0 || !random.Percent(_percentNews))
             return;
@@ -60,7 +63,8 @@ internal sealed class OutsideWorld(Random random)
         return mission;
     }
 
-    private int KnownAirport() => random.OneOf([.. Player.m_KnownAirports.Values.Where(status => status.m_bAvailable)]).m_iAirportId;
+    private int KnownAirport() =>
+        random.OneOf([.. Player.m_KnownAirports.Values.Where(status => status.m_bAvailable)]).m_iAirportId;
 
     private Json Opponent(bool friend) => MissionMaking.Rival(random.Next(2, 9), friend, KnownAirport());
 

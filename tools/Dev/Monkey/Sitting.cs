@@ -130,7 +130,8 @@ internal sealed class Sitting : IDisposable
         while (_dayRanAt <= start)
         {
             if (Diary.Seconds - start > SecondsToGetOut)
-                throw new StuckException($"No input led to a running day in {SecondsToGetOut} s. Pages: {string.Join(", ", _game.Stack)}.");
+                throw new StuckException(
+                    $"No input led to a running day in {SecondsToGetOut} s. Pages: {string.Join(", ", _game.Stack)}.");
             _hands.SeekDay();
         }
 

@@ -7,7 +7,8 @@ internal sealed class Taste(Random random)
 
     private static readonly string[] s_towardsDay = ["Continue", "Start", "Skip", "Play", "Resume", "Next", "AirportButton"];
     private static readonly string[] s_back = ["Close", "Cancel", "Quit", "Pause"];
-    private static readonly string[] s_smuggling = ["Smuggling", "Spin", "Opponent", "Start", "Continue", "New Mission", "Results"];
+    private static readonly string[] s_smuggling =
+        ["Smuggling", "Spin", "Opponent", "Start", "Continue", "New Mission", "Results"];
 
     private readonly Dictionary<string, int> _presses = [];
     private readonly float _urgeToLeave = random.OneOf(0.08f, 0.25f, 0.7f);

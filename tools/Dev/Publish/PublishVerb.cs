@@ -9,7 +9,8 @@ public sealed class PublishVerb : IVerb
 
     public string Name => "publish";
 
-    public string Usage => "[--out DIR] [--only PLATFORM] [--store-url URL]  makes a folder for each platform that runs without .NET";
+    public string Usage =>
+        "[--out DIR] [--only PLATFORM] [--store-url URL]  makes a folder for each platform that runs without .NET";
 
     public int Run(Options options)
     {
@@ -36,7 +37,8 @@ public sealed class PublishVerb : IVerb
     {
         using var dotnet = Process.Start("dotnet",
         [
-            "publish", Path.Combine(Checkout, "src", "Desktop"), "-c", "Release", "-r", platform, "--self-contained", "-o", folder,
+            "publish", Path.Combine(Checkout, "src", "Desktop"), "-c", "Release", "-r", platform, "--self-contained",
+            "-o", folder,
             "--artifacts-path", Path.Combine(Checkout, "artifacts", "publish"), "-v", "quiet",
             "-p:DebugType=none", "-p:PublishReadyToRun=true",
             $"-p:StoreUrl={storeUrl.Replace("%", "%25").Replace(";", "%3B").Replace(",", "%2C")}",
@@ -45,7 +47,9 @@ public sealed class PublishVerb : IVerb
         return dotnet.ExitCode == 0;
     }
 
-    /// <summary>Adds the assets, takes out the symbols that native libraries bring, and gives the program its plain name.</summary>
+    /// <summary>
+    /// Adds the assets, takes out the symbols that native libraries bring, and gives the program its plain name.
+    /// </summary>
     private static void Finish(string folder)
     {
         foreach (var symbols in Directory.GetFiles(folder, "*.pdb", SearchOption.AllDirectories))

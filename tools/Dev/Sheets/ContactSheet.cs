@@ -27,7 +27,9 @@ public sealed class ContactSheet(int cellWidth, int cellHeight)
     /// <summary>The sheet disposes of the picture once it is saved.</summary>
     public void Add(string caption, SKBitmap picture) => _cells.Add((caption, picture));
 
-    /// <summary>Writes <c>name.png</c>, or <c>name-1.png</c> and so on when there are several pages, and prints the paths.</summary>
+    /// <summary>
+    /// Writes <c>name.png</c>, or <c>name-1.png</c> and so on when there are several pages, and prints the paths.
+    /// </summary>
     public void Save(string folder, string name)
     {
         var pages = _cells.Chunk(Columns * Math.Max(1, LargestSide / RowHeight)).ToList();

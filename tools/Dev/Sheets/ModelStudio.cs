@@ -18,13 +18,14 @@ internal static class ModelStudio
     {
         Scene.Begin(width, height, seed).Physics.Gravity = new Vector3(0, -2, 0);
         ItemModels.Register();
-        var camera = new SceneObject("camera") { LocalPosition = new Vector3(0, 0, -Distance), Tag = Camera.MainTag }.With(new Camera
-        {
-            FieldOfView = 2 * MathF.Atan(span / 2 / Distance) * Rotations.ToDegrees,
-            Near = 5,
-            Far = 20,
-            Background = Color.Hex(0xf4fafd),
-        });
+        var camera = new SceneObject("camera") { LocalPosition = new Vector3(0, 0, -Distance), Tag = Camera.MainTag }
+            .With(new Camera
+            {
+                FieldOfView = 2 * MathF.Atan(span / 2 / Distance) * Rotations.ToDegrees,
+                Near = 5,
+                Far = 20,
+                Background = Color.Hex(0xf4fafd),
+            });
         var dolly = new SceneObject("dolly", camera);
         dolly.SetParent(Scene.Current.Root);
         return dolly;

@@ -6,7 +6,8 @@ namespace ClearToBoard.Dev;
 public sealed class SpriteSheet : ISheet
 {
     /// <summary>A sprite goes into the first cell that it fits, or is shrunk into the last.</summary>
-    private static readonly (string Name, int Width, int Height)[] Cells = [("small", 168, 104), ("medium", 208, 200), ("large", 424, 290)];
+    private static readonly (string Name, int Width, int Height)[] Cells =
+        [("small", 168, 104), ("medium", 208, 200), ("large", 424, 290)];
 
     public string Name => "sprites";
 
@@ -18,7 +19,10 @@ public sealed class SpriteSheet : ISheet
         {
             var sheet = new ContactSheet(group.Key.Width, group.Key.Height) { CellColor = Color.Hex(0x6f829c) };
             foreach (var sprite in group)
-                sheet.Add($"{sprite.Name} {sprite.Size.X}x{sprite.Size.Y}{(sprite.Slice == default ? "" : "*")}", sprite.Rasterise(1));
+            {
+                var caption = $"{sprite.Name} {sprite.Size.X}x{sprite.Size.Y}{(sprite.Slice == default ? "" : "*")}";
+                sheet.Add(caption, sprite.Rasterise(1));
+            }
             sheet.Save(folder, $"{Name}-{group.Key.Name}");
         }
     }

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace ClearToBoard.Dev;
 
-/// <summary>Faults that can be seen on a screen. A missing text or sprite is logged as an error, which the driver catches.</summary>
+/// <summary>
+/// Faults that can be seen on a screen. A missing text or sprite is logged as an error, which the driver catches.
+/// </summary>
 public static partial class ScreenChecks
 {
     /// <summary>Pixels that a widget may reach over the screen's edge.</summary>

@@ -26,13 +26,16 @@ public sealed class Tour(string folder, string language, int width, int height) 
         Photograph(state);
     }
 
-    /// <summary>Writes the screen as it is now to "PAGE.png" or "PAGE-state.png", named after the top page, and checks it.</summary>
+    /// <summary>
+    /// Writes the screen as it is now to "PAGE.png" or "PAGE-state.png", named after the top page, and checks it.
+    /// </summary>
     public void Photograph(string? state = null)
     {
         Shoot(state == null ? $"{_game!.Top}" : $"{_game!.Top}-{state}", ScreenChecks.Problems(_game));
         // A page that is only ever seen in some state still gets a picture under its own name.
         if (Photographed.Add(_game.Top) && state != null)
-            File.Copy(Path.Combine(folder, $"{_game.Top}-{state}.png"), Path.Combine(folder, $"{_game.Top}.png"), overwrite: true);
+            File.Copy(
+                Path.Combine(folder, $"{_game.Top}-{state}.png"), Path.Combine(folder, $"{_game.Top}.png"), overwrite: true);
     }
 
     /// <summary>For something that is meant to cover the top page, whose buttons are therefore not checked.</summary>

@@ -4,7 +4,8 @@ public sealed class TourVerb : IVerb
 {
     public string Name => "tour";
 
-    public string Usage => "--out DIR [--lang CODE] [--screen WxH] [--only LEG]  plays through the pages, photographs and checks each";
+    public string Usage =>
+        "--out DIR [--lang CODE] [--screen WxH] [--only LEG]  plays through the pages, photographs and checks each";
 
     public int Run(Options options)
     {

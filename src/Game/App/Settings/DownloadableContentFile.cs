@@ -16,7 +16,9 @@ public enum eDownloadableContentFileType
     AGENTS,
 }
 
-/// <summary>Describes a catalogue or language file. A language's file name is its code, and its description its own name.</summary>
+/// <summary>
+/// Describes a catalogue or language file. A language's file name is its code, and its description its own name.
+/// </summary>
 public readonly record struct DownloadableContentFile(
     string m_sFileName, string m_sDescription, int m_iVersion, int m_iRevision, eDownloadableContentFileType m_eType)
 {

@@ -25,7 +25,8 @@ public sealed class BelongingsTests : CollectionsFixture
         Assert.False(hub.GetIsAnythingNew());
 
         IEnumerable<string> Shining() => hub.Owner.Find("Body/Contents").Children
-            .Where(button => button.TryFind("Shine")?.Get<Animator>().GetBool("ShineInLoop") == true).Select(button => button.Name);
+            .Where(button => button.TryFind("Shine")?.Get<Animator>().GetBool("ShineInLoop") == true)
+            .Select(button => button.Name);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class EquipmentTests : CollectionsFixture
             Assert.Equal(1.25f, day.WarpSeconds / plain.WarpSeconds, 0.01f);
             Assert.Same(Game.App.GetUISprite("scanner_05_frame"), Game.Find("Scanner/ScannerFrame").Get<Image>().Sprite);
             Assert.Contains(
-                Game.GameMaster.GetAgent(eAgentMode.WATCH_END).m_SceneObject.All<MeshRenderer>().SelectMany(part => part.Materials),
+                Game.GameMaster.GetAgent(eAgentMode.WATCH_END).m_SceneObject.All<MeshRenderer>()
+                    .SelectMany(part => part.Materials),
                 material => material.Texture == Collection.GetCollection(202).GetAgentTexture());
         }
     }

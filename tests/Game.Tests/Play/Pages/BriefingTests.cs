@@ -90,7 +90,8 @@ public sealed class BriefingTests : IDisposable
             _game.Open(eMenuPages.WELCOME_MENU);
 
             var shown = Assert.Single(
-                _game.Find("backdrop").Children, child => child.Active && child.Name.StartsWith("Message", StringComparison.Ordinal));
+                _game.Find("backdrop").Children,
+                child => child.Active && child.Name.StartsWith("Message", StringComparison.Ordinal));
             Assert.Equal(($"Message{message}", header), (shown.Name, shown.First<Label>().Text));
         }
 

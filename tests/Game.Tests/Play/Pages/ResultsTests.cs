@@ -54,14 +54,16 @@ public sealed class ResultsTests : IDisposable
         Director.SetMission(new Mission(json), _game.Player.m_CurrentAirport, -1);
         _game.StartChosenDay();
         _game.WinDay();
-        Assert.Equal(("DAY 1 COMPLETE!", false), (_game.TextOf("Header/Title"), _game.Find("Body/Contents/StarsContainer").Active));
+        Assert.Equal(
+            ("DAY 1 COMPLETE!", false), (_game.TextOf("Header/Title"), _game.Find("Body/Contents/StarsContainer").Active));
 
         _game.Tap(Continue);
         _game.RunUntil(() => Director.isPlaying);
         Assert.Equal([eMenuPages.INGAME_MENU], _game.Stack);
 
         _game.WinDay();
-        Assert.Equal(("MISSION COMPLETE!", true), (_game.TextOf("Header/Title"), _game.Find("Body/Contents/StarsContainer").Active));
+        Assert.Equal(
+            ("MISSION COMPLETE!", true), (_game.TextOf("Header/Title"), _game.Find("Body/Contents/StarsContainer").Active));
         Assert.Equal(210, _game.Player.m_iBucks);
     }
 
@@ -85,7 +87,8 @@ public sealed class ResultsTests : IDisposable
     {
         _game.Player.AddCoins(10);
         _game.StartDay("""{ "fPassengerTime": 10 }""");
-        foreach (var (caption, coinsLeft) in (ReadOnlySpan<(string, int)>)[("PAY 1 COIN", 9), ("PAY 2 COINS", 7), ("PAY 4 COINS", 3)])
+        ReadOnlySpan<(string, int)> prices = [("PAY 1 COIN", 9), ("PAY 2 COINS", 7), ("PAY 4 COINS", 3)];
+        foreach (var (caption, coinsLeft) in prices)
         {
             _game.LoseDay(eGameOverCondition.OUT_OF_TIME);
             var flightTime = Director.m_fFlightTime;

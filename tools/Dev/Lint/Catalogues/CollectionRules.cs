@@ -49,7 +49,8 @@ public static class CollectionRules
         {
             var upgrade = chain[i];
             file.Require(Enum.IsDefined((eScannerPowerUp)upgrade.m_iPowerupId), upgrade.m_iId, "it upgrades no known power-up");
-            file.Require(upgrade.m_iLevel == i + 1 && i < TopLevel, upgrade.m_iId, $"levels rise from 1 to {TopLevel} in file order");
+            file.Require(
+                upgrade.m_iLevel == i + 1 && i < TopLevel, upgrade.m_iId, $"levels rise from 1 to {TopLevel} in file order");
             file.Require(i == 0 || upgrade.m_iCollectionIdNeededForVisibility == chain[i - 1].m_iId, upgrade.m_iId,
                 "a level must wait for the one before it");
         }

@@ -96,7 +96,8 @@ public static class MissionRules
     private static void CheckSmuggling(Findings file, MissionDay[] days)
     {
         const string record = Mission.SmugglingId;
-        file.Require(days.All(day => day.m_iItemRule == MissionDay.NoItemRule), record, "a packed bag cannot follow an item rule");
+        file.Require(
+            days.All(day => day.m_iItemRule == MissionDay.NoItemRule), record, "a packed bag cannot follow an item rule");
         file.Require(days.All(day => PassengersOf(day) >= 2), record, "needs two passengers or more");
         file.Require(days.All(day => day.m_aRequiredPowerUpIds is null or []), record, "may require no power-up");
         file.Require(days.Zip(days.Skip(1)).All(pair => pair.Second.m_fGameSpeed >= pair.First.m_fGameSpeed

@@ -22,7 +22,8 @@ public static class CatalogueTags
 
     private static string[] Described(string tag) => [tag, tag + "_DESCRIPTION"];
 
-    private static IEnumerable<TagUse> Of<TId, TRecord>(Catalogue<TId, TRecord> records, Func<TRecord, IEnumerable<string>> tagsOf)
+    private static IEnumerable<TagUse> Of<TId, TRecord>(
+        Catalogue<TId, TRecord> records, Func<TRecord, IEnumerable<string>> tagsOf)
         where TId : notnull
         where TRecord : class =>
         records.SelectMany(tagsOf).Select(tag => new TagUse(tag, $"{records.FileName}.json", Arguments: 0));

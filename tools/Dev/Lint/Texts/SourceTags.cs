@@ -10,7 +10,10 @@ public sealed partial class SourceTags
 {
     /// <summary>Animator states, advert zones, product ids and the prefix of respelt names, which only look like tags.</summary>
     private static readonly string[] NotTags =
-        ["LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE", "BUCKS_FOR_COINS_*_*", Str.NamePrefix];
+    [
+        "LOSE_SHIELD", "RESULTS_DONE", "THROWN_LEFT", "MAIN_INTERSTITIAL", "SECOND_CHANCE", "BUCKS_FOR_COINS_*_*",
+        Str.NamePrefix,
+    ];
 
     private readonly HashSet<string> _formatters;
     private readonly ILookup<string, string> _variables;
@@ -80,7 +83,9 @@ public sealed partial class SourceTags
         _ => TagOf(source) is { } tag ? [tag] : [],
     };
 
-    /// <summary>Looks through lookups, changes of case and conditions, to the strings and variables that a text comes from.</summary>
+    /// <summary>
+    /// Looks through lookups, changes of case and conditions, to the strings and variables that a text comes from.
+    /// </summary>
     private IEnumerable<ExpressionSyntax> Sources(ExpressionSyntax value) => value switch
     {
         ConditionalExpressionSyntax choice => [.. Sources(choice.WhenTrue), .. Sources(choice.WhenFalse)],
@@ -92,7 +97,9 @@ public sealed partial class SourceTags
         _ => [value],
     };
 
-    /// <summary>True for a call that fills in a text; false for one that only fetches it, or builds a tag from "ITEM_{0}".</summary>
+    /// <summary>
+    /// True for a call that fills in a text; false for one that only fetches it, or builds a tag from "ITEM_{0}".
+    /// </summary>
     private bool IsFormatCall(InvocationExpressionSyntax call) =>
         _formatters.Contains(call.Expression.GetLastToken().Text) && call.ArgumentList.Arguments is [var first, _, ..]
         && !(first.Expression is LiteralExpressionSyntax literal && literal.Token.Text.Contains('{'));

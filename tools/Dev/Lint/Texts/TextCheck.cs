@@ -33,7 +33,8 @@ public sealed class TextCheck : ILintCheck
 
     private static Dictionary<string, string>? Read(string code) =>
         Assets.Exists(PathOf(code))
-        && Json.TryParse(Assets.ReadText(PathOf(code)), out var json) && json.IsObject && json.Members.All(text => text.Value.IsText)
+        && Json.TryParse(Assets.ReadText(PathOf(code)), out var json)
+        && json.IsObject && json.Members.All(text => text.Value.IsText)
             ? json.Members.ToDictionary(text => text.Key, text => text.Value.AsString())
             : null;
 

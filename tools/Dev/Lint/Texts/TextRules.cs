@@ -34,7 +34,8 @@ public static partial class TextRules
     public static IEnumerable<string> OfTranslation(
         string file, IReadOnlyDictionary<string, string> texts, IReadOnlyDictionary<string, string> english)
     {
-        foreach (var tag in texts.Keys.Except(english.Keys).Where(tag => !tag.StartsWith(Str.NamePrefix, StringComparison.Ordinal)))
+        foreach (var tag in texts.Keys.Except(english.Keys)
+            .Where(tag => !tag.StartsWith(Str.NamePrefix, StringComparison.Ordinal)))
             yield return $"{file}: {tag}: English has no such text";
         foreach (var (tag, original) in english)
         {

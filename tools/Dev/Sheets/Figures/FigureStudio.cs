@@ -19,8 +19,11 @@ public sealed class FigureStudio
         ResourceSources.Register();
         var fieldOfView = 2 * MathF.Atan(view.Height / 2 / Distance) / Rotations.ToRadians;
         _scene.Root.With(
-            new SceneObject("Camera") { LocalPosition = new(-view.Center.X, view.Center.Y, Distance), LocalEuler = new(0, 180, 0) }
-                .With(new Camera { FieldOfView = fieldOfView, Background = Color.Hex(0xe9e2d2) }));
+            new SceneObject("Camera")
+            {
+                LocalPosition = new(-view.Center.X, view.Center.Y, Distance),
+                LocalEuler = new(0, 180, 0),
+            }.With(new Camera { FieldOfView = fieldOfView, Background = Color.Hex(0xe9e2d2) }));
     }
 
     /// <summary>A clone of a template that faces the camera.</summary>
@@ -68,7 +71,9 @@ public sealed class FigureStudio
             _scene.Step();
     }
 
-    /// <summary>Shows the heads and hands whose controls are raised, as the game does; the first of each kind when none is.</summary>
+    /// <summary>
+    /// Shows the heads and hands whose controls are raised, as the game does; the first of each kind when none is.
+    /// </summary>
     public SKBitmap Photograph()
     {
         foreach (var figure in _scene.Root.Children)
@@ -95,6 +100,7 @@ public sealed class FigureStudio
     {
         foreach (var renderer in figure.All<MeshRenderer>().Where(each =>
             each.Owner.Name.StartsWith(prefix, StringComparison.Ordinal)))
-            renderer.Mesh = Resources.Load<SceneObject>(holder).Find<MeshRenderer>(look + renderer.Owner.Name[prefix.Length..]).Mesh;
+            renderer.Mesh = Resources.Load<SceneObject>(holder)
+                .Find<MeshRenderer>(look + renderer.Owner.Name[prefix.Length..]).Mesh;
     }
 }

@@ -58,10 +58,11 @@ public sealed class AccountLeg : ITourLeg
             { "iPersonalBest": 48250, "iWorldWideBest": 131400, "iWorldWideRank": 12, "fPVPRank": 140,
               "nSentSmugglers": 14, "nSuccessfullMissions": 9, "MaxSentSmugglerSkill": "17",
               "nReceivedSmugglers": 11, "nSmugglersCaught": 8, "MaxReceivedSmugglerSkill": "21",
-              "aVsFriends": [{ "sName": "Priya", "iAvatarId": 3, "nWins": 4, "nLosses": 1 }, { "sName": "Old Tom", "iAvatarId": 18, "nWins": 2, "nLosses": 3 }] }
+              "aVsFriends": [{ "sName": "Priya", "iAvatarId": 3, "nWins": 4, "nLosses": 1 },
+                             { "sName": "Old Tom", "iAvatarId": 18, "nWins": 2, "nLosses": 3 }] }
             """);
-        var game =
-            tour.Boot(new GameSetup { Server = new FakeServer().Answer(eServerApiCommand.GET_RANKING, ranking), Profile = Seasoned });
+        var server = new FakeServer().Answer(eServerApiCommand.GET_RANKING, ranking);
+        var game = tour.Boot(new GameSetup { Server = server, Profile = Seasoned });
         game.ReachTitle();
         Settings.s_sPlayerName = "Morgan";
         game.Open(eMenuPages.PLAYER_PROFILE);
@@ -72,7 +73,8 @@ public sealed class AccountLeg : ITourLeg
         tour.Visit(eMenuPages.PLAYER_PROFILE, "records");
 
         game.App.OnServerApiResult(Json.Parse("""
-            { "iStatus": 4, "iCmd": 16, "lastSaved": "2025-03-11 21:40 UTC", "lastUsedDevice": "Kitchen laptop", "lastXp": 4100, "lastCoins": 7 }
+            { "iStatus": 4, "iCmd": 16, "lastSaved": "2025-03-11 21:40 UTC", "lastUsedDevice": "Kitchen laptop",
+              "lastXp": 4100, "lastCoins": 7 }
             """));
         tour.Visit(eMenuPages.SELECT_GAME);
     }

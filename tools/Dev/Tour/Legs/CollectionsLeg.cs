@@ -74,7 +74,8 @@ public sealed class CollectionsLeg : ITourLeg
 
     private static void Awards(Tour tour, GameDriver game)
     {
-        foreach (var (id, coins, state) in new[] { (111, 5, null), (201, 1, "uniform"), (1022, 0, "avatar"), (312, 2, "upgrade") })
+        var awards = new[] { (111, 5, null), (201, 1, "uniform"), (1022, 0, "avatar"), (312, 2, "upgrade") };
+        foreach (var (id, coins, state) in awards)
         {
             game.Page<AwardMenu>().SetReward(Collection.GetCollection(id), coins);
             game.Open(eMenuPages.AWARD_MENU);

@@ -8,7 +8,10 @@ public sealed class HallLeg : ITourLeg
     public void Run(Tour tour)
     {
         var game = tour.Boot(new GameSetup { Profile = DayStart.KnowAllTips });
-        game.StartDay("""{ "aAircrafts": [16], "afPassengerDifficultyWeights": [0, 1, 0, 0], "aPassengerList": ["V0", "V1", "R", "G", "V", "B", "I", "V", "C", "F"] }""");
+        game.StartDay("""
+            { "aAircrafts": [16], "afPassengerDifficultyWeights": [0, 1, 0, 0],
+              "aPassengerList": ["V0", "V1", "R", "G", "V", "B", "I", "V", "C", "F"] }
+            """);
         var bot = new DayBot(game) { SwitchesBarriers = false };
         game.WaitForBag();
         tour.Photograph("hall");

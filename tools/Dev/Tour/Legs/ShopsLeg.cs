@@ -59,7 +59,8 @@ public sealed class ShopsLeg : ITourLeg
         game.Tap("Header/Close Button");
         game.WaitFor(eMenuPages.MISSION_INTRO);
 
-        var lowStock = SmugglerPowerUp.s_PowerUps.First(each => each.m_bfModifiers.HasFlag(eSmugglerPowerUpModifier.BF_LOW_STOCK));
+        var lowStock =
+            SmugglerPowerUp.s_PowerUps.First(each => each.m_bfModifiers.HasFlag(eSmugglerPowerUpModifier.BF_LOW_STOCK));
         game.ChooseSmugglingDay(lowStock.m_iId);
         game.Open(eMenuPages.XRAY_SHOP);
         game.WaitFor(eMenuPages.SMUGGLER_POWERUP_WARNING);

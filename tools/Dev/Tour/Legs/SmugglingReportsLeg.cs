@@ -22,8 +22,8 @@ public sealed class SmugglingReportsLeg : ITourLeg
         var game = tour.Boot(WithCrew(5));
         var crew = game.Player.m_lSmugglers;
         game.ListOnMap(
-            Listing(3, crew[0], powerUp: MasterPlan, friend: true), Listing(14, crew[1], SUCCESSFULL), Listing(30, crew[2], FAILED),
-            Listing(41, crew[3], FAILED, GetawayCar));
+            Listing(3, crew[0], powerUp: MasterPlan, friend: true), Listing(14, crew[1], SUCCESSFULL),
+            Listing(30, crew[2], FAILED), Listing(41, crew[3], FAILED, GetawayCar));
         game.Tap("Daytime/Smuggle View Button");
         game.Run(2);
         game.Tap(Airport.GetAirport(AirportId).m_StatusButton);
