@@ -32,7 +32,7 @@ public sealed partial class CampaignBot
             Mistakes = mistakes,
             Slowness = slowness,
             UsesPowerUps = true,
-            OnTip = tip => Journal.AddTip(tip, Director.m_Airport),
+            OnTip = tip => Journal.AddTip(tip, Director.m_Airport, Director.m_Mission),
         };
     }
 

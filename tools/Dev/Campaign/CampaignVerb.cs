@@ -47,7 +47,7 @@ public sealed class CampaignVerb : IVerb
 
     private static void PrintMilestones(Journal journal)
     {
-        foreach (var tips in journal.Tips.GroupBy(tip => tip.Value, tip => tip.Key))
+        foreach (var tips in journal.Tips.GroupBy(tip => tip.Value.Airport, tip => tip.Key))
             Console.WriteLine($"Tips at {tips.Key?.m_sName ?? "the start"}: {string.Join(", ", tips)}");
         foreach (var (index, day) in journal.Days.Index().DistinctBy(entry => entry.Item.Rank).Skip(1))
             Console.WriteLine($"{day.Rank} on day {index + 1}, after {day.Mission.m_sId}");
