@@ -41,8 +41,8 @@ public sealed record TipSeen(Airport? Airport, Mission? Mission, int DaysBefore)
 public sealed class Journal
 {
     /// <summary>
-    /// The tip of the one new thing at each beginners' airport. A hint helps only a player who hesitates, so one who does not
-    /// may never see it; it must not come up anywhere else, though.
+    /// The tip of the one new thing at each beginners' airport. A hint helps only a player who hesitates, so it may come up on
+    /// a later day of the same kind, or never, but not before.
     /// </summary>
     private static readonly (int AirportId, eTutorials Tip, bool IsHint)[] Lessons =
     [
@@ -90,12 +90,16 @@ public sealed class Journal
     }
 
     /// <summary>A smuggler met before the lesson's airport may bring its new thing first.</summary>
-    private bool IsInPlace(TipSeen? where, int airportId, bool isHint) => where switch
+    private bool IsInPlace(TipSeen? where, int airportId, bool isHint)
     {
-        null => isHint,
-        { IsSmugglingDay: true } => where.DaysBefore <= Days.FindIndex(day => day.Airport.m_iId == airportId),
-        _ => where.Airport?.m_iId == airportId,
-    };
+        var lesson = Days.FindIndex(day => day.Airport.m_iId == airportId);
+        return where switch
+        {
+            null => isHint,
+            { IsSmugglingDay: true } => where.DaysBefore <= lesson,
+            _ => where.Airport?.m_iId == airportId || (isHint && where.DaysBefore > lesson),
+        };
+    }
 
     private static string Describe(TipSeen? where) => where switch
     {
