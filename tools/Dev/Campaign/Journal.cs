@@ -25,7 +25,8 @@ public sealed record DayPlayed(Airport Airport, Mission Mission, int Index, eGam
     public bool IsLost => Outcome != eGameOverCondition.SUCCESS;
 
     public override string ToString() =>
-        $"{Mission.m_sId,-27}{Index + 1,3}  {Outcome,-18}{Shields,7}{TimeLeft * 100,9:0} %{Seconds,9:0}{Guesses,9}{XP,9}{Bucks,9}";
+        $"{Mission.m_sId,-27}{Index + 1,3}  {Outcome,-18}{Shields,7}{TimeLeft * 100,9:0} %"
+        + $"{Seconds,9:0}{Guesses,9}{XP,9}{Bucks,9}";
 }
 
 /// <summary>Where a tip first came up.</summary>
@@ -67,7 +68,8 @@ public sealed class Journal
 
     public OrderedDictionary<eTutorials, TipSeen> Tips { get; } = [];
 
-    public void AddTip(eTutorials tip, Airport? airport, Mission? mission) => Tips.TryAdd(tip, new TipSeen(airport, mission, Days.Count));
+    public void AddTip(eTutorials tip, Airport? airport, Mission? mission) =>
+        Tips.TryAdd(tip, new TipSeen(airport, mission, Days.Count));
 
     public void AddDay(DayPlayed day)
     {
@@ -78,7 +80,8 @@ public sealed class Journal
     /// <summary>Where the way so far was not the one that the campaign is meant to offer.</summary>
     public IEnumerable<string> Faults(Player player)
     {
-        foreach (var (id, tip, isHint) in Lessons.Where(lesson => player.GetAirportStatus(lesson.AirportId) is { m_bCompleted: true }))
+        var learnt = Lessons.Where(lesson => player.GetAirportStatus(lesson.AirportId) is { m_bCompleted: true });
+        foreach (var (id, tip, isHint) in learnt)
         {
             var where = Tips.GetValueOrDefault(tip);
             if (!IsInPlace(where, id, isHint))

@@ -10,7 +10,8 @@ public sealed partial class Player
     /// <summary>The file on disk counts money that is held.</summary>
     private bool m_bHeldInSave;
 
-    public void Hold(int iCoins, int iBucks) => (m_iHeldCoins, m_iHeldBucks) = (Sum(m_iHeldCoins, iCoins), Sum(m_iHeldBucks, iBucks));
+    public void Hold(int iCoins, int iBucks) =>
+        (m_iHeldCoins, m_iHeldBucks) = (Sum(m_iHeldCoins, iCoins), Sum(m_iHeldBucks, iBucks));
 
     /// <param name="bSpent">On a power-up that has been used, rather than paid back.</param>
     public void Release(int iCoins, int iBucks, bool bSpent)

@@ -30,11 +30,13 @@ public sealed class XRayShopTests : IDisposable
 
         var singles = Shop.Panels.Skip(1).Select(panel => panel.m_Product).ToList();
         Assert.Equal(
-            [TIME_WARP, HOLDING_PEN, BATTERY_PACK, SUPER_SCANNER, TURBO_SCANNER], singles[..5].Select(each => each.PowerUps[0].m_eId));
+            [TIME_WARP, HOLDING_PEN, BATTERY_PACK, SUPER_SCANNER, TURBO_SCANNER],
+            singles[..5].Select(each => each.PowerUps[0].m_eId));
         Assert.Equal([0, 0, 300, 500], singles[..4].Select(each => each.Bucks));
         Assert.Equal(eXRayShopStock.OUT_OF_STOCK, _game.PanelOf(TURBO_SCANNER).m_Product.Stock);
         Assert.Equal(eXRayShopStock.LOCKED, _game.PanelOf(ULTRA_SCANNER).m_Product.Stock);
-        Assert.All(Shop.Panels, panel => Assert.Equal(panel.m_Product.Stock == eXRayShopStock.ON_SALE, panel.m_BuyButton.Enabled));
+        Assert.All(
+            Shop.Panels, panel => Assert.Equal(panel.m_Product.Stock == eXRayShopStock.ON_SALE, panel.m_BuyButton.Enabled));
     }
 
     [Fact]
