@@ -172,6 +172,26 @@ public sealed class DayTests : IDisposable
         Assert.Same(mission.m_aDays[^1], Day.GetCurrentMissionDay());
     }
 
+    /// <summary>Every day of free play after its last is that day again, so a run must be able to go on for ever.</summary>
+    [Fact]
+    public void Free_play_stops_getting_harder_at_a_day_that_can_be_won()
+    {
+        var mission = Mission.GetMission(Mission.FreePlayId);
+        Day.SetMission(mission, Airport.GetAirport(10), -1);
+        Day.m_iCurrentDay = mission.GetNumDays() - 1;
+        foreach (var item in Item.s_Items.Where(item => item.m_eCategory == eItemCategory.NORMAL))
+            _game.Player.AddLogBookEntry(item.m_iId, false);
+        var hud = _game.Page<IngameMenu>();
+        eScannerPowerUp[] bought = [eScannerPowerUp.TIME_WARP, eScannerPowerUp.TURBO_SCANNER, eScannerPowerUp.SUPER_SCANNER];
+        foreach (var (slot, powerUp) in bought.Append(eScannerPowerUp.TIME_WARP).Index())
+            hud.EquipPowerUp(slot, ScannerPowerUp.GetPowerUp(powerUp));
+        _game.StartChosenDay();
+
+        new DayBot(_game) { UsesPowerUps = true }.Play();
+
+        Assert.Equal(eGameOverCondition.SUCCESS, Day.m_eGameOverCondition);
+    }
+
     [Theory]
     [InlineData("null", 0, 0)]
     [InlineData("""

@@ -32,7 +32,7 @@ public sealed partial class CampaignBot
             Mistakes = mistakes,
             Slowness = slowness,
             UsesPowerUps = true,
-            OnTip = tip => Journal.AddTip(tip, Director.m_Airport),
+            OnTip = tip => Journal.AddTip(tip, Director.m_Airport, Director.m_Mission),
         };
     }
 
@@ -101,7 +101,8 @@ public sealed partial class CampaignBot
             _bot.Play(until: () => !IsFull());
         }
 
-        Journal.AddDay(new DayPlayed(Director.m_Airport, Director.m_Mission, Director.m_iCurrentDay, Director.m_eGameOverCondition)
+        var (mission, outcome) = (Director.m_Mission, Director.m_eGameOverCondition);
+        Journal.AddDay(new DayPlayed(Director.m_Airport, mission, Director.m_iCurrentDay, outcome)
         {
             IsReplay = isReplay,
             Shields = Director.m_iRating,
@@ -119,7 +120,9 @@ public sealed partial class CampaignBot
     private void Shop()
     {
         var shop = _game.Page<XRayShopMenu>();
-        var helps = LostAttempts > 0 ? [eScannerPowerUp.SUPER_SCANNER, eScannerPowerUp.TIME_WARP] : Array.Empty<eScannerPowerUp>();
+        var helps = LostAttempts > 0
+            ? [eScannerPowerUp.SUPER_SCANNER, eScannerPowerUp.TIME_WARP]
+            : Array.Empty<eScannerPowerUp>();
         var wanted = helps.Union(Director.GetCurrentMissionDay().m_aRequiredPowerUpIds ?? []).Select(_game.PanelOf);
         if (wanted.FirstOrDefault(panel => panel.m_BuyButton.Enabled && panel.m_Product.Bucks <= Player.m_iBucks) is { } next)
             _game.Buy(next);
@@ -130,7 +133,8 @@ public sealed partial class CampaignBot
     private void ClickFirstOf(params string[] names)
     {
         var buttons = _game.Menus.TopPage!.Owner.All<Button>().Select(button => button.Owner).Where(IsInReach).ToList();
-        if (names.Select(name => buttons.Find(button => button.Name == name)).FirstOrDefault(button => button != null) is { } first)
+        var first = names.Select(name => buttons.Find(button => button.Name == name)).FirstOrDefault(button => button != null);
+        if (first != null)
             Click(first);
     }
 

@@ -4,11 +4,13 @@ public sealed class CampaignVerb : IVerb
 {
     public string Name => "campaign";
 
-    public string Usage => "[--seed N] [--airports K] [--mistakes P] [--slowness F]  a bot plays from a new profile and lists its days";
+    public string Usage =>
+        "[--seed N] [--airports K] [--mistakes P] [--slowness F]  a bot plays from a new profile and lists its days";
 
     public int Run(Options options)
     {
-        var (seed, mistakes, slowness) = (options.Number("seed", 1), options.Number("mistakes", 0f), options.Number("slowness", 1f));
+        var (seed, mistakes) = (options.Number("seed", 1), options.Number("mistakes", 0f));
+        var slowness = options.Number("slowness", 1f);
         if (mistakes is not (>= 0 and <= 1))
             throw new UsageException("--mistakes takes a share from 0 to 1, such as 0.05");
         var calendar = new ManualCalendar(new GameSetup().Now);
@@ -47,7 +49,7 @@ public sealed class CampaignVerb : IVerb
 
     private static void PrintMilestones(Journal journal)
     {
-        foreach (var tips in journal.Tips.GroupBy(tip => tip.Value, tip => tip.Key))
+        foreach (var tips in journal.Tips.GroupBy(tip => tip.Value.Airport, tip => tip.Key))
             Console.WriteLine($"Tips at {tips.Key?.m_sName ?? "the start"}: {string.Join(", ", tips)}");
         foreach (var (index, day) in journal.Days.Index().DistinctBy(entry => entry.Item.Rank).Skip(1))
             Console.WriteLine($"{day.Rank} on day {index + 1}, after {day.Mission.m_sId}");

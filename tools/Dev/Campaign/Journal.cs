@@ -25,38 +25,51 @@ public sealed record DayPlayed(Airport Airport, Mission Mission, int Index, eGam
     public bool IsLost => Outcome != eGameOverCondition.SUCCESS;
 
     public override string ToString() =>
-        $"{Mission.m_sId,-27}{Index + 1,3}  {Outcome,-18}{Shields,7}{TimeLeft * 100,9:0} %{Seconds,9:0}{Guesses,9}{XP,9}{Bucks,9}";
+        $"{Mission.m_sId,-27}{Index + 1,3}  {Outcome,-18}{Shields,7}{TimeLeft * 100,9:0} %"
+        + $"{Seconds,9:0}{Guesses,9}{XP,9}{Bucks,9}";
+}
+
+/// <summary>Where a tip first came up.</summary>
+/// <param name="Airport">Whose mission had last been chosen.</param>
+/// <param name="DaysBefore">How many days had been played by then.</param>
+public sealed record TipSeen(Airport? Airport, Mission? Mission, int DaysBefore)
+{
+    /// <summary>Such a day is set by the smuggler that another player sent, not by the way through the campaign.</summary>
+    public bool IsSmugglingDay => Mission?.m_sId == Mission.SmugglingId;
 }
 
 /// <summary>What a <see cref="CampaignBot"/> has been through.</summary>
 public sealed class Journal
 {
-    /// <summary>The tip of the one new thing at each beginners' airport.</summary>
-    private static readonly (int AirportId, eTutorials Tip)[] Lessons =
+    /// <summary>
+    /// The tip of the one new thing at each beginners' airport. A hint helps only a player who hesitates, so it may come up on
+    /// a later day of the same kind, or never, but not before.
+    /// </summary>
+    private static readonly (int AirportId, eTutorials Tip, bool IsHint)[] Lessons =
     [
-        (10, eTutorials.FIND_PROHIBITED_ITEMS),
-        (18, eTutorials.LOG_BOOK),
-        (19, eTutorials.TOGGLE_VIEW),
-        (0, eTutorials.FIRST_CLASS_PASSENGER),
-        (23, eTutorials.REQUIRED_POWERUP),
-        (7, eTutorials.FLIGHT_CREW),
-        (15, eTutorials.SMUGGLERS_INTRO),
-        (17, eTutorials.TAP_BAG_NO_BOOK),
-        (13, eTutorials.EXPLODED_VIEW),
-        (22, eTutorials.AIR_MARSHAL),
-        (4, eTutorials.COLOR_GAME),
-        (12, eTutorials.IMPOSSIBLE_PASSENGERS),
-        (1, eTutorials.TIMEWARP_TIP),
+        (10, eTutorials.FIND_PROHIBITED_ITEMS, false),
+        (18, eTutorials.LOG_BOOK, false),
+        (19, eTutorials.TOGGLE_VIEW, false),
+        (0, eTutorials.FIRST_CLASS_PASSENGER, false),
+        (23, eTutorials.REQUIRED_POWERUP, false),
+        (7, eTutorials.FLIGHT_CREW, false),
+        (15, eTutorials.SMUGGLERS_INTRO, false),
+        (17, eTutorials.TAP_BAG_NO_BOOK, true),
+        (13, eTutorials.EXPLODED_VIEW, false),
+        (22, eTutorials.AIR_MARSHAL, false),
+        (4, eTutorials.COLOR_GAME, false),
+        (12, eTutorials.IMPOSSIBLE_PASSENGERS, false),
+        (1, eTutorials.TIMEWARP_TIP, false),
     ];
 
     public event Action<DayPlayed>? DayAdded;
 
     public List<DayPlayed> Days { get; } = [];
 
-    /// <summary>Each tip with the airport whose mission had last been chosen when it first came up.</summary>
-    public OrderedDictionary<eTutorials, Airport?> Tips { get; } = [];
+    public OrderedDictionary<eTutorials, TipSeen> Tips { get; } = [];
 
-    public void AddTip(eTutorials tip, Airport? airport) => Tips.TryAdd(tip, airport);
+    public void AddTip(eTutorials tip, Airport? airport, Mission? mission) =>
+        Tips.TryAdd(tip, new TipSeen(airport, mission, Days.Count));
 
     public void AddDay(DayPlayed day)
     {
@@ -67,13 +80,34 @@ public sealed class Journal
     /// <summary>Where the way so far was not the one that the campaign is meant to offer.</summary>
     public IEnumerable<string> Faults(Player player)
     {
-        foreach (var (id, tip) in Lessons.Where(lesson => player.GetAirportStatus(lesson.AirportId) is { m_bCompleted: true }))
+        var learnt = Lessons.Where(lesson => player.GetAirportStatus(lesson.AirportId) is { m_bCompleted: true });
+        foreach (var (id, tip, isHint) in learnt)
         {
-            if (Tips.GetValueOrDefault(tip) is var where && where?.m_iId != id)
-                yield return $"{Airport.GetAirport(id).m_sName} is to teach {tip}, which came up {(where == null ? "nowhere" : $"at {where.m_sName}")}.";
+            var where = Tips.GetValueOrDefault(tip);
+            if (!IsInPlace(where, id, isHint))
+                yield return $"{Airport.GetAirport(id).m_sName} is to teach {tip}, which came up {Describe(where)}.";
         }
 
         foreach (var day in Days.Where(day => day.IsReplay))
             yield return $"The map led back to {day.Mission.m_sId}, which was completed.";
     }
+
+    /// <summary>A smuggler met before the lesson's airport may bring its new thing first.</summary>
+    private bool IsInPlace(TipSeen? where, int airportId, bool isHint)
+    {
+        var lesson = Days.FindIndex(day => day.Airport.m_iId == airportId);
+        return where switch
+        {
+            null => isHint,
+            { IsSmugglingDay: true } => where.DaysBefore <= lesson,
+            _ => where.Airport?.m_iId == airportId || (isHint && where.DaysBefore > lesson),
+        };
+    }
+
+    private static string Describe(TipSeen? where) => where switch
+    {
+        null => "nowhere",
+        { IsSmugglingDay: true } => $"on a smuggling day at {where.Airport?.m_sName}",
+        _ => $"at {where.Airport?.m_sName ?? "the start"}",
+    };
 }

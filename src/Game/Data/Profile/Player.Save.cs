@@ -14,6 +14,7 @@ public sealed partial class Player
     {
         var save = ToJSON();
         _file.Write(save);
+        m_bHeldInSave = m_iHeldCoins != 0 || m_iHeldBucks != 0;
         return save;
     }
 
@@ -46,8 +47,8 @@ public sealed partial class Player
     {
         [BuildNumberKey] = BundleVersion.s_iBuildNumber,
         ["xp"] = m_iXP,
-        ["coins"] = m_iCoins,
-        ["bucks"] = m_iBucks,
+        ["coins"] = Sum(m_iCoins, m_iHeldCoins),
+        ["bucks"] = Sum(m_iBucks, m_iHeldBucks),
         ["iGrade"] = m_iGrade,
         ["bNewRank"] = m_bNewRank,
         ["currentAirport"] = m_CurrentAirport.m_iId,

@@ -33,6 +33,7 @@ public sealed partial class Player
         m_iCoins = m_iBucks = m_iXP = 0;
         m_iGrade = 1;
         m_bNewRank = false;
+        ResetHeld();
         m_lUnlockedPowerUps.Clear();
         Array.Clear(m_aShownTutorials);
         ResetAirports();

@@ -7,6 +7,7 @@ public sealed class XRayShopBundle
 
     public readonly int m_iId;
     public readonly string m_sNameTag;
+    /// <summary>The file names a description, which no page shows: a bundle is told by its power-ups.</summary>
     public readonly string m_sDescriptionTag;
     public readonly int m_iCoinCost;
     public readonly int m_iBucksCost;
@@ -26,7 +27,6 @@ public sealed class XRayShopBundle
     }
 
     public string m_sName => Str.Get(m_sNameTag);
-    public string m_sDescription => Str.Get(m_sDescriptionTag);
 
     public static XRayShopBundle? GetBundle(int iId) => s_Bundles.Find(iId);
 

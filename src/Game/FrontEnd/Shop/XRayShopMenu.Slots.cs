@@ -47,7 +47,7 @@ public sealed partial class XRayShopMenu
         for (var i = 0; i < Slots; i++)
             UnEquipSlot(i);
 
-        // A save during the visit, as on a loss of focus, holds the lower balances.
+        // Saves count the money in the slots as the player's, so that nothing is lost when the process is killed.
         if (bRefunds)
             Player.Save();
     }
@@ -115,6 +115,7 @@ public sealed partial class XRayShopMenu
         if (!Pay(product, panel.m_BuyButton))
             return;
         var price = new XRayShopPurchasePrice(product.Coins, product.Bucks, product.Bundle != null);
+        price.Hold(Player);
         foreach (var powerUp in product.PowerUps)
         {
             var iSlot = Array.IndexOf(m_aEquipmentSlots, null);

@@ -128,4 +128,30 @@ public sealed class XRayShopTests : IDisposable
 
         Assert.Equal(Bucks, _game.Player.m_iBucks);
     }
+
+    [Fact]
+    public void TheSaveCountsMoneyInTheSlotsAsThePlayersUntilItIsUsed()
+    {
+        _game.OpenShop();
+        var warp = _game.PanelOf(TIME_WARP).m_Product.Bucks;
+        _game.Buy(_game.PanelOf(TIME_WARP));
+        _game.Buy(_game.PanelOf(SUPER_SCANNER));
+        _game.LoseFocus();
+        var inShop = Saved().m_iBucks;
+        _game.RegainFocus();
+        _game.Tap(Start);
+        _game.WaitFor(INGAME_MENU);
+        var inDay = Saved().m_iBucks;
+        _game.Page<IngameMenu>().OnPowerUp(0);
+
+        Assert.Equal((Bucks, Bucks, Bucks - warp), (inShop, inDay, Saved().m_iBucks));
+    }
+
+    /// <summary>What a killed process would leave.</summary>
+    private static Player Saved()
+    {
+        var player = new Player();
+        player.Load();
+        return player;
+    }
 }
