@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ClearToBoard.Engine;
 
 // One entry in each array for each slot of the controller. A channel is written only when its value
@@ -8,6 +10,7 @@ public sealed partial class Animator
     private Vector4[] _rest = [];
     private Vector4[] _shown = [];
     private Vector4[] _fadeFrom = [];
+    private int[] _keyHints = [];
 
     private void Bind(AnimatorController controller)
     {
@@ -15,6 +18,7 @@ public sealed partial class Animator
             return;
         var count = controller.Slots.Count;
         (_targets, _rest, _fadeFrom) = (new SceneObject[count], new Vector4[count], new Vector4[count]);
+        _keyHints = new int[count];
         for (var i = 0; i < count; i++)
         {
             var (path, channel) = controller.Slots[i];
@@ -33,14 +37,21 @@ public sealed partial class Animator
         _targets = null;
     }
 
-    private void Apply(AnimatorController controller, AnimatorLayer layer, LayerState now)
+    private void Apply(AnimatorController controller, AnimatorLayer layer, ref LayerState now)
     {
+        if (now.Resting)
+            return;
         var state = layer.States[now.State];
         var time = state.Clip.Loops ? now.Seconds % state.Clip.Seconds : MathF.Min(now.Seconds, state.Clip.Seconds);
-        foreach (var slot in layer.Slots)
+        var slots = now.Settled && !controller.LayersShareSlots ? state.Varying : CollectionsMarshal.AsSpan(layer.Slots);
+        now.Settled = now.FadeLeft <= 0;
+        now.Resting = now.Settled && !state.Clip.Loops && now.Seconds >= state.Clip.Seconds && !controller.LayersShareSlots;
+        foreach (var slot in slots)
         {
             var channel = controller.Slots[slot].Channel;
-            var value = slot < state.Tracks.Length && state.Tracks[slot] is { } track ? track.At(time) : _rest[slot];
+            var value = slot < state.Tracks.Length && state.Tracks[slot] is { } track
+                ? track.At(time, ref _keyHints[slot])
+                : _rest[slot];
             if (now.FadeLeft > 0 && channel.Blends)
                 value = Vector4.Lerp(value, _fadeFrom[slot], Ease.Smooth.Apply(now.FadeLeft / now.Fade));
             if (value != _shown[slot])

@@ -19,7 +19,9 @@ public sealed partial class Animator : Component, ITicking
 
     public Animator(AnimatorController? controller = null) => Controller = controller;
 
-    /// <summary>Another controller starts from scratch. Without one, the animator does nothing and ignores its parameters.</summary>
+    /// <summary>
+    /// Another controller starts from scratch. Without one, the animator does nothing and ignores its parameters.
+    /// </summary>
     public AnimatorController? Controller
     {
         get => _controller;
@@ -48,7 +50,8 @@ public sealed partial class Animator : Component, ITicking
     }
 
     /// <summary>Whether the first layer is in the state of that name or tag and has played its clip to the end.</summary>
-    public bool HasFinished(string nameOrTag) => State is { Time: >= 1 } state && (state.Name == nameOrTag || state.Tag == nameOrTag);
+    public bool HasFinished(string nameOrTag) =>
+        State is { Time: >= 1 } state && (state.Name == nameOrTag || state.Tag == nameOrTag);
 
     public void SetBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1 : 0);
 
@@ -62,7 +65,8 @@ public sealed partial class Animator : Component, ITicking
     public void Play(string state, int layer = 0, float normalisedTime = 0)
     {
         var index = _controller!.Layers[layer].IndexOf(state);
-        _layers[layer] = new LayerState { State = index, Seconds = normalisedTime * _controller.Layers[layer].States[index].Clip.Seconds };
+        var seconds = normalisedTime * _controller.Layers[layer].States[index].Clip.Seconds;
+        _layers[layer] = new LayerState { State = index, Seconds = seconds };
     }
 
     public void Update(float deltaTime)
@@ -75,12 +79,13 @@ public sealed partial class Animator : Component, ITicking
         {
             Advance(controller.Layers[i], ref _layers[i], deltaTime * Speed);
             taken |= TakeTransitions(controller.Layers[i], ref _layers[i]);
-            Apply(controller, controller.Layers[i], _layers[i]);
+            Apply(controller, controller.Layers[i], ref _layers[i]);
         }
 
+        var fleeting = controller.IsFleeting;
         for (var i = 0; i < _parameters.Length; i++)
         {
-            if ((taken >> i & 1) != 0 || (_parameters[i] != 0 && controller.FleetingTriggers.Contains(controller.Parameters.GetAt(i).Key)))
+            if ((taken >> i & 1) != 0 || (_parameters[i] != 0 && fleeting[i]))
                 _parameters[i] = 0;
         }
     }
@@ -145,10 +150,9 @@ public sealed partial class Animator : Component, ITicking
     private Transition? Choose(AnimatorLayer layer, in LayerState now, ulong taken, bool mayLackTrigger)
     {
         var (best, bestFiring) = ((Transition?)null, long.MaxValue);
-        foreach (var transition in layer.Transitions)
+        foreach (var transition in layer.From(now.State))
         {
-            if ((transition.From >= 0 && transition.From != now.State)
-                || (transition.WaitsForEnd && now.Seconds < layer.States[now.State].Clip.Seconds))
+            if (transition.WaitsForEnd && now.Seconds < layer.States[now.State].Clip.Seconds)
                 continue;
             var (holds, firing) = (true, int.MaxValue);
             foreach (var (parameter, kind, value) in transition.Tests)
@@ -156,6 +160,8 @@ public sealed partial class Animator : Component, ITicking
                 holds &= kind == ParameterKind.Trigger
                     ? _parameters[parameter] != 0 && (taken >> parameter & 1) == 0
                     : _parameters[parameter] == value;
+                if (!holds)
+                    break;
                 firing = kind == ParameterKind.Trigger ? _parameters[parameter] : firing;
             }
 
@@ -173,5 +179,11 @@ public sealed partial class Animator : Component, ITicking
         public float Seconds;
         public float Fade;
         public float FadeLeft;
+
+        /// <summary>The whole state has been shown unfaded, so only its varying tracks can change what it shows.</summary>
+        public bool Settled;
+
+        /// <summary>It has been shown unfaded at the end of a clip that doesn't loop, and nothing will change.</summary>
+        public bool Resting;
     }
 }

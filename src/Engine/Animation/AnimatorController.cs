@@ -33,14 +33,24 @@ public sealed class AnimatorController
 {
     public const string Any = "*";
 
+    private bool[] _fleeting = [];
+
     internal List<AnimatorLayer> Layers { get; } = [new()];
     internal OrderedDictionary<string, ParameterKind> Parameters { get; } = [];
 
     /// <summary>Triggers that lapse when no transition takes them in their frame.</summary>
     internal HashSet<string> FleetingTriggers { get; } = [];
 
+    /// <summary>For each parameter, whether it is one of the <see cref="FleetingTriggers"/>.</summary>
+    internal bool[] IsFleeting => _fleeting.Length == Parameters.Count
+        ? _fleeting
+        : _fleeting = [.. Parameters.Keys.Select(FleetingTriggers.Contains)];
+
     /// <summary>Every path and channel that some clip animates.</summary>
     internal List<(string Path, Channel Channel)> Slots { get; } = [];
+
+    /// <summary>A slot is animated by more than one layer, so each layer writes all of its slots in every frame.</summary>
+    internal bool LayersShareSlots { get; private set; }
 
     /// <summary>A controller with one state.</summary>
     public static AnimatorController Playing(Clip clip) => new AnimatorController().State("play", clip);
@@ -57,20 +67,26 @@ public sealed class AnimatorController
                 Slots.Add(slot);
             var index = Slots.IndexOf(slot);
             tracks[index] = track;
-            if (!layer.Slots.Contains(index))
-                layer.Slots.Add(index);
+            if (layer.Slots.Contains(index))
+                continue;
+            layer.Slots.Add(index);
+            LayersShareSlots |= Layers.Any(other => other != layer && other.Slots.Contains(index));
         }
 
-        layer.States.Add(new AnimatorState(name, tag, clip, [.. Enumerable.Range(0, Slots.Count).Select(tracks.GetValueOrDefault)]));
+        int[] varying = [.. layer.Slots.Where(slot => tracks.TryGetValue(slot, out var track) && !track.IsConstant)];
+        layer.States.Add(
+            new AnimatorState(name, tag, clip, [.. Enumerable.Range(0, Slots.Count).Select(tracks.GetValueOrDefault)], varying));
         return this;
     }
 
     /// <summary>Goes when a trigger has been fired. It may restart the state that it is in.</summary>
-    public AnimatorController On(string trigger, string to, string from = Any, float fade = 0) => Go(from, to, fade, If.Fired(trigger));
+    public AnimatorController On(string trigger, string to, string from = Any, float fade = 0) =>
+        Go(from, to, fade, If.Fired(trigger));
 
     /// <summary>Goes as soon as all conditions hold. Of several that could, the one declared first goes.</summary>
     /// <param name="fade">Seconds over which the picture blends. The state itself changes at once.</param>
-    public AnimatorController Go(string from, string to, float fade, params If[] conditions) => Add(from, to, fade, false, conditions);
+    public AnimatorController Go(string from, string to, float fade, params If[] conditions) =>
+        Add(from, to, fade, false, conditions);
 
     public AnimatorController Go(string from, string to, params If[] conditions) => Go(from, to, 0, conditions);
 
@@ -97,6 +113,7 @@ public sealed class AnimatorController
     public AnimatorController Fleeting(params string[] triggers)
     {
         FleetingTriggers.UnionWith(triggers);
+        _fleeting = [];
         return Declare([.. triggers.Select(If.Fired)]);
     }
 
@@ -106,16 +123,36 @@ public sealed class AnimatorController
         var layer = Layers[^1];
         var tests = conditions.Select(test => (Parameters.IndexOf(test.Name), test.Kind, test.Value)).ToArray();
         foreach (var source in from.Split('|'))
-            layer.Transitions.Add(new Transition(source == Any ? -1 : layer.IndexOf(source), layer.IndexOf(to), fade, waitsForEnd, tests));
+        {
+            var start = source == Any ? -1 : layer.IndexOf(source);
+            layer.Transitions.Add(new Transition(start, layer.IndexOf(to), fade, waitsForEnd, tests));
+        }
+
         return this;
     }
 }
 
 internal sealed class AnimatorLayer
 {
+    private Transition[][] _byState = [];
+    private int _transitionsIndexed;
+
     public List<AnimatorState> States { get; } = [];
     public List<Transition> Transitions { get; } = [];
     public List<int> Slots { get; } = [];
+
+    /// <summary>The transitions that may leave a state, in the order of their declaration.</summary>
+    public Transition[] From(int state)
+    {
+        if (_byState.Length != States.Count || _transitionsIndexed != Transitions.Count)
+        {
+            _byState = [.. Enumerable.Range(0, States.Count)
+                .Select(from => Transitions.Where(each => each.From < 0 || each.From == from).ToArray())];
+            _transitionsIndexed = Transitions.Count;
+        }
+
+        return _byState[state];
+    }
 
     public int IndexOf(string name) => States.FindIndex(state => state.Name == name) is >= 0 and var index
         ? index
@@ -123,7 +160,11 @@ internal sealed class AnimatorLayer
 }
 
 /// <param name="Tracks">By the controller's slot. Slots that came later are beyond its end.</param>
-internal sealed record AnimatorState(string Name, string Tag, Clip Clip, Track?[] Tracks);
+/// <param name="Varying">
+/// The slots whose tracks change with time, in the layer's order. All others hold still in this state.
+/// </param>
+internal sealed record AnimatorState(string Name, string Tag, Clip Clip, Track?[] Tracks, int[] Varying);
 
 /// <param name="From">-1 for any state.</param>
-internal sealed record Transition(int From, int To, float Fade, bool WaitsForEnd, (int Parameter, ParameterKind Kind, int Value)[] Tests);
+internal sealed record Transition(
+    int From, int To, float Fade, bool WaitsForEnd, (int Parameter, ParameterKind Kind, int Value)[] Tests);

@@ -27,7 +27,8 @@ public sealed class Clip(float seconds, bool loops = false)
 
     public Clip Yaw(string path, params Key[] keys) => Animate(path, Channel.Yaw, keys);
 
-    public Clip Scale(string path, params Key[] keys) => ScaleX(path, keys).ScaleY(path, keys).Animate(path, Channel.ScaleZ, keys);
+    public Clip Scale(string path, params Key[] keys) =>
+        ScaleX(path, keys).ScaleY(path, keys).Animate(path, Channel.ScaleZ, keys);
 
     public Clip ScaleX(string path, params Key[] keys) => Animate(path, Channel.ScaleX, keys);
 
@@ -67,11 +68,19 @@ public sealed class Clip(float seconds, bool loops = false)
 
 internal sealed class Track((float Time, Vector4 Value, Ease Ease)[] keys)
 {
-    public Vector4 At(float time)
+    /// <summary>The keys are in the order of their times, so a search may start from the last one's end.</summary>
+    private readonly bool _isSorted = keys.Index().All(each => each.Index == 0 || keys[each.Index - 1].Time <= each.Item.Time);
+
+    /// <summary>Every key has the same value, so the track gives it at any time.</summary>
+    public bool IsConstant { get; } = keys.All(key => key.Value == keys[0].Value);
+
+    /// <param name="hint">Where the search for the next key ended last time; it is kept up to date here.</param>
+    public Vector4 At(float time, ref int hint)
     {
-        var next = 0;
+        var next = _isSorted && hint <= keys.Length && (hint == 0 || keys[hint - 1].Time <= time) ? hint : 0;
         while (next < keys.Length && keys[next].Time <= time)
             next++;
+        hint = next;
         if (next == 0 || next == keys.Length)
             return keys[Math.Max(0, next - 1)].Value;
         ref readonly var from = ref keys[next - 1];

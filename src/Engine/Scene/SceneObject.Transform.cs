@@ -28,6 +28,10 @@ public sealed partial class SceneObject
         get => RectOrNull == null ? _localPosition : new Vector3(RectOrNull.PivotPosition, _localPosition.Z);
         set
         {
+            // Code that places an object in every frame mostly puts it where it already is. A widget's place also
+            // hangs on its rectangle, so that is always refreshed.
+            if (RectOrNull == null && Same(value, _localPosition))
+                return;
             RectOrNull?.PivotPosition = value.AsVector2();
             _localPosition = value;
             Invalidate();
@@ -118,6 +122,12 @@ public sealed partial class SceneObject
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
 
     public void LookAt(Vector3 target, Vector3? up = null) => Rotation = Rotations.Look(target - Position, up ?? Vector3.UnitY);
+
+    /// <summary>Bit for bit, so that a -0 still reaches the matrices as before.</summary>
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>A stale object has only stale objects below it, so the walk can stop there.</summary>
     internal void Invalidate()
