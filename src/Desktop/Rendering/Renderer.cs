@@ -11,6 +11,9 @@ internal sealed class Renderer : IDisposable
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
     private readonly CommandList _commands;
+    private readonly List<CommandList> _deferredLists = [];
+    private List<Drawing> _deferred = [];
+    private List<Drawing> _drawingDeferred = [];
     private readonly CommandRunner _runner;
     private readonly Queue<DrawItem> _rehearsal = new(Rehearsal.Acts());
     private readonly bool _isSoftware;
@@ -51,13 +54,20 @@ internal sealed class Renderer : IDisposable
         for (var i = 0; i < scene.Cameras.Count; i++)
         {
             var camera = scene.Cameras[i];
-            var surface = camera.Target is { } target ? _textures.SurfaceOf(target, paintScale) : screen;
-            if (camera.Target != null && surface.DrawnInFrame > camera.StillSince)
+            if (camera.Target is not { } target)
+            {
+                DrawCamera(camera, _drawList.Build(camera), screen, screen.Whole.Size / size);
+                continue;
+            }
+
+            var surface = _textures.SurfaceOf(target, paintScale);
+            if (surface.DrawnInFrame > camera.StillSince)
                 continue;
             surface.DrawnInFrame = scene.FrameCount;
-            DrawCamera(camera, _drawList.Build(camera), surface, surface.Whole.Size / (camera.Target?.Size ?? size));
+            Defer(camera, surface, surface.Whole.Size / target.Size);
         }
 
+        DrawDeferred();
         _stats.MeshesUploaded = _meshes.Uploaded;
         _textures.EndFrame();
         _meshes.EndFrame();
@@ -83,7 +93,8 @@ internal sealed class Renderer : IDisposable
         var bitmap = new SKBitmap(_screen!.Width, _screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var (pixels, stride) = (new byte[bitmap.ByteCount], bitmap.RowBytes);
         _screen.Bind();
-        _gl.ReadPixels(0, 0, (uint)_screen.Width, (uint)_screen.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        _gl.ReadPixels(
+            0, 0, (uint)_screen.Width, (uint)_screen.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         for (var row = 0; row < bitmap.Height; row++)
             pixels.AsSpan(row * stride, stride).CopyTo(bitmap.GetPixelSpan()[^((row + 1) * stride)..]);
         return bitmap;
@@ -111,43 +122,126 @@ internal sealed class Renderer : IDisposable
         var viewport = PixelBox.Round(camera.PixelRect, scale).Intersect(surface.Whole);
         if (viewport.IsEmpty)
             return;
-        _commands.Record(camera, items, scale, _paintScale);
-        _stats.TexturesPainted += _textures.PaintRequested();
-        _commands.DropHidden();
-        _stats.Items += items.Length;
-        _stats.DrawCalls += _commands.Commands.Length;
-        foreach (ref readonly var command in _commands.Commands)
-            _stats.Triangles += command.IndexCount / 3;
+        Record(_commands, camera, items, scale);
+        Draw(new Drawing(camera, surface, _commands, viewport));
+    }
 
-        _runner.Upload(_commands);
+    private void Record(CommandList list, Camera camera, ReadOnlySpan<DrawItem> items, Vector2 scale)
+    {
+        list.Record(camera, items, scale, _paintScale);
+        _stats.TexturesPainted += _textures.PaintRequested();
+        list.DropHidden();
+        _stats.Items += items.Length;
+        _stats.DrawCalls += list.Commands.Length;
+        foreach (ref readonly var command in list.Commands)
+            _stats.Triangles += command.IndexCount / 3;
+    }
+
+    /// <summary>
+    /// Records a camera that draws into a texture, to be drawn just before the first call that shows its picture. Until then
+    /// the rasteriser's threads fill the screen with what lies under it, while this thread sets up the camera's triangles.
+    /// </summary>
+    private void Defer(Camera camera, Surface surface, Vector2 scale)
+    {
+        var viewport = PixelBox.Round(camera.PixelRect, scale).Intersect(surface.Whole);
+        if (viewport.IsEmpty)
+            return;
+        if (_deferred.Count == _deferredLists.Count)
+            _deferredLists.Add(new CommandList(_textures, _meshes));
+        var list = _deferredLists[_deferred.Count];
+        Record(list, camera, _drawList.Build(camera), scale);
+        _deferred.Add(new Drawing(camera, surface, list, viewport));
+    }
+
+    /// <summary>Draws the cameras that wait, in their order, so that one may show what an earlier one drew.</summary>
+    private void DrawDeferred()
+    {
+        // None waits while they are drawn: one that shows a later one's picture shows it as the last frame left it.
+        (_deferred, _drawingDeferred) = (_drawingDeferred, _deferred);
+        foreach (var drawing in _drawingDeferred)
+            Draw(drawing);
+        _drawingDeferred.Clear();
+    }
+
+    private void Draw(in Drawing drawing)
+    {
+        var (camera, surface, list, viewport) = drawing;
+        _runner.Upload(list);
         surface.Bind();
         if (camera.Background is { } background)
             _runner.Clear(viewport, background);
 
         if (_isSoftware)
-            DrawSparingly(surface, viewport);
+        {
+            DrawSparingly(drawing);
+        }
         else
-            DrawMultisampled(surface, .., viewport, viewport);
+        {
+            DrawDeferredBefore(drawing, 0, list.Commands.Length);
+            DrawMultisampled(drawing, .., viewport);
+        }
     }
 
     /// <summary>
     /// Sprites and X-rays bring their own smooth edges, and on the software rasteriser every sample costs as much as a pixel.
     /// So there only the other models are multisampled, each group of them within its own bounds.
     /// </summary>
-    private void DrawSparingly(Surface surface, PixelBox viewport)
+    private void DrawSparingly(in Drawing drawing)
     {
         var drawn = 0;
-        while (NextModels(_commands.Commands, drawn) is var (first, end, box))
+        while (NextModels(drawing.List.Commands, drawn) is var (first, end, box))
         {
-            _runner.Run(_commands, drawn..first, viewport);
-            DrawMultisampled(surface, first..end, box.Intersect(viewport), viewport);
+            Run(drawing, drawn, first);
+            DrawDeferredBefore(drawing, first, end);
+            DrawMultisampled(drawing, first..end, box.Intersect(drawing.Viewport));
             drawn = end;
         }
 
-        _runner.Run(_commands, drawn.., viewport);
+        Run(drawing, drawn, drawing.List.Commands.Length);
     }
 
-    /// <summary>The next commands that belong together: models, their lines, and whatever is tested against their depth.</summary>
+    /// <summary>Runs commands, and draws the cameras that wait as soon as one of the commands shows their picture.</summary>
+    private void Run(in Drawing drawing, int from, int to)
+    {
+        if (FirstShowingDeferred(drawing.List.Commands, from, to) is { } showing)
+        {
+            _runner.Run(drawing.List, from..showing, drawing.Viewport);
+            DrawDeferredBefore(drawing, showing, to);
+            from = showing;
+        }
+
+        _runner.Run(drawing.List, from..to, drawing.Viewport);
+    }
+
+    /// <summary>Draws the cameras that wait if any of the commands shows their picture, and goes back to the drawing.</summary>
+    private void DrawDeferredBefore(in Drawing drawing, int from, int to)
+    {
+        if (FirstShowingDeferred(drawing.List.Commands, from, to) == null)
+            return;
+        DrawDeferred();
+        _runner.Upload(drawing.List);
+        drawing.Surface.Bind();
+    }
+
+    private int? FirstShowingDeferred(ReadOnlySpan<DrawCommand> commands, int from, int to)
+    {
+        for (var i = from; i < to && _deferred.Count > 0; i++)
+        {
+            if (commands[i].State.Texture?.Surface is not { } shown)
+                continue;
+            foreach (var deferred in _deferred)
+            {
+                if (deferred.Surface == shown)
+                    return i;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The next commands that belong together: models, their lines, and whatever is tested against their depth.
+    /// </summary>
     private static (int First, int End, PixelBox Box)? NextModels(ReadOnlySpan<DrawCommand> commands, int from)
     {
         var first = from;
@@ -168,18 +262,22 @@ internal sealed class Renderer : IDisposable
         return (first, end, box);
     }
 
-    private void DrawMultisampled(Surface surface, Range range, PixelBox box, PixelBox viewport)
+    private void DrawMultisampled(in Drawing drawing, Range range, PixelBox box)
     {
+        var (surface, list, viewport) = (drawing.Surface, drawing.List, drawing.Viewport);
         _stats.MultisampledPixels += box.Width * box.Height;
         surface.BindMultisampled();
         _runner.Copy(surface, box);
-        _runner.Run(_commands, range, box);
+        _runner.Run(list, range, box);
         surface.Resolve(box);
 
         // No model reaches outside the box, so what is drawn there needs neither samples nor depth.
-        _runner.Run(_commands, range, viewport with { Top = box.Bottom });
-        _runner.Run(_commands, range, viewport with { Bottom = box.Top });
-        _runner.Run(_commands, range, box with { Left = viewport.Left, Right = box.Left });
-        _runner.Run(_commands, range, box with { Left = box.Right, Right = viewport.Right });
+        _runner.Run(list, range, viewport with { Top = box.Bottom });
+        _runner.Run(list, range, viewport with { Bottom = box.Top });
+        _runner.Run(list, range, box with { Left = viewport.Left, Right = box.Left });
+        _runner.Run(list, range, box with { Left = box.Right, Right = viewport.Right });
     }
+
+    /// <summary>A camera's recorded commands, and where they go.</summary>
+    private readonly record struct Drawing(Camera Camera, Surface Surface, CommandList List, PixelBox Viewport);
 }
