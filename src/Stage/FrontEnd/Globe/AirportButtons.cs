@@ -24,8 +24,10 @@ internal static class AirportButtons
             Text("xp", Place.Bottom(-58, 26).Wide(150).About(0.5f, 58f / 26), Lettering.Sized(18).In(XpColor))),
         Icon("Award", Place.Top(-14, 36).Left(-17, 36), "package_closed").Hidden(),
         Icon("Coin Reward", Place.Top(-44, 50).Wide(50), "icon_01coin").Playing(Tweens.Bob(8, 1)).Hidden(),
-        Icon("Notification Marker", Place.Top(-30, 60).Right(-36, 60), "disc", Palette.Ink).Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
-            .With(Icon("Paper", Place.Inset(3), "disc", Palette.Pale(Palette.Smuggling)), Icon("Smuggler", Place.Inset(7), "icon_pvp")),
+        Icon("Notification Marker", Place.Top(-30, 60).Right(-36, 60), "disc", Palette.Ink)
+            .Playing(Tweens.Pulse(0.2f, 0.8f)).Hidden()
+            .With(Icon("Paper", Place.Inset(3), "disc", Palette.Pale(Palette.Smuggling)),
+                Icon("Smuggler", Place.Inset(7), "icon_pvp")),
         Box("AutoTravelHint", Place.Top(-54, 36).Wide(156).About(0.5f, 0)).Playing(Tweens.Pop(0.7f)).Hidden().With(
             Box("Bubble", Place.Fill).Playing(Tweens.Bob(6, 0.9f)).With(
                 Icon("Arrow", Place.Bottom(-16, 27).Wide(30), "progress_arrow"),
@@ -40,11 +42,13 @@ internal static class AirportButtons
             Text("Name", Place.Bottom(-32, 32).Wide(220), Lettering.Sized(24)),
             Picture("Number Badge", Place.Top(-14, 38).Left(-16, 38), "number_badge").With(
                 Text("Text", Place.Fill, TextStyle.Light.Sized(22))),
-            Icon("Notification Marker", Place.Top(-16, 42).Right(-18, 42), "notification_star").Playing(Tweens.Pulse(0.2f, 0.8f))));
+            Icon("Notification Marker", Place.Top(-16, 42).Right(-18, 42), "notification_star")
+                .Playing(Tweens.Pulse(0.2f, 0.8f))));
 
     /// <summary>A dark tag behind the name and the XP, so that no route or coast runs through the letters.</summary>
     private static SceneObject Plate(params string[] labels) =>
-        Panel("Plate", Place.Bottom(0, 0).Wide(0), PlateColor, radius: 12).With(new NamePlate(labels is [] ? ["Text", "xp"] : labels));
+        Panel("Plate", Place.Bottom(0, 0).Wide(0), PlateColor, radius: 12)
+            .With(new NamePlate(labels is [] ? ["Text", "xp"] : labels));
 
     private static SceneObject Template(string name, float width, AnimatorController controller, Color halo) =>
         Box(name, Place.Center(width, width + 4)).Clickable(null).Hidden().Animated(controller).With(
