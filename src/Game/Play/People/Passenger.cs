@@ -12,6 +12,12 @@ public sealed partial class Passenger
     /// <summary>The badges of impossible passengers follow those of the perks.</summary>
     private const int ImpossibleBadges = 6;
 
+    /// <summary>The last passengers to join the queue stand beside the next one: none of them should share its look.</summary>
+    private const int Neighbours = 5;
+
+    /// <summary>Draws before a repeated look is let be, where the airport's people have few looks.</summary>
+    private const int LookDraws = 8;
+
     private static readonly string[] s_asViewNames = ["back", "front", "left", "right"];
     private static readonly string[] s_asBagNames = ["carryon", "backpack", "handbag"];
 
@@ -168,6 +174,13 @@ public sealed partial class Passenger
 
         if (m_ePerk == ePassengerPerk.FIRST_CLASS)
             Analytics.GetInstance().FirstClass();
-        return m_GM.DrawLocalLook();
+        var lWaiting = m_GM.m_Queue.m_lWaiting;
+        for (var iDraw = 1; ; iDraw++)
+        {
+            var look = m_GM.DrawLocalLook();
+            if (iDraw == LookDraws
+                || !lWaiting.Skip(Math.Max(0, lWaiting.Count - Neighbours)).Any(other => other.m_PD.m_iId == look.m_iId))
+                return look;
+        }
     }
 }
