@@ -74,6 +74,8 @@ public sealed class AwardMenu : MenuPage
         {
             var section = prize.Find(sName);
             section.Active = true;
+            // The parcel already says what kind of thing is inside.
+            Find<Image>($"{Award}/Parcel").Sprite = App.GetUISprite($"package_{sName.ToLowerInvariant()}");
             return section;
         }
     }
