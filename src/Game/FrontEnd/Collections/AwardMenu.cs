@@ -54,6 +54,7 @@ public sealed class AwardMenu : MenuPage
         prize.Pose = Pose.Rest;
         foreach (var section in prize.Children)
             section.Active = false;
+        Find<Image>($"{Award}/Parcel").Sprite = Parcels.Of(m_Reward);
         switch (m_Reward.m_eType)
         {
             case eCollectionType.UPGRADE_BUFF:
@@ -74,8 +75,6 @@ public sealed class AwardMenu : MenuPage
         {
             var section = prize.Find(sName);
             section.Active = true;
-            // The parcel already says what kind of thing is inside.
-            Find<Image>($"{Award}/Parcel").Sprite = App.GetUISprite($"package_{sName.ToLowerInvariant()}");
             return section;
         }
     }
