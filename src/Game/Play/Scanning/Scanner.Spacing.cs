@@ -56,6 +56,7 @@ public sealed partial class Scanner
             }
         }
 
+        var toAnchor = Inverse(m_BagContentAnchor.WorldMatrix);
         var free = Rect.Between(shown.Min + shown.Size * new Vector2(SpacingSides, SpacingBottom),
             shown.Max - shown.Size * new Vector2(SpacingSides, SpacingTop));
         for (var i = 0; i < lItems.Count; i++)
@@ -66,7 +67,7 @@ public sealed partial class Scanner
             var vPush = m_avSpacingPush[i] + IntoFree(rect, free);
             var item = lItems[i];
             var vWorld = m_Screen.PixelsToWorld(item.Renderers[0].Bounds.Center, vPush * SpacingRate);
-            item.m_vExplodedNudge += Vector3.TransformNormal(vWorld, Inverse(m_BagContentAnchor.WorldMatrix));
+            item.m_vExplodedNudge += Vector3.TransformNormal(vWorld, toAnchor);
         }
     }
 
