@@ -90,6 +90,23 @@ public sealed class DayTests : IDisposable
     }
 
     [Fact]
+    public void Nobody_joins_the_queue_in_the_look_of_one_of_the_five_before_them()
+    {
+        _game.StartDay("""
+            { "aAircrafts": [8, 8], "fPassengerTime": 60, "fSmugglerProbability": 0, "fProhibitedItemProbability": 0 }
+            """);
+        var (queue, checkedCount) = (Day.m_Queue, 0);
+        bool JoinedAll() => queue.m_nSpawnedPassengers == Day.m_nTotalPassengersInDay;
+        while (!JoinedAll())
+        {
+            _game.RunUntil(() => queue.m_nSpawnedPassengers > checkedCount || JoinedAll(), 60);
+            checkedCount = queue.m_nSpawnedPassengers;
+            var ids = queue.m_lWaiting.TakeLast(6).Select(passenger => passenger.m_PD.m_iId).ToList();
+            Assert.True(ids[^1] >= PassengerDefinition.FirstCrewId || !ids[..^1].Contains(ids[^1]), string.Join(", ", ids));
+        }
+    }
+
+    [Fact]
     public void A_shielded_bag_gives_up_its_item_only_in_the_exploded_view()
     {
         _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [1], "aPassengerList": ["VI1"] }""");

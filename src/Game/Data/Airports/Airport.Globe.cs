@@ -88,7 +88,12 @@ public sealed partial class Airport
     /// <summary>The map brings the icon on again through the button's animator.</summary>
     public void ClearCoinRewardIcon() => m_GlobeButton.Owner.Get<Animator>().SetBool("CoinReward", false);
 
-    public void SetCompletionRewardNotification(bool bOnOff) => GlobePart("Award").Active = bOnOff;
+    public void SetCompletionRewardNotification(bool bOnOff)
+    {
+        GlobePart("Award").Active = bOnOff;
+        if (bOnOff)
+            GlobePart("Award").Get<Image>().Sprite = Parcels.Of(m_CompletionReward);
+    }
 
     public void SetNumOutstandingSmugglingMissions(int nMissions)
     {

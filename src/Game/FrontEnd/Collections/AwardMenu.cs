@@ -26,8 +26,8 @@ public sealed class AwardMenu : MenuPage
         Find($"{Contents}/Name").Active = bNamed;
         FindLabel($"{Contents}/Name").Text = bNamed ? m_Reward.GetName() : "";
         FindLabel($"{Contents}/Message").Text = Upper("AWARD_MENU_REWARD_MESSAGE_FORMAT", m_Reward.GetCollectionTypeName());
-        FindLabel($"{Contents}/Bonus").Text =
-            m_iCoinBonus == 1 ? Text("GENERIC_COIN_BONUS_FORMAT", m_iCoinBonus) : Text("GENERIC_COINS_BONUS_FORMAT", m_iCoinBonus);
+        FindLabel($"{Contents}/Bonus").Text = Text(m_iCoinBonus == 1 ? "GENERIC_COIN_BONUS_FORMAT" : "GENERIC_COINS_BONUS_FORMAT",
+            m_iCoinBonus);
         Find($"{Award}/Coin").Active = Find($"{Contents}/Bonus").Active = m_iCoinBonus != 0;
         AtFullScale(ShowPrize);
     }
@@ -54,6 +54,7 @@ public sealed class AwardMenu : MenuPage
         prize.Pose = Pose.Rest;
         foreach (var section in prize.Children)
             section.Active = false;
+        Find<Image>($"{Award}/Parcel").Sprite = Parcels.Of(m_Reward);
         switch (m_Reward.m_eType)
         {
             case eCollectionType.UPGRADE_BUFF:

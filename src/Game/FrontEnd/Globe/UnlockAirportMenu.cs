@@ -37,6 +37,7 @@ public sealed class UnlockAirportMenu : MenuPage
         base.OnPageEnter(iPriority, triggerButton);
         var sObstacle = Obstacle();
         m_Contents.Find("Award").Active = m_Airport.HasRewardFor(Player);
+        m_Contents.Find<Image>("Award/Contents/Gift").Sprite = Parcels.Of(m_Airport.m_CompletionReward);
         m_Contents.Find("Message").Active = m_Contents.Find("ButtonContainer").Active = sObstacle == null;
         m_Contents.Find("Message2").Active = sObstacle != null;
         m_Contents.Find("Progressbar").Active = LacksXP;

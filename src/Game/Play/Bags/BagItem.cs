@@ -32,8 +32,12 @@ public sealed class BagItem
 
     public Quaternion[] m_aRot = [];
 
+    /// <summary>How far the exploded view has moved it further, from the bag's anchor, so that it covers no other item.</summary>
+    public Vector3 m_vExplodedNudge;
+
     private Vector3 m_vSceneObjectPos;
     private List<Collider> m_aColliders = [];
+    private List<MeshRenderer> m_aRenderers = [];
     private ModelLooks? m_Looks;
     private bool m_bSuperScanner;
     private float? m_fAutoMarkLeft;
@@ -58,6 +62,7 @@ public sealed class BagItem
         }
 
         m_aColliders = m_SceneObject.All<Collider>();
+        m_aRenderers = m_SceneObject.All<MeshRenderer>();
         m_Looks = new ModelLooks(m_SceneObject);
 
         if (m_SceneObject.TryFirst<Animator>() is not { } disguise)
@@ -67,6 +72,9 @@ public sealed class BagItem
         if (m_bTricky)
             disguise.SetInteger("Tricky", Rng.Int(1, TrickyVariants));
     }
+
+    /// <summary>The parts of its model that are drawn; none once it has left the scanner.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => m_aRenderers;
 
     private static App App => App.s_Instance;
     private static MissionDay Day => GameMaster.GetInstance().GetCurrentMissionDay();
@@ -125,7 +133,7 @@ public sealed class BagItem
     /// <summary>Lifts the item out of the bag and away from the others, from 0 (packed) to 1 (the exploded view).</summary>
     public void Spread(float fAmount)
     {
-        var vAway = m_avPos.FirstOrDefault() * new Vector3(1.025f, 1.75f, 1.025f) + Vector3.UnitY;
+        var vAway = m_avPos.FirstOrDefault() * new Vector3(1.025f, 1.75f, 1.025f) + Vector3.UnitY + m_vExplodedNudge;
         m_SceneObject?.LocalPosition = m_vSceneObjectPos + vAway * fAmount;
 
         // Things lie flat in a bag, and would be slivers to a camera that is nearly level. A tricky item already stands on edge.
@@ -136,7 +144,7 @@ public sealed class BagItem
     public void RemoveFromScanner()
     {
         m_SceneObject?.Destroy();
-        (m_SceneObject, m_aColliders, m_Looks) = (null, [], null);
+        (m_SceneObject, m_aColliders, m_aRenderers, m_Looks) = (null, [], [], null);
     }
 
     private static (Vector3 Position, Quaternion Rotation) ReadPose(Json body)

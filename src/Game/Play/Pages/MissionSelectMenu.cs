@@ -58,6 +58,7 @@ public sealed class MissionSelectMenu : MenuPage
         var status = Player.GetAirportStatus(m_Airport.m_iId);
         Find("Body/Contents/Illustration").Active = m_Airport.GetNumMissions() < MissionsThatFillThePage;
         Find("Body/Contents/Award").Active = m_Airport.HasRewardFor(Player);
+        Find<Image>("Body/Contents/Award/Contents/Gift").Sprite = Parcels.Of(m_Airport.m_CompletionReward);
 
         m_SmugglingMission = App.GetSmugglingMissionForAirport(m_Airport.m_iId);
         m_SmugglingMissionButton.Owner.Parent!.Active = m_SmugglingMission != null;

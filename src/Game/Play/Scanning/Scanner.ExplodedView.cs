@@ -45,6 +45,7 @@ public sealed partial class Scanner
         m_BagInScanner.Pose = Pose.Rest;
         m_Bag?.OpenBag();
         m_Bag?.SetExplodedViewOnOff(true, m_bSuperScanner);
+        m_Bag?.m_lBagItems.ForEach(item => item.m_vExplodedNudge = Vector3.Zero);
     }
 
     public void BeginExplodedViewPresent()
@@ -84,6 +85,7 @@ public sealed partial class Scanner
                 Yaw += m_bGrabed ? 0 : m_fExplodedViewRotationalVelocity * fTimeStep;
                 m_fExplodedViewRotationalVelocity *= (1 - fTimeStep) * SpinKeptEachFrame;
                 Explode(1);
+                SpaceItems();
                 break;
             case eExplodedViewState.MOVE_OUT:
                 m_BagInScanner.LocalPosition = m_BagInScanner.LocalPosition with { Y = (1 - t) * m_vExplodedViewBagPosition.Y };

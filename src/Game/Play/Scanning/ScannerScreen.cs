@@ -45,6 +45,32 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
         image.Uv = Rect.Between((Vector2.One - vShare) / 2, (Vector2.One + vShare) / 2);
     }
 
+    /// <summary>The part of the camera's picture that is shown, in its pixels.</summary>
+    public Rect ShownPixels => Shown;
+
+    /// <summary>The camera's pixels that a model covers, from the corners of its mesh as it is turned.</summary>
+    public Rect Covers(MeshRenderer renderer)
+    {
+        var (box, world) = (renderer.Mesh?.Bounds ?? default, renderer.Owner.WorldMatrix);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var vCorner = Vector3.Transform(box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2), world);
+            var vPixel = camera.WorldToScreen(vCorner).AsVector2();
+            (min, max) = (Vector2.Min(min, vPixel), Vector2.Max(max, vPixel));
+        }
+
+        return Rect.Between(min, max);
+    }
+
+    /// <summary>The move in the world that shifts a point at some place by so many of the camera's pixels.</summary>
+    public Vector3 PixelsToWorld(Vector3 vWorldPos, Vector2 vPixels)
+    {
+        var fDepth = camera.WorldToScreen(vWorldPos).Z;
+        var fUnitsPerPixel = 2 * fDepth * MathF.Tan(camera.FieldOfView * Rotations.ToRadians / 2) / camera.PixelRect.Height;
+        return (camera.Owner.Right * vPixels.X + camera.Owner.Up * vPixels.Y) * fUnitsPerPixel;
+    }
+
     public Ray RayAt(Vector2 vScreenPos) => camera.ScreenRay(Area.MapTo(Shown, vScreenPos));
 
     public Vector2 ToScreen(Vector3 vWorldPos) => Shown.MapTo(Area, camera.WorldToScreen(vWorldPos).AsVector2());

@@ -16,12 +16,12 @@ internal static class CollectableInfoLayout
             Icon("Icon", Place.Middle(8, 84).Left(-26, 84), "buck_single")),
     ], page.OnClose));
 
-    /// <summary>The stage of one rarity, told by its colour and by its number of stars.</summary>
+    /// <summary>The stage of one rarity, told by its colour and by its number of gems: stars are for ratings.</summary>
     private static SceneObject Tier(int stars, Color color) => Showcase($"Tier {stars}", Place.Fill, color, 840).With(
         Picture("Glow", Place.Center(500, 480, y: 10), "glow"),
         Row("Stars", Place.Bottom(-32, 76), spacing: 0).With(
         [
             .. Enumerable.Range(0, stars).Select(
-                i => Icon($"Star {i}", Place.Center(76, 76), "resultstar_filled").Playing(Tweens.Pop(0.3f + 0.15f * i))),
+                i => Icon($"Star {i}", Place.Center(76, 76), "rarity_gem").Playing(Tweens.Pop(0.3f + 0.15f * i))),
         ]));
 }

@@ -20,7 +20,7 @@ internal static class CollectablesLayout
             Box("Collectable Anchor", Place.Center(model, model, y: 14)),
             Text("Number", Place.Top(8, 28).Between(16, 44), TextStyle.Button.Sized(19).Left),
             Row("Stars", Place.Bottom(42, 22), spacing: 0).With(
-                [.. Enumerable.Range(0, 3).Select(i => Icon($"Star {i}", Place.Center(22, 22), "resultstar_small_filled").Hidden())]),
+                [.. Enumerable.Range(0, 3).Select(i => Icon($"Star {i}", Place.Center(22, 22), "rarity_gem_small").Hidden())]),
             Amount("Cost", Place.Bottom(17, 28), "xraybuck_icon_00", TextStyle.Button.Sized(19), widest: 84),
             Picture("ImageTag", Place.Top(-8, 42).Right(-6, 44), "number_badge").With(
                 Text("Text", Place.Inset(5), TextStyle.Light.Sized(20)).Set<Label>(label => label.Wraps = false)))));

@@ -53,14 +53,16 @@ internal static class ScannerScreenLayout
                 page.OnClearSuspected));
     }
 
-    /// <summary>The camera swings round the bag, from above it to beside it. It is mirrored there, and so stands upright.</summary>
+    /// <summary>
+    /// The camera swings round the bag, from above it to beside it. It is mirrored there, and so stands upright. The bag sits
+    /// off the middle by as much as the camera in both views, so that neither picture crowds an edge of the button.
+    /// </summary>
     private static SceneObject CameraButton(IngameMenu page)
     {
-        var camera = Icon("camera", Place.Center(35, 35, y: 28), "scanner_icon_camera").Turned(-90);
+        var camera = Icon("camera", Place.Center(26, 26, y: 22), "scanner_icon_camera").Turned(-90);
         camera.LocalScale = new Vector3(1, -1, 1);
         return BareButton("CameraButton", Place.Top(0, ButtonTall), "blue", page.OnToggleCameraView).With(
-            Icon("Swing", Place.Center(26, 26, x: -15, y: 19), "scanner_icon_swing"),
-            Box("icon", Place.Center(32, 26, x: 12, y: -10))
+            Box("icon", Place.Center(30, 24, x: 6, y: -5))
                 .With(Icon("bag", Place.Fill, "scanner_icon_bag"), Box("horizontal", Place.Fill).With(camera)));
     }
 

@@ -1,0 +1,53 @@
+using ClearToBoard.Dev;
+
+namespace ClearToBoard.Game.Tests;
+
+public sealed class ExplodedViewTests
+{
+    /// <summary>How much of the smaller of two items another may cover.</summary>
+    private const float MostCovered = 0.1f;
+
+    [Theory]
+    [InlineData(1, "V0")]
+    [InlineData(2, "V3")]
+    [InlineData(3, "VH2")]
+    [InlineData(4, "VT1")]
+    [InlineData(5, "V2")]
+    [InlineData(6, "VH3")]
+    public void Spread_items_cover_one_another_little_and_lie_where_a_click_reaches_them(int seed, string perks)
+    {
+        using var game = new GameDriver(new GameSetup { Seed = seed, Profile = DayStart.KnowAllTips });
+        game.StartDay($$"""{ "aPassengerList": ["{{perks}}"], "fPassengerTime": 60 }""");
+        var (bag, hud, scanner) = (game.WaitForBag(), game.Page<IngameMenu>(), game.GameMaster.m_Scanner);
+        game.Tap(hud.GetExplodedViewButton()!);
+        game.Run(2.5f);
+        Assert.Equal(eExplodedViewState.PRESENT, hud.m_eExplodedViewState);
+
+        var seen = bag.m_lBagItems.Where(item => item.m_SceneObject is { ActiveInHierarchy: true })
+            .Select(item => (item.m_Item.m_sName, Rect: OnScreen(scanner, item))).ToList();
+        Assert.True(seen.Count >= 3, $"{seen.Count} items");
+        foreach (var (name, rect) in seen)
+        {
+            Assert.True(scanner.ScreenArea.Contains(rect.Center) && !hud.TouchScannerButtons(rect.Center), name);
+            foreach (var (other, otherRect) in seen.Where(each => each.Rect != rect))
+            {
+                var overlap = rect.Intersect(otherRect);
+                var fCovered = overlap.Width * overlap.Height / MathF.Min(Area(rect), Area(otherRect));
+                Assert.True(fCovered <= MostCovered, $"{name} covers {fCovered:P0} of {other} or it of {name}");
+            }
+        }
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
+
+    private static Rect OnScreen(Scanner scanner, BagItem item)
+    {
+        var corners = item.Renderers.SelectMany(renderer => Enumerable.Range(0, 8).Select(corner =>
+        {
+            var box = renderer.Mesh!.Bounds;
+            var vLocal = box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2);
+            return scanner.GetScreenPos(Vector3.Transform(vLocal, renderer.Owner.WorldMatrix));
+        })).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+}
