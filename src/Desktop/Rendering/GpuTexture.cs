@@ -29,12 +29,40 @@ internal sealed class GpuTexture(Texture source)
     public Task<Painting>? Next { get; set; }
 }
 
-internal sealed record Painting(SKBitmap Bitmap, float Scale, bool IsOpaque, bool IsBlank)
+/// <param name="Levels">The picture and its mipmaps, each half the size of the one before, down to a single pixel.</param>
+internal sealed record Painting(SKBitmap[] Levels, float Scale, bool IsOpaque, bool IsBlank) : IDisposable
 {
     public static Painting Of(PaintedTexture texture, float scale)
     {
         var bitmap = texture.Rasterise(scale);
         using var pixels = bitmap.PeekPixels();
-        return new Painting(bitmap, scale, pixels.ComputeIsOpaque(), !bitmap.GetPixelSpan().ContainsAnyExcept(byte.MaxValue));
+        var isBlank = !bitmap.GetPixelSpan().ContainsAnyExcept(byte.MaxValue);
+        return new Painting(Mipmaps(bitmap), scale, pixels.ComputeIsOpaque(), isBlank);
+    }
+
+    public void Dispose()
+    {
+        foreach (var level in Levels)
+            level.Dispose();
+    }
+
+    /// <summary>
+    /// Made here rather than by the graphics driver, which would stop the frame's drawing for each picture, and on the
+    /// software rasteriser compile a shader for each new shape of picture. Sampling each texel's centre halfway between
+    /// four larger ones averages them as the driver does.
+    /// </summary>
+    private static SKBitmap[] Mipmaps(SKBitmap picture)
+    {
+        var levels = new List<SKBitmap> { picture };
+        for (var level = picture; level.Width > 1 || level.Height > 1;)
+        {
+            var next = new SKBitmap(level.Info.WithSize(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2)));
+            using (var source = level.PeekPixels())
+            using (var target = next.PeekPixels())
+                source.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+            levels.Add(level = next);
+        }
+
+        return [.. levels];
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Texture = ClearToBoard.Engine.Texture;
 
@@ -25,6 +26,7 @@ internal sealed class TextureCache(GL gl)
     private readonly Dictionary<Texture, GpuTexture> _entries = [];
     private readonly List<GpuTexture> _awaited = [];
     private long _frame;
+    private long _paintTicks;
 
     public int Count => _entries.Count;
     public long Bytes { get; private set; }
@@ -81,6 +83,7 @@ internal sealed class TextureCache(GL gl)
     /// <returns>How many the frame had to wait for.</returns>
     public int PaintRequested()
     {
+        var start = Stopwatch.GetTimestamp();
         foreach (var entry in _awaited)
         {
             if (entry.Next != null)
@@ -93,11 +96,21 @@ internal sealed class TextureCache(GL gl)
             Upload(_awaited[i]);
         var count = _awaited.Count;
         _awaited.Clear();
+        _paintTicks += Stopwatch.GetTimestamp() - start;
         return count;
+    }
+
+    /// <returns>The time spent on painting and uploading since the last call.</returns>
+    public double TakePaintMs()
+    {
+        var ms = Stopwatch.GetElapsedTime(0, _paintTicks).TotalMilliseconds;
+        _paintTicks = 0;
+        return ms;
     }
 
     public void EndFrame()
     {
+        var start = Stopwatch.GetTimestamp();
         var overBudget = Bytes > BudgetBytes;
         Bytes = 0;
         foreach (var entry in _entries.Values)
@@ -105,7 +118,8 @@ internal sealed class TextureCache(GL gl)
             if (entry.Next is { IsCompleted: true })
                 Upload(entry);
             var texels = (long)(entry.Pixels.X * entry.Pixels.Y);
-            var framesToKeep = texels <= SmallTexels ? FramesToKeepSmall : overBudget ? FramesToKeepOverBudget : FramesToKeepLarge;
+            var framesToKeep =
+                texels <= SmallTexels ? FramesToKeepSmall : overBudget ? FramesToKeepOverBudget : FramesToKeepLarge;
             if (_frame - entry.LastUsed > framesToKeep)
                 Drop(entry);
             else
@@ -113,6 +127,7 @@ internal sealed class TextureCache(GL gl)
         }
 
         _frame++;
+        _paintTicks += Stopwatch.GetTimestamp() - start;
     }
 
     public void Clear()
@@ -137,7 +152,7 @@ internal sealed class TextureCache(GL gl)
     private static void Discard(GpuTexture entry)
     {
         entry.Next?.ContinueWith(
-            painting => painting.Result.Bitmap.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            painting => painting.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
             TaskScheduler.Default);
         entry.Next = null;
     }
@@ -150,14 +165,22 @@ internal sealed class TextureCache(GL gl)
         return entry;
     }
 
-    private void Upload(GpuTexture entry)
+    private unsafe void Upload(GpuTexture entry)
     {
-        var painting = entry.Next!.GetAwaiter().GetResult();
-        using var bitmap = painting.Bitmap;
+        using var painting = entry.Next!.GetAwaiter().GetResult();
         gl.DeleteTexture(entry.Handle);
-        entry.Handle = Surface.MakeTexture(gl, bitmap.Width, bitmap.Height, bitmap.GetPixels());
+        var picture = painting.Levels[0];
+        entry.Handle = Surface.MakeTexture(gl, picture.Width, picture.Height, picture.GetPixels());
+        for (var i = 1; i < painting.Levels.Length; i++)
+        {
+            var level = painting.Levels[i];
+            gl.TexImage2D(
+                TextureTarget.Texture2D, i, InternalFormat.Rgba, (uint)level.Width, (uint)level.Height, 0,
+                PixelFormat.Bgra, PixelType.UnsignedByte, (void*)level.GetPixels());
+        }
+
         (entry.Scale, entry.IsOpaque, entry.IsBlank) = (painting.Scale, painting.IsOpaque, painting.IsBlank);
-        (entry.Next, entry.HasMipmaps) = (null, false);
+        (entry.Next, entry.HasMipmaps) = (null, true);
     }
 
     private void Drop(GpuTexture entry)
