@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace ClearToBoard.Desktop;
@@ -20,6 +21,9 @@ internal sealed class GpuTexture(Texture source)
     public bool IsBlank { get; set; }
 
     public bool HasMipmaps { get; set; }
+
+    /// <summary>Its last painting took long enough for a frame to wait visibly for it.</summary>
+    public bool IsCostly { get; set; }
     public long LastUsed { get; set; }
 
     /// <summary>Set for a render texture, whose handle it owns.</summary>
@@ -30,14 +34,19 @@ internal sealed class GpuTexture(Texture source)
 }
 
 /// <param name="Levels">The picture and its mipmaps, each half the size of the one before, down to a single pixel.</param>
-internal sealed record Painting(SKBitmap[] Levels, float Scale, bool IsOpaque, bool IsBlank) : IDisposable
+/// <param name="IsCostly">It took long enough to paint for a frame to wait visibly for it.</param>
+internal sealed record Painting(SKBitmap[] Levels, float Scale, bool IsOpaque, bool IsBlank, bool IsCostly) : IDisposable
 {
+    private static readonly TimeSpan CostlyTime = TimeSpan.FromMilliseconds(10);
+
     public static Painting Of(PaintedTexture texture, float scale)
     {
+        var start = Stopwatch.GetTimestamp();
         var bitmap = texture.Rasterise(scale);
         using var pixels = bitmap.PeekPixels();
         var isBlank = !bitmap.GetPixelSpan().ContainsAnyExcept(byte.MaxValue);
-        return new Painting(Mipmaps(bitmap), scale, pixels.ComputeIsOpaque(), isBlank);
+        var levels = Mipmaps(bitmap);
+        return new Painting(levels, scale, pixels.ComputeIsOpaque(), isBlank, Stopwatch.GetElapsedTime(start) > CostlyTime);
     }
 
     public void Dispose()

@@ -18,6 +18,9 @@ internal sealed class TextureCache(GL gl)
     private const int FramesToKeepSmall = 5 * 60;
     private const int FramesToKeepLarge = 45 * 60;
 
+    /// <summary>Such as a large glow that comes back with each visit of a view, minutes apart.</summary>
+    private const int FramesToKeepCostly = 5 * 60 * 60;
+
     /// <summary>Beyond this, what has been out of sight for a moment is dropped.</summary>
     private const long BudgetBytes = 48 << 20;
 
@@ -118,8 +121,10 @@ internal sealed class TextureCache(GL gl)
             if (entry.Next is { IsCompleted: true })
                 Upload(entry);
             var texels = (long)(entry.Pixels.X * entry.Pixels.Y);
-            var framesToKeep =
-                texels <= SmallTexels ? FramesToKeepSmall : overBudget ? FramesToKeepOverBudget : FramesToKeepLarge;
+            var framesToKeep = texels <= SmallTexels ? FramesToKeepSmall
+                : overBudget ? FramesToKeepOverBudget
+                : entry.IsCostly ? FramesToKeepCostly
+                : FramesToKeepLarge;
             if (_frame - entry.LastUsed > framesToKeep)
                 Drop(entry);
             else
@@ -179,7 +184,8 @@ internal sealed class TextureCache(GL gl)
                 PixelFormat.Bgra, PixelType.UnsignedByte, (void*)level.GetPixels());
         }
 
-        (entry.Scale, entry.IsOpaque, entry.IsBlank) = (painting.Scale, painting.IsOpaque, painting.IsBlank);
+        (entry.Scale, entry.IsOpaque, entry.IsBlank, entry.IsCostly) =
+            (painting.Scale, painting.IsOpaque, painting.IsBlank, painting.IsCostly);
         (entry.Next, entry.HasMipmaps) = (null, true);
     }
 
