@@ -9,6 +9,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.Tune();
         if (args is ["--help" or "-h"])
         {
             Console.WriteLine($"{GlWindow.Title}. Options: {LaunchOptions.Usage}");

@@ -50,7 +50,7 @@ public static class GameBoot
         IllustrationParts.Define();
         return Task.WhenAll(
             InTurn(FigureResources.Preload, EarthSurface.Preload, SpriteLibrary.Preload),
-            InTurn(SoundLibrary.Preload, PhysicsWorld.Preload, ItemModels.Preload));
+            InTurn(SoundLibrary.Preload, PhysicsWorld.Preload, ItemModels.Preload, EndOfDayCode.Compile));
 
         static Task InTurn(params Action[] steps) => Task.Factory.StartNew(
             () => Array.ForEach(steps, step => step()),

@@ -4,6 +4,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        ClearToBoard.Desktop.NativeHeap.Tune();
         var verbs = Discovery.All<IVerb>();
         if (verbs.Find(verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace ClearToBoard.Desktop;
@@ -20,6 +21,9 @@ internal sealed class GpuTexture(Texture source)
     public bool IsBlank { get; set; }
 
     public bool HasMipmaps { get; set; }
+
+    /// <summary>Its last painting took long enough for a frame to wait visibly for it.</summary>
+    public bool IsCostly { get; set; }
     public long LastUsed { get; set; }
 
     /// <summary>Set for a render texture, whose handle it owns.</summary>
@@ -29,12 +33,45 @@ internal sealed class GpuTexture(Texture source)
     public Task<Painting>? Next { get; set; }
 }
 
-internal sealed record Painting(SKBitmap Bitmap, float Scale, bool IsOpaque, bool IsBlank)
+/// <param name="Levels">The picture and its mipmaps, each half the size of the one before, down to a single pixel.</param>
+/// <param name="IsCostly">It took long enough to paint for a frame to wait visibly for it.</param>
+internal sealed record Painting(SKBitmap[] Levels, float Scale, bool IsOpaque, bool IsBlank, bool IsCostly) : IDisposable
 {
+    private static readonly TimeSpan CostlyTime = TimeSpan.FromMilliseconds(10);
+
     public static Painting Of(PaintedTexture texture, float scale)
     {
+        var start = Stopwatch.GetTimestamp();
         var bitmap = texture.Rasterise(scale);
         using var pixels = bitmap.PeekPixels();
-        return new Painting(bitmap, scale, pixels.ComputeIsOpaque(), !bitmap.GetPixelSpan().ContainsAnyExcept(byte.MaxValue));
+        var isBlank = !bitmap.GetPixelSpan().ContainsAnyExcept(byte.MaxValue);
+        var levels = Mipmaps(bitmap);
+        return new Painting(levels, scale, pixels.ComputeIsOpaque(), isBlank, Stopwatch.GetElapsedTime(start) > CostlyTime);
+    }
+
+    public void Dispose()
+    {
+        foreach (var level in Levels)
+            level.Dispose();
+    }
+
+    /// <summary>
+    /// Made here rather than by the graphics driver, which would stop the frame's drawing for each picture, and on the
+    /// software rasteriser compile a shader for each new shape of picture. Sampling each texel's centre halfway between
+    /// four larger ones averages them as the driver does.
+    /// </summary>
+    private static SKBitmap[] Mipmaps(SKBitmap picture)
+    {
+        var levels = new List<SKBitmap> { picture };
+        for (var level = picture; level.Width > 1 || level.Height > 1;)
+        {
+            var next = new SKBitmap(level.Info.WithSize(Math.Max(1, level.Width / 2), Math.Max(1, level.Height / 2)));
+            using (var source = level.PeekPixels())
+            using (var target = next.PeekPixels())
+                source.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+            levels.Add(level = next);
+        }
+
+        return [.. levels];
     }
 }

@@ -13,6 +13,9 @@ public record struct RenderStats
     /// <summary>Textures that this frame had to wait for.</summary>
     public int TexturesPainted;
 
+    /// <summary>What this frame spent waiting for textures to be painted, and handing them to the graphics card.</summary>
+    public double PaintMs;
+
     public int MeshesUploaded;
 
     public int Textures;

@@ -70,6 +70,7 @@ internal sealed class Renderer : IDisposable
         DrawDeferred();
         _stats.MeshesUploaded = _meshes.Uploaded;
         _textures.EndFrame();
+        _stats.PaintMs = _textures.TakePaintMs();
         _meshes.EndFrame();
         (_stats.Textures, _stats.TextureBytes, _stats.Meshes) = (_textures.Count, _textures.Bytes, _meshes.Count);
     }

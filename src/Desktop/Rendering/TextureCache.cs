@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Texture = ClearToBoard.Engine.Texture;
 
@@ -17,6 +18,9 @@ internal sealed class TextureCache(GL gl)
     private const int FramesToKeepSmall = 5 * 60;
     private const int FramesToKeepLarge = 45 * 60;
 
+    /// <summary>Such as a large glow that comes back with each visit of a view, minutes apart.</summary>
+    private const int FramesToKeepCostly = 5 * 60 * 60;
+
     /// <summary>Beyond this, what has been out of sight for a moment is dropped.</summary>
     private const long BudgetBytes = 48 << 20;
 
@@ -25,6 +29,7 @@ internal sealed class TextureCache(GL gl)
     private readonly Dictionary<Texture, GpuTexture> _entries = [];
     private readonly List<GpuTexture> _awaited = [];
     private long _frame;
+    private long _paintTicks;
 
     public int Count => _entries.Count;
     public long Bytes { get; private set; }
@@ -81,6 +86,7 @@ internal sealed class TextureCache(GL gl)
     /// <returns>How many the frame had to wait for.</returns>
     public int PaintRequested()
     {
+        var start = Stopwatch.GetTimestamp();
         foreach (var entry in _awaited)
         {
             if (entry.Next != null)
@@ -93,11 +99,21 @@ internal sealed class TextureCache(GL gl)
             Upload(_awaited[i]);
         var count = _awaited.Count;
         _awaited.Clear();
+        _paintTicks += Stopwatch.GetTimestamp() - start;
         return count;
+    }
+
+    /// <returns>The time spent on painting and uploading since the last call.</returns>
+    public double TakePaintMs()
+    {
+        var ms = Stopwatch.GetElapsedTime(0, _paintTicks).TotalMilliseconds;
+        _paintTicks = 0;
+        return ms;
     }
 
     public void EndFrame()
     {
+        var start = Stopwatch.GetTimestamp();
         var overBudget = Bytes > BudgetBytes;
         Bytes = 0;
         foreach (var entry in _entries.Values)
@@ -105,7 +121,10 @@ internal sealed class TextureCache(GL gl)
             if (entry.Next is { IsCompleted: true })
                 Upload(entry);
             var texels = (long)(entry.Pixels.X * entry.Pixels.Y);
-            var framesToKeep = texels <= SmallTexels ? FramesToKeepSmall : overBudget ? FramesToKeepOverBudget : FramesToKeepLarge;
+            var framesToKeep = texels <= SmallTexels ? FramesToKeepSmall
+                : overBudget ? FramesToKeepOverBudget
+                : entry.IsCostly ? FramesToKeepCostly
+                : FramesToKeepLarge;
             if (_frame - entry.LastUsed > framesToKeep)
                 Drop(entry);
             else
@@ -113,6 +132,7 @@ internal sealed class TextureCache(GL gl)
         }
 
         _frame++;
+        _paintTicks += Stopwatch.GetTimestamp() - start;
     }
 
     public void Clear()
@@ -137,7 +157,7 @@ internal sealed class TextureCache(GL gl)
     private static void Discard(GpuTexture entry)
     {
         entry.Next?.ContinueWith(
-            painting => painting.Result.Bitmap.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            painting => painting.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
             TaskScheduler.Default);
         entry.Next = null;
     }
@@ -150,14 +170,23 @@ internal sealed class TextureCache(GL gl)
         return entry;
     }
 
-    private void Upload(GpuTexture entry)
+    private unsafe void Upload(GpuTexture entry)
     {
-        var painting = entry.Next!.GetAwaiter().GetResult();
-        using var bitmap = painting.Bitmap;
+        using var painting = entry.Next!.GetAwaiter().GetResult();
         gl.DeleteTexture(entry.Handle);
-        entry.Handle = Surface.MakeTexture(gl, bitmap.Width, bitmap.Height, bitmap.GetPixels());
-        (entry.Scale, entry.IsOpaque, entry.IsBlank) = (painting.Scale, painting.IsOpaque, painting.IsBlank);
-        (entry.Next, entry.HasMipmaps) = (null, false);
+        var picture = painting.Levels[0];
+        entry.Handle = Surface.MakeTexture(gl, picture.Width, picture.Height, picture.GetPixels());
+        for (var i = 1; i < painting.Levels.Length; i++)
+        {
+            var level = painting.Levels[i];
+            gl.TexImage2D(
+                TextureTarget.Texture2D, i, InternalFormat.Rgba, (uint)level.Width, (uint)level.Height, 0,
+                PixelFormat.Bgra, PixelType.UnsignedByte, (void*)level.GetPixels());
+        }
+
+        (entry.Scale, entry.IsOpaque, entry.IsBlank, entry.IsCostly) =
+            (painting.Scale, painting.IsOpaque, painting.IsBlank, painting.IsCostly);
+        (entry.Next, entry.HasMipmaps) = (null, true);
     }
 
     private void Drop(GpuTexture entry)

@@ -10,6 +10,9 @@ public static class BagModels
     /// <summary>By bag type.</summary>
     private static readonly string[] Names = ["carry_on", "backpack", "handbag"];
 
+    /// <summary>One for all bags, which is slow to paint and so is painted once, not again for each shielded bag.</summary>
+    private static readonly PaintedTexture Static = new("noise", new Vector2(400, 240), PaintStatic);
+
     /// <summary>An item that starts half inside a wall must find that the short way out is inwards.</summary>
     private const float WallThickness = 1;
 
@@ -61,7 +64,7 @@ public static class BagModels
     /// <summary>The static of a shielded bag, on two crossed sheets so that it shows from above and from the side.</summary>
     private static SceneObject Noise()
     {
-        var material = new Material("noise") { Texture = new PaintedTexture("noise", new Vector2(400, 240), PaintStatic) };
+        var material = new Material("noise") { Texture = Static };
         var above = Sheet(new Vector2(Inside.X, Inside.Z));
         above.LocalEuler = new Vector3(90, 0, 0);
         return new SceneObject("impossible", above, Sheet(new Vector2(Inside.X, Inside.Y - 0.04f)))

@@ -192,6 +192,30 @@ public class RendererTests
     }
 
     [Fact]
+    public void APictureShrunkFarBelowItsPaintingShowsTheAverageOfItsPixels()
+    {
+        const int side = 64, every = 8;
+        Begin(Color.Black);
+        var lines = new PaintedTexture("lines", new Vector2(side), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White };
+            canvas.Clear(SKColors.Black);
+            for (var x = 0; x < side; x += every)
+                canvas.DrawRect(x, 0, 1, side, paint);
+        });
+        var widget = Widget(new Rect(0, 0, side, side), new Image(lines));
+        AddCanvas(widget);
+        Photograph().Dispose();
+
+        // It shrinks about its centre. Sampled without mipmaps, every pixel would fall between two black columns.
+        widget.LocalScale = new Vector3(1f / every);
+        using var shrunk = Photograph();
+        var (first, middle) = ((side - side / every) / 2, side / 2);
+        Assert.All(
+            Enumerable.Range(first, side / every), x => Assert.Equal(1f / every, shrunk.At(x, middle).R, tolerance: 0.02f));
+    }
+
+    [Fact]
     public void ASteadySceneIsBatchedAndCostsNoMemoryAndOldTextsAreForgotten()
     {
         Begin(Color.White);

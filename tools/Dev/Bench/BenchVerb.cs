@@ -29,14 +29,18 @@ public sealed class BenchVerb : IVerb
         foreach (var (index, frame) in day.Index().OrderByDescending(each => each.Item.WholeMs).Take(LongestFramesListed))
         {
             Console.WriteLine(
-                $"  frame {index,5}: {frame.WholeMs,5:F1} ms, {frame.LogicMs,5:F1} of logic, {frame.Drawn.TexturesPainted} textures painted");
+                $"  frame {index,5}: {frame.WholeMs,5:F1} ms ({frame.OwnCpuMs,5:F1} of its thread's CPU), "
+                + $"{frame.LogicMs,5:F1} of logic, {frame.Drawn.TexturesPainted} textures painted "
+                + $"in {frame.Drawn.PaintMs:F1} ms, "
+                + $"{frame.Drawn.MeshesUploaded} meshes uploaded, {frame.Runtime}");
         }
 
         Console.WriteLine($"  {day.Average(frame => frame.AllocatedBytes):F0} bytes a frame with first sights counted");
         game.Quit();
         var (emptyFrameMs, ownPeak) = (TimeEmptyFrame(), Process.GetCurrentProcess().PeakWorkingSet64);
         var (startSeconds, programPeak) = RealProgram.Measure(game.Device.DataFolder);
-        Console.WriteLine($"memory: {programPeak >> 20} MB in the program on its title page, {ownPeak >> 20} MB here after the day");
+        Console.WriteLine(
+            $"memory: {programPeak >> 20} MB in the program on its title page, {ownPeak >> 20} MB here after the day");
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             logicMsMean = Math.Round(day.Average(frame => frame.LogicMs), 3),
@@ -77,7 +81,8 @@ public sealed class BenchVerb : IVerb
         game.GameMaster.m_iCurrentDay = busiest.number;
         Wipe.GoTo(eWipeDestination.GAME);
         game.RunUntil(() => game.GameMaster.isPlaying);
-        Console.WriteLine($"{busiest.mission.m_sId}, day {busiest.number + 1}: {game.GameMaster.m_nTotalPassengersInDay} passengers");
+        Console.WriteLine(
+            $"{busiest.mission.m_sId}, day {busiest.number + 1}: {game.GameMaster.m_nTotalPassengersInDay} passengers");
     }
 
     private static void Play(GameDriver game, float seconds)
