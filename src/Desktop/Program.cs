@@ -46,8 +46,12 @@ internal static class Program
         var device = new DesktopDevice(options.DataFolder, options.Server);
         var services = new HostServices(connection, CredentialStore.For(device, options.Server), device);
         _ = GameBoot.WarmUp();
-        GameBoot.Start(
-            new BootOptions(services) { Width = options.ScreenWidth, Height = options.ScreenHeight, Seed = Random.Shared.Next() });
+        GameBoot.Start(new BootOptions(services)
+        {
+            Width = options.ScreenWidth,
+            Height = options.ScreenHeight,
+            Seed = Random.Shared.Next(),
+        });
         using var sound = SoundOutput.TryOpen();
         new GameLoop(window, sound, connection).Run();
     }

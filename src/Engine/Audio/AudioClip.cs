@@ -6,7 +6,8 @@ public sealed class AudioClip(string name, float seconds, int channels, Func<flo
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<Half[]>> _samples = new(() => Task.Run(() => Array.ConvertAll(synthesise(), sample => (Half)sample)));
+    private readonly Lazy<Task<Half[]>> _samples =
+        new(() => Task.Run(() => Array.ConvertAll(synthesise(), sample => (Half)sample)));
 
     public string Name { get; } = name;
     public float Seconds { get; } = seconds;

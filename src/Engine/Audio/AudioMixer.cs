@@ -110,8 +110,8 @@ public sealed class AudioMixer
             for (var side = 0; side < 2; side++)
             {
                 var channel = side % channels;
-                stereo[i + side] +=
-                    voice.Gain * float.Lerp((float)samples[at * channels + channel], (float)samples[next * channels + channel], between);
+                var (here, there) = ((float)samples[at * channels + channel], (float)samples[next * channels + channel]);
+                stereo[i + side] += voice.Gain * float.Lerp(here, there, between);
             }
 
             voice.Frame += pitch;

@@ -19,7 +19,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     /// <summary>Touching counts.</summary>
-    public bool Intersects(Bounds other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+    public bool Intersects(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
     /// <summary>The smallest axis-aligned box around this one after it has been moved.</summary>
     public Bounds Transform(in Matrix4x4 m)
@@ -27,7 +28,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         var size = Size;
         return Around(
             Vector3.Transform(Center, m),
-            Vector3.Abs(m.X.AsVector3()) * size.X + Vector3.Abs(m.Y.AsVector3()) * size.Y + Vector3.Abs(m.Z.AsVector3()) * size.Z);
+            Vector3.Abs(m.X.AsVector3()) * size.X + Vector3.Abs(m.Y.AsVector3()) * size.Y
+                + Vector3.Abs(m.Z.AsVector3()) * size.Z);
     }
 }
 

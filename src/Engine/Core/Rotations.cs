@@ -33,7 +33,11 @@ public static class Rotations
         var side = Vector3.Cross(up, z);
         var x = Vector3.Normalize(side.LengthSquared() > 1e-10f ? side : Vector3.Cross(new Vector3(up.Y, up.Z, -up.X), z));
         var y = Vector3.Cross(z, x);
-        return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+        return Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+            x.X, x.Y, x.Z, 0,
+            y.X, y.Y, y.Z, 0,
+            z.X, z.Y, z.Z, 0,
+            0, 0, 0, 1));
     }
 
     /// <summary>The unsigned angle between two directions.</summary>

@@ -46,7 +46,9 @@ public sealed class InputQueue
     public Func<string> ReadClipboard { get; set; } = () => "";
     public Action<string> WriteClipboard { get; set; } = _ => { };
 
-    /// <summary>The screen rectangle of the field being edited, or null. The host turns text input on while there is one.</summary>
+    /// <summary>
+    /// The screen rectangle of the field being edited, or null. The host turns text input on while there is one.
+    /// </summary>
     public Rect? TextInputArea { get; internal set; }
 
     public void Press(int finger, Vector2 position) => _pending.Add((finger, position, TouchPhase.Began));

@@ -38,7 +38,9 @@ internal static class Extrusion
         BothFaces(model, new Triangulation(face), _ => (half, Vector3.UnitZ));
     }
 
-    /// <summary>Rises in flat facets from its edge, over <paramref name="width"/> or up to a ridge: a blade, or a cut stone.</summary>
+    /// <summary>
+    /// Rises in flat facets from its edge, over <paramref name="width"/> or up to a ridge: a blade, or a cut stone.
+    /// </summary>
     public static void Facets(ModelBuilder model, Region region, float depth, float? width)
     {
         // Stopping just short of the ridge keeps the two sides from crossing.
@@ -71,8 +73,9 @@ internal static class Extrusion
     {
         var grain = Math.Clamp(region.MeanWidth * 0.6f, FinestGrain, CoarsestGrain);
         region = region.Divided(grain);
+        var limit = width ?? Widest;
         var spokes = region.Outlines.SelectMany(outline => outline.Points.Select((point, i) =>
-            (From: point, Inward: -outline.Outward(i) * outline.Mitre(i), Room: region.Room(outline, i, width ?? Widest)))).ToList();
+            (From: point, Inward: -outline.Outward(i) * outline.Mitre(i), Room: region.Room(outline, i, limit)))).ToList();
         var widest = MathF.Max(spokes.Max(spoke => spoke.Room), 0.1f);
         var rise = MathF.Min(depth / 2, width ?? depth);
         var wall = depth / 2 - rise;
@@ -80,7 +83,8 @@ internal static class Extrusion
         var surface = new Triangulation(region);
         var rings = (widest < 3.5f ? NarrowRings : WideRings).SelectMany(share =>
             spokes.Select(spoke => spoke.From + spoke.Inward * MathF.Min(spoke.Room * 0.97f, widest * share)));
-        surface.Refine(rings.Where(point => region.DistanceToEdge(point) > widest * 0.05f), MathF.Min(widest * 0.15f, grain * 0.6f));
+        surface.Refine(
+            rings.Where(point => region.DistanceToEdge(point) > widest * 0.05f), MathF.Min(widest * 0.15f, grain * 0.6f));
         BothFaces(model, surface, i => i < spokes.Count
             ? (wall, new Vector3(-Outline.Unit(spokes[i].Inward), 0))
             : SwellAt(surface.Points[i]));
@@ -127,7 +131,8 @@ internal static class Extrusion
     }
 
     private static IEnumerable<(int Index, Vector2 Outward)> WallNormals(Outline outline) =>
-        Enumerable.Range(0, outline.Points.Length).SelectMany(outline.Tangents, (i, along) => (i, new Vector2(along.Y, -along.X)));
+        Enumerable.Range(0, outline.Points.Length)
+            .SelectMany(outline.Tangents, (i, along) => (i, new Vector2(along.Y, -along.X)));
 
     private static void Wall(ModelBuilder model, Outline outline, float half)
     {

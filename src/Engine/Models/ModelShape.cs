@@ -116,11 +116,14 @@ internal sealed partial record ModelShape
     private static string Box(float x, float y, float width, float height, float rx, float ry)
     {
         var (arc, across, down) = ($"a{rx} {ry} 0 0 1", width - 2 * rx, height - 2 * ry);
-        return $"M{x + rx} {y}h{across}{arc} {rx} {ry}v{down}{arc} {-rx} {ry}h{-across}{arc} {-rx} {-ry}v{-down}{arc} {rx} {-ry}z";
+        return $"M{x + rx} {y}h{across}{arc} {rx} {ry}v{down}{arc} {-rx} {ry}"
+            + $"h{-across}{arc} {-rx} {-ry}v{-down}{arc} {rx} {-ry}z";
     }
 
     private static Color ParseColor(string text) =>
-        SKColor.TryParse(text, out var color) ? Color.Hex((uint)color) : throw new FormatException($"\"{text}\" is not a hex colour.");
+        SKColor.TryParse(text, out var color)
+            ? Color.Hex((uint)color)
+            : throw new FormatException($"\"{text}\" is not a hex colour.");
 
     private static Matrix3x2 ParseStep(string name, float[] n) => name switch
     {

@@ -57,7 +57,9 @@ internal sealed record Region(Outline[] Outlines)
         return MathF.Sqrt(nearest);
     }
 
-    /// <summary>How far, up to a limit, a point of an outline can move inwards before another edge is nearer than its own.</summary>
+    /// <summary>
+    /// How far, up to a limit, a point of an outline can move inwards before another edge is nearer than its own.
+    /// </summary>
     public float Room(Outline outline, int i, float limit)
     {
         var inward = -outline.Outward(i) * outline.Mitre(i);

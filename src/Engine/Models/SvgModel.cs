@@ -2,7 +2,9 @@ using System.Xml.Linq;
 
 namespace ClearToBoard.Engine;
 
-/// <summary>Turns a drawing of a thing seen from above into a mesh that lies flat. docs/content.md describes the format.</summary>
+/// <summary>
+/// Turns a drawing of a thing seen from above into a mesh that lies flat. docs/content.md describes the format.
+/// </summary>
 public static class SvgModel
 {
     /// <summary>A drawing is about this many units across. Curves are divided to suit that.</summary>

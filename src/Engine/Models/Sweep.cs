@@ -72,7 +72,11 @@ internal static class Sweep
     private static Outline Profile(Vector2[] points)
     {
         Vector2[] all =
-            [points[0] with { Y = 0 }, .. points.Select(point => point with { Y = MathF.Abs(point.Y) }), points[^1] with { Y = 0 }];
+        [
+            points[0] with { Y = 0 },
+            .. points.Select(point => point with { Y = MathF.Abs(point.Y) }),
+            points[^1] with { Y = 0 },
+        ];
         var profile = new Outline([.. all.Where((point, i) => i == 0 || Vector2.Distance(point, all[i - 1]) > 0.01f)], false);
         return profile.Area > 0 ? profile : profile.Reversed();
     }

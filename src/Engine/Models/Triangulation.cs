@@ -26,7 +26,9 @@ internal sealed class Triangulation
         _apex.Where(side => side.Key.From < side.Key.To && side.Key.From < side.Value)
             .Select(side => (side.Key.From, side.Key.To, side.Value));
 
-    /// <summary>Adds corners inside the region and makes all triangles as plump as they can be, for a surface that curves.</summary>
+    /// <summary>
+    /// Adds corners inside the region and makes all triangles as plump as they can be, for a surface that curves.
+    /// </summary>
     public void Refine(IEnumerable<Vector2> inner, float closest)
     {
         var suspects = new Stack<(int, int)>(_apex.Keys);

@@ -15,7 +15,8 @@ public static class Fonts
     private const float ShapingSize = 256;
     private const int MostCachedWords = 8192;
 
-    private static readonly Lazy<Face>[] Faces = [new(() => new Face("Nunito-ExtraBold.ttf")), new(() => new Face("NotoSansSC-Bold.ttf"))];
+    private static readonly Lazy<Face>[] Faces =
+        [new(() => new Face("Nunito-ExtraBold.ttf")), new(() => new Face("NotoSansSC-Bold.ttf"))];
     private static readonly Dictionary<string, ShapedText> Cache = [];
 
     /// <summary>The characters of a text that no face can draw.</summary>

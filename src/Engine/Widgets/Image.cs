@@ -44,7 +44,8 @@ public sealed class Image(Texture? sprite = null) : Graphic
     private void DrawSlices(DrawList list, Rect area, Texture sprite)
     {
         var edge = sprite.Slice;
-        var scale = MathF.Min(SliceScale, MathF.Min(area.Width / (edge.Left + edge.Right), area.Height / (edge.Top + edge.Bottom)));
+        var fit = MathF.Min(area.Width / (edge.Left + edge.Right), area.Height / (edge.Top + edge.Bottom));
+        var scale = MathF.Min(SliceScale, fit);
         if (!(scale > 0))
             return;
         ReadOnlySpan<float> xs = [area.X, area.X + edge.Left * scale, area.Max.X - edge.Right * scale, area.Max.X];

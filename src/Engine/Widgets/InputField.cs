@@ -6,7 +6,8 @@ namespace ClearToBoard.Engine;
 /// <param name="display">Shows the text, flush left.</param>
 /// <param name="placeholder">Shown while the field is empty and idle.</param>
 /// <param name="cursor">A child of the display that is stretched over the selection, or blinks as the caret.</param>
-public sealed class InputField(Label display, SceneObject placeholder, Image cursor) : Component, ITicking, IPressListener, IDragListener
+public sealed class InputField(Label display, SceneObject placeholder, Image cursor)
+    : Component, ITicking, IPressListener, IDragListener
 {
     private const float CaretWidth = 2;
 
@@ -155,11 +156,12 @@ public sealed class InputField(Label display, SceneObject placeholder, Image cur
     /// <summary>The places where the caret may stand: never inside a surrogate pair or before an accent.</summary>
     private int[] Stops() => [.. StringInfo.ParseCombiningCharacters(_text), _text.Length];
 
-    private int Neighbour(int direction) =>
-        direction < 0 ? Stops().LastOrDefault(stop => stop < _caret) : Stops().FirstOrDefault(stop => stop > _caret, _text.Length);
+    private int Neighbour(int direction) => direction < 0
+        ? Stops().LastOrDefault(stop => stop < _caret)
+        : Stops().FirstOrDefault(stop => stop > _caret, _text.Length);
 
-    private int IndexAt(Vector2 screenPosition) => Stops().MinBy(stop =>
-        MathF.Abs(Camera.Main.WorldToScreen(display.Owner.ToWorld(new Vector3(display.CaretX(stop), 0, 0))).X - screenPosition.X));
+    private int IndexAt(Vector2 screenPosition) => Stops().MinBy(stop => MathF.Abs(
+        Camera.Main.WorldToScreen(display.Owner.ToWorld(new Vector3(display.CaretX(stop), 0, 0))).X - screenPosition.X));
 
     private void Refresh()
     {

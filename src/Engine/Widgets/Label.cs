@@ -48,8 +48,8 @@ public sealed class Label(string text = "") : Graphic
         {
             // Whole pixels, so that the rounding noise of a moving rectangle lays nothing out again.
             var box = Vector2.Round(Owner.Rect.Size);
-            var inputs =
-                new Inputs(Text, HugsUpTo > 0 ? box with { X = HugsUpTo } : box, FontSize, MinFontSize, Wraps, Alignment.X, Outline);
+            var inputs = new Inputs(
+                Text, HugsUpTo > 0 ? box with { X = HugsUpTo } : box, FontSize, MinFontSize, Wraps, Alignment.X, Outline);
             if (_layout == null || inputs != _laidOutFor)
             {
                 _layout = new TextLayout(Text, inputs.Box, FontSize, MathF.Min(MinFontSize, FontSize), Wraps);

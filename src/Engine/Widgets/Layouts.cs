@@ -22,7 +22,8 @@ public abstract class AutoLayout : Component, ITicking
 
     public abstract void Arrange();
 
-    protected static UiRect? ShownRect(SceneObject child) => child is { Active: true, IsDestroyed: false } ? child.RectOrNull : null;
+    protected static UiRect? ShownRect(SceneObject child) =>
+        child is { Active: true, IsDestroyed: false } ? child.RectOrNull : null;
 }
 
 /// <summary>Keeps its own rectangle as large as fits in its parent's at a fixed ratio of width to height.</summary>
@@ -89,8 +90,10 @@ public sealed class StackLayout(bool horizontal) : AutoLayout
                 continue;
             var length = Stretches(child) ? (room - total) / stretching : LengthOf(child);
             var (anchor, min) = horizontal ? (0, at) : (1, -at - length);
-            (child.AnchorMin, child.AnchorMax) = (child.AnchorMin.WithElement(axis, anchor), child.AnchorMax.WithElement(axis, anchor));
-            (child.OffsetMin, child.OffsetMax) = (child.OffsetMin.WithElement(axis, min), child.OffsetMax.WithElement(axis, min + length));
+            (child.AnchorMin, child.AnchorMax) =
+                (child.AnchorMin.WithElement(axis, anchor), child.AnchorMax.WithElement(axis, anchor));
+            (child.OffsetMin, child.OffsetMax) =
+                (child.OffsetMin.WithElement(axis, min), child.OffsetMax.WithElement(axis, min + length));
             at += length + Spacing;
         }
     }
@@ -120,7 +123,8 @@ public sealed class GridLayout(int columns, float rowHeight) : AutoLayout
             var (row, column) = Math.DivRem(index++, columns);
             var (left, right, top) = ((float)column / columns, (column + 1f) / columns, -row * (RowHeight + Spacing));
             (child.AnchorMin, child.AnchorMax) = (new Vector2(left, 1), new Vector2(right, 1));
-            (child.OffsetMin, child.OffsetMax) = (new Vector2(Spacing * left, top - RowHeight), new Vector2(Spacing * (right - 1), top));
+            (child.OffsetMin, child.OffsetMax) =
+                (new Vector2(Spacing * left, top - RowHeight), new Vector2(Spacing * (right - 1), top));
         }
 
         var rows = (index + columns - 1) / columns;

@@ -76,7 +76,8 @@ public sealed class ScrollView(UiRect content, bool horizontal) : Component, ITi
         {
             Scroll(Forward * Velocity * deltaTime);
             var overshoot = Overshoot;
-            Velocity *= MathF.Abs(Velocity) < 2 ? 0 : overshoot == 0 ? MathF.Pow(SpeedKept, deltaTime) : (1 - settle) * (1 - settle);
+            var kept = overshoot == 0 ? MathF.Pow(SpeedKept, deltaTime) : (1 - settle) * (1 - settle);
+            Velocity *= MathF.Abs(Velocity) < 2 ? 0 : kept;
             Scroll(MathF.Abs(overshoot) < 0.25f ? -overshoot : -overshoot * settle);
         }
     }
@@ -96,7 +97,8 @@ public sealed class ScrollView(UiRect content, bool horizontal) : Component, ITi
 
     public void OnEndDrag(DragEvent drag) => (IsDragging, _dragged) = (false, 0);
 
-    internal void OnWheel(float notches) => _wheelLeft = Math.Clamp(Scrolled + _wheelLeft - notches * WheelStep, 0, Range) - Scrolled;
+    internal void OnWheel(float notches) =>
+        _wheelLeft = Math.Clamp(Scrolled + _wheelLeft - notches * WheelStep, 0, Range) - Scrolled;
 
     protected override void OnDisable()
     {

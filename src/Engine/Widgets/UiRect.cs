@@ -71,7 +71,8 @@ public sealed class UiRect : Component
     public Rect OnScreen(Camera camera)
     {
         var local = Local;
-        return camera.WorldToScreen(new Bounds(new Vector3(local.Min, 0), new Vector3(local.Max, 0)).Transform(Owner.WorldMatrix));
+        var bounds = new Bounds(new Vector3(local.Min, 0), new Vector3(local.Max, 0));
+        return camera.WorldToScreen(bounds.Transform(Owner.WorldMatrix));
     }
 
     /// <summary>Sets the horizontal anchors and keeps the vertical ones.</summary>

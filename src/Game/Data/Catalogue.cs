@@ -17,7 +17,9 @@ public sealed class Catalogue<TId, TRecord>(string fileName, Func<TRecord, TId> 
     public int Count => _records.Count;
     public IReadOnlyList<TRecord> Values => _records.Values;
 
-    /// <exception cref="KeyNotFoundException">There is no such record. Ids from outside go through <see cref="Find"/>.</exception>
+    /// <exception cref="KeyNotFoundException">
+    /// There is no such record. Ids from outside go through <see cref="Find"/>.
+    /// </exception>
     public TRecord this[TId id] => Find(id) ?? throw new KeyNotFoundException($"{fileName}.json has no id {id}.");
 
     public TRecord? Find(TId id) => _records.GetValueOrDefault(id);

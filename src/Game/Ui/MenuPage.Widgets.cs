@@ -39,7 +39,9 @@ public abstract partial class MenuPage
             DestroyOnPageExit(model);
     }
 
-    /// <summary>A dialog that a smaller one replaces for good hides its card, which would otherwise show round the edges.</summary>
+    /// <summary>
+    /// A dialog that a smaller one replaces for good hides its card, which would otherwise show round the edges.
+    /// </summary>
     protected void ShowCard(bool bShown) => Find("Card").Opacity = Find("Body").Opacity = Find("Header").Opacity = bShown ? 1 : 0;
 
     /// <summary>A shown copy of a template, which lasts until the page exits.</summary>

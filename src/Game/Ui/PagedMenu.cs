@@ -38,7 +38,8 @@ public abstract class PagedMenu : MenuPage
 
         m_ScrollView.WheelStep = m_ScrollView.Range / Math.Max(1, m_nPages - 1);
         if (m_iScrollToPage is { } iTarget)
-            m_ScrollView.Position = float.Lerp(m_ScrollView.Position, PositionOf(iTarget), MathF.Min(1, fTimeStep * ScrollToRate));
+            m_ScrollView.Position =
+                float.Lerp(m_ScrollView.Position, PositionOf(iTarget), MathF.Min(1, fTimeStep * ScrollToRate));
         SetCurrentPage(Math.Clamp((int)(m_ScrollView.Position * (m_nPages - 1) + 0.5f), 0, m_nPages - 1));
         if (m_iCurrentPage == m_iScrollToPage || m_bDragging || m_ScrollView.IsWheeling)
             m_iScrollToPage = null;

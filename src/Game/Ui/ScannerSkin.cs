@@ -8,7 +8,8 @@ public static class ScannerSkin
         skin, preview.Find("Base"), preview.Find("Frame"), preview.Find("Frame/Screen Edge"),
         Enumerable.Range(0, XRayShopMenu.Slots).Select(i => preview.Find($"Base/Powerup Slot {i}")));
 
-    public static void Apply(Collection skin, SceneObject plate, SceneObject frame, SceneObject edge, IEnumerable<SceneObject> slots)
+    public static void Apply(
+        Collection skin, SceneObject plate, SceneObject frame, SceneObject edge, IEnumerable<SceneObject> slots)
     {
         Dress(plate, "base");
         Dress(frame, "frame");

@@ -45,15 +45,17 @@ internal static class NoteRenderer
     private static float Pitch(Note note, float time, float progress)
     {
         var voice = note.Instrument;
-        var bend = voice.Drop[0] * MathF.Exp(-time / voice.Drop[1]) + voice.Vibrato[1] * MathF.Sin(MathF.Tau * voice.Vibrato[0] * time);
+        var bend = voice.Drop[0] * MathF.Exp(-time / voice.Drop[1])
+            + voice.Vibrato[1] * MathF.Sin(MathF.Tau * voice.Vibrato[0] * time);
         return Glide(note.FromHertz, note.ToHertz, progress) * MathF.Pow(2, bend / 12);
     }
 
     private static float Envelope(Note note, float time)
     {
         var voice = note.Instrument;
-        var held =
-            MathF.Min(1, time / voice.Attack) * float.Lerp(voice.Sustain, 1, MathF.Exp(-MathF.Max(0, time - voice.Attack) / voice.Decay));
+        var attack = MathF.Min(1, time / voice.Attack);
+        var decay = float.Lerp(voice.Sustain, 1, MathF.Exp(-MathF.Max(0, time - voice.Attack) / voice.Decay));
+        var held = attack * decay;
         var released = Math.Clamp(1 - (time - note.Seconds) / voice.Release, 0, 1);
         var flutter = 1 - voice.Tremolo[1] * (0.5f - 0.5f * MathF.Cos(MathF.Tau * voice.Tremolo[0] * time));
         return held * released * released * flutter;
@@ -73,8 +75,8 @@ internal static class NoteRenderer
         for (var partial = 0; partial < voice.Partials.Length; partial += 2)
         {
             var ratio = voice.Partials[partial];
-            var level =
-                voice.Partials[partial + 1] * (voice.Sustain > 0 ? 1 : MathF.Exp(-time * MathF.Max(0, ratio - 1) * 0.5f / voice.Decay));
+            var fade = voice.Sustain > 0 ? 1 : MathF.Exp(-time * MathF.Max(0, ratio - 1) * 0.5f / voice.Decay);
+            var level = voice.Partials[partial + 1] * fade;
             for (var i = 0; i < block.Length && step * ratio < 0.45f; i++)
             {
                 var at = cycles + i * step;

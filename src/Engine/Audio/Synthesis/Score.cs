@@ -37,7 +37,8 @@ internal sealed class Score(Func<string, Instrument> instruments)
                     _arrangement = new Arrangement(channels: 2, loops, Level);
                     break;
                 case ["line", var name, var instrument, var octave, ..]:
-                    _lines[name] = new Line(instruments(instrument).With(row[4..colon]), int.Parse(octave), Bars(row[(colon + 1)..]));
+                    _lines[name] = new Line(
+                        instruments(instrument).With(row[4..colon]), int.Parse(octave), Bars(row[(colon + 1)..]));
                     break;
                 case ["section", ..]:
                     foreach (var name in row[(colon + 1)..])
@@ -57,7 +58,9 @@ internal sealed class Score(Func<string, Instrument> instruments)
         string.Join(' ', words).Split('|', StringSplitOptions.TrimEntries),
         bar => bar.Contains(' ') ? bar.Split(' ') : [.. bar.Select(step => step.ToString())]);
 
-    /// <returns>The pitches of one step: a named note, "x" for the whole chord, or 1, 3, 5, 7 or 8 for one of its notes.</returns>
+    /// <returns>
+    /// The pitches of one step: a named note, "x" for the whole chord, or 1, 3, 5, 7 or 8 for one of its notes.
+    /// </returns>
     private static IEnumerable<float> Pitches(string step, string chord, int octave)
     {
         var rootLength = chord is [_, '#' or 'b', ..] ? 2 : 1;

@@ -11,7 +11,8 @@ public static class SoundLibrary
 
     private static readonly Lazy<Dictionary<string, AudioClip>> AllEffects = new(ReadEffects);
     private static readonly Lazy<Dictionary<string, Lazy<AudioClip>>> AllTracks = new(() =>
-        Files("music").ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => new Lazy<AudioClip>(() => ReadTrack(path))));
+        Files("music").ToDictionary(
+            path => Path.GetFileNameWithoutExtension(path), path => new Lazy<AudioClip>(() => ReadTrack(path))));
 
     public static IEnumerable<AudioClip> Effects => AllEffects.Value.Values;
 
@@ -51,8 +52,8 @@ public static class SoundLibrary
         {
             if (row is [("sound" or "loop") and var kind, var name, var seconds, .. var rest])
             {
-                effect =
-                    new Arrangement(channels: 1, kind == "loop", EffectLevel + rest.Sum(float.Parse)) { Seconds = float.Parse(seconds) };
+                var level = EffectLevel + rest.Sum(float.Parse);
+                effect = new Arrangement(channels: 1, kind == "loop", level) { Seconds = float.Parse(seconds) };
                 effects.Add(name, effect.ToClip(name));
             }
             else

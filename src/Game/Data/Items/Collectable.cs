@@ -58,7 +58,9 @@ public sealed class Collectable : Item
     {
         var lowest = fSearchSkill * 0.75f;
         var candidates = s_Collectables
-            .Where(each => bPVP ? each.m_iCollectableId >= FirstPvpId && each.isAvailable(BF_PVP) : each.isAvailable(BF_SMUGGLERS))
+            .Where(each => bPVP
+                ? each.m_iCollectableId >= FirstPvpId && each.isAvailable(BF_PVP)
+                : each.isAvailable(BF_SMUGGLERS))
             .Where(each => each.GetMaxRarity() >= lowest && each.GetMinRarity() <= lowest + 0.25f)
             .ToList();
         if (candidates.Count == 0)

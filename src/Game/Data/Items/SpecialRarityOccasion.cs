@@ -28,5 +28,6 @@ public sealed class SpecialRarityOccasion(Json json)
             new Notification(m_iNotificationLabel, m_StartDate, Str.Get("TIMED_NOTIFICATION_COLLECTABLE_TITLE"), text));
     }
 
-    private static DateTime ReadDate(Json day, TimeOnly time) => DateOnly.ParseExact(day.AsString(), "yyyy-MM-dd").ToDateTime(time);
+    private static DateTime ReadDate(Json day, TimeOnly time) =>
+        DateOnly.ParseExact(day.AsString(), "yyyy-MM-dd").ToDateTime(time);
 }

@@ -77,7 +77,8 @@ public sealed partial class Player
     ];
 
     /// <summary>The factor on a power-up's running time.</summary>
-    public float GetPowerupDurationBuff(eScannerPowerUp eId) => 1 + SumOfBuffs(eId, buff => buff.m_iDurationPercentModifier) / 100f;
+    public float GetPowerupDurationBuff(eScannerPowerUp eId) =>
+        1 + SumOfBuffs(eId, buff => buff.m_iDurationPercentModifier) / 100f;
 
     /// <summary>A power-up's extra usages.</summary>
     public int GetPowerupTriggerBuff(eScannerPowerUp eId) => SumOfBuffs(eId, buff => buff.m_iTriggerModifier);

@@ -17,7 +17,9 @@ public sealed partial class ScannerPowerUp
         return model;
     }
 
-    /// <summary>Its model, filling a widget, as the picture of an upgrade: the marks of that level pop into their sockets.</summary>
+    /// <summary>
+    /// Its model, filling a widget, as the picture of an upgrade: the marks of that level pop into their sockets.
+    /// </summary>
     public SceneObject CloneUpgradeModel(SceneObject parent, int iLevel)
     {
         var model = CloneBareModel(parent);

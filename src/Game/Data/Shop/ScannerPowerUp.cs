@@ -36,7 +36,8 @@ public enum eScannerPowerUpModifier
 /// <summary>A boost that the player takes into a day.</summary>
 public sealed partial class ScannerPowerUp
 {
-    public static readonly Catalogue<eScannerPowerUp, ScannerPowerUp> s_PowerUps = new("scannerPowerups", powerUp => powerUp.m_eId);
+    public static readonly Catalogue<eScannerPowerUp, ScannerPowerUp> s_PowerUps =
+        new("scannerPowerups", powerUp => powerUp.m_eId);
 
     /// <summary>Those sold for bucks, the cheapest first.</summary>
     public static IReadOnlyList<ScannerPowerUp> s_lPowerUps = [];

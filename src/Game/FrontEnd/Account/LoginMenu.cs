@@ -1,6 +1,8 @@
 namespace ClearToBoard.Game;
 
-/// <summary>Without an account it logs in to one. With an account it signs up: it adds a way to find that account again.</summary>
+/// <summary>
+/// Without an account it logs in to one. With an account it signs up: it adds a way to find that account again.
+/// </summary>
 public sealed class LoginMenu : FriendsConnectPage
 {
     private SceneObject m_Contents = null!;

@@ -31,7 +31,8 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
     public void SetCloudVersionInfo(Json json)
     {
         FindLabel("Body/Contents/Download Section/Download Game Info").Text = Text(
-            "SELECT_GAME_INFO_FORMAT", WhenSaved(json["lastSaved"].AsString()), ForeignText.Name(json["lastUsedDevice"].AsString()));
+            "SELECT_GAME_INFO_FORMAT", WhenSaved(json["lastSaved"].AsString()),
+            ForeignText.Name(json["lastUsedDevice"].AsString()));
         FindLabel("Body/Contents/Download Section/Download Game Stats").Text =
             Upper("SELECT_GAME_STATS_FORMAT", json["lastXp"].AsInt(), json["lastCoins"].AsInt());
         FindLabel("Body/Contents/Continue Section/Local Game Stats").Text =

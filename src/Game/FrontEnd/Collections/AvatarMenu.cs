@@ -19,7 +19,8 @@ public sealed class AvatarMenu : TiledMenu
         base.OnPageEnter(iPriority, triggerButton);
         (m_SelectedAvatar, m_SelectedAvatarButton) = (Player.m_CurrentAvatar, null);
         var lAvatars = Player.GetListed(eCollectionType.PLAYER_AVATAR);
-        foreach (var (avatar, tile) in lAvatars.Zip(CloneTiles("Body/Avatar", lAvatars.Count, Columns * Rows, bDarkMarkers: false)))
+        var lTiles = CloneTiles("Body/Avatar", lAvatars.Count, Columns * Rows, bDarkMarkers: false);
+        foreach (var (avatar, tile) in lAvatars.Zip(lTiles))
         {
             var button = tile.Find<Button>("Container");
             tile.Name = $"Avatar_{avatar.m_iAvatarId}";

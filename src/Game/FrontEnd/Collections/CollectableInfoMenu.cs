@@ -15,7 +15,8 @@ public sealed class CollectableInfoMenu : MenuPage
         base.OnPageEnter(iPriority, triggerButton);
         var (collectable, nHeld) = (m_Collectable.m_Collectable, m_Collectable.m_nQuantity);
         var iTier = collectable.GetLowestTier();
-        FindLabel("Header/Title").Text = Upper("COLLECTABLE_INFO_MENU_TITLE_FORMAT", collectable.m_sName, collectable.m_iCollectableId);
+        FindLabel("Header/Title").Text =
+            Upper("COLLECTABLE_INFO_MENU_TITLE_FORMAT", collectable.m_sName, collectable.m_iCollectableId);
         FindLabel("Body/Info").Text =
             Upper("COLLACTABLE_INFO_MENU_INFO_FORMAT", Text($"COLLECTABLE_RARITY_{iTier}"), nHeld, collectable.m_iValue);
         Find<Button>("Body/Sell Button").SetEnabled(nHeld > 0);

@@ -1,6 +1,8 @@
 namespace ClearToBoard.Game;
 
-/// <summary>The hub of all that the player collects. It knows, for this run, which kinds hold something not yet looked at.</summary>
+/// <summary>
+/// The hub of all that the player collects. It knows, for this run, which kinds hold something not yet looked at.
+/// </summary>
 public sealed class CollectionMenu : MenuPage
 {
     private const string Contents = "Body/Contents";

@@ -98,7 +98,8 @@ public sealed partial class MainMenu
     {
         m_aAirports = [.. Airport.s_Airports];
         m_AirportButtonParent = Find("Daytime/APButtons");
-        var (day, night) = (m_AirportButtonParent.Find("Airport Button"), Find("Nighttime/Status Buttons/Smuggle Mission Button"));
+        var (day, night) =
+            (m_AirportButtonParent.Find("Airport Button"), Find("Nighttime/Status Buttons/Smuggle Mission Button"));
         foreach (var airport in m_aAirports)
         {
             airport.m_GlobeDot = airport.m_GlobePos.Clone(m_ConnectorsAnchor);
@@ -166,7 +167,8 @@ public sealed partial class MainMenu
     }
 
     private AirportStatus? NextNewAirport() =>
-        m_aAirports.Select(airport => Player.GetAirportStatus(airport.m_iId)).FirstOrDefault(status => status is { m_bNew: true });
+        m_aAirports.Select(airport => Player.GetAirportStatus(airport.m_iId))
+            .FirstOrDefault(status => status is { m_bNew: true });
 
     private void ShowAirport(AirportStatus status)
     {

@@ -26,7 +26,9 @@ public sealed partial class MainMenu
     /// <summary>Where the zoom settles: <see cref="ZoomIn"/> or <see cref="ZoomOut"/>.</summary>
     private int m_iSnapMovement;
 
-    /// <summary>The globe's yaw in degrees and the camera's altitude in radians. The yaw isn't wrapped, so it never jumps.</summary>
+    /// <summary>
+    /// The globe's yaw in degrees and the camera's altitude in radians. The yaw isn't wrapped, so it never jumps.
+    /// </summary>
     private Vector2 m_vView;
 
     private Vector2 m_vRotationalVelocity;
@@ -64,7 +66,8 @@ public sealed partial class MainMenu
 
     private static Vector2 ViewOf(Airport airport) => airport.m_vGlobeRot * new Vector2(Rotations.ToDegrees, 1);
 
-    private static Vector2 WithinTilt(Vector2 vView) => vView with { Y = Math.Clamp(vView.Y, -SteepestAltitude, SteepestAltitude) };
+    private static Vector2 WithinTilt(Vector2 vView) =>
+        vView with { Y = Math.Clamp(vView.Y, -SteepestAltitude, SteepestAltitude) };
 
     private void InitCamera()
     {

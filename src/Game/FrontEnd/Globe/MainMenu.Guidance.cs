@@ -6,7 +6,8 @@ public sealed partial class MainMenu
     /// <summary>A flight that follows no leg of the path rises this far, to show where it goes.</summary>
     private const float OffPathZoomAmp = 50;
 
-    private AirportStatus? TargetStatus => m_AutoTravelAirport == null ? null : Player.GetAirportStatus(m_AutoTravelAirport.m_iId);
+    private AirportStatus? TargetStatus =>
+        m_AutoTravelAirport == null ? null : Player.GetAirportStatus(m_AutoTravelAirport.m_iId);
 
     private static bool IsNewAndOpen(AirportStatus status) =>
         status.m_bNew && IsWithinReach(status.Airport) && status.GetMissionStatus(0) == eMissionStatus.AVAILABLE;

@@ -23,7 +23,8 @@ public sealed partial class MainMenu : MenuPage
     private bool m_bZoomInDone;
 
     /// <summary>The player's rank and grade, as the badge and the profile show them.</summary>
-    public static string RankLine => Upper("MAIN_MENU_RANK_FORMAT", Text($"PLAYER_RANK_{(int)Player.GetRank()}"), Player.m_iGrade);
+    public static string RankLine =>
+        Upper("MAIN_MENU_RANK_FORMAT", Text($"PLAYER_RANK_{(int)Player.GetRank()}"), Player.m_iGrade);
 
     private static bool IsBeginner => Player.GetRank() <= ePlayerRank.ROOKIE;
 
@@ -208,7 +209,8 @@ public sealed partial class MainMenu : MenuPage
         else if (App.GetSmugglingMissionForAirport(airport.m_iId) is { } smuggling)
             App.m_GM.SetMission(Mission.GetMission(Mission.SmugglingId), airport, iMission, smuggling, false);
         else
-            App.m_GM.SetMission(Mission.GetMission(Mission.FreePlayId), airport, iMission, null, airport == App.m_CoinRewardAirport);
+            App.m_GM.SetMission(
+                Mission.GetMission(Mission.FreePlayId), airport, iMission, null, airport == App.m_CoinRewardAirport);
         Menus.PushPage(eMenuPages.MISSION_INTRO, airport.m_GlobeButton);
     }
 

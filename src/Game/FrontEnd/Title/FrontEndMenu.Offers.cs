@@ -7,7 +7,8 @@ public sealed partial class FrontEndMenu : IServerApiResultHandler
     private bool m_bSpecialOfferShown;
     private float m_fSpecialOfferDelay = 0.6f;
 
-    public void OnServerApiResult(Json? json) => m_SpecialOffer = StoreSpecialOffer.ReadAll(json).LastOrDefault() ?? m_SpecialOffer;
+    public void OnServerApiResult(Json? json) =>
+        m_SpecialOffer = StoreSpecialOffer.ReadAll(json).LastOrDefault() ?? m_SpecialOffer;
 
     private void AskForSpecialOffers()
     {

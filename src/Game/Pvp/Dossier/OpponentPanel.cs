@@ -12,7 +12,8 @@ public sealed class OpponentPanel : Component
         m_Opponent?.StopUpdating(photo);
         (m_Opponent = opponent).SetImageToUpdateOnPhotoLoad(photo);
 
-        Owner.Find<Image>("Badge/Border").Sprite = App.s_Instance.GetUISprite(opponent.m_bFriend ? "friendborder" : "randomborder");
+        Owner.Find<Image>("Badge/Border").Sprite =
+            App.s_Instance.GetUISprite(opponent.m_bFriend ? "friendborder" : "randomborder");
         Owner.TryFind("Name")?.First<Label>().Text = opponent.ShownName;
         Owner.TryFind("Label")?.Get<Label>().Text = Str.Get(opponent.m_bFriend ? "OPPONENT_TYPE_FRIEND" : "OPPONENT_TYPE_RANDOM");
     }

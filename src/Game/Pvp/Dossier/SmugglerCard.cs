@@ -7,7 +7,8 @@ public sealed class SmugglerCard : Component
 
     public FigureStand Stand => Owner.First<FigureStand>();
 
-    public static string TypeOf(Smuggler smuggler) => Str.Upper(smuggler.m_bThief ? "SMUGGLER_TYPE_THIEF" : "SMUGGLER_TYPE_SMUGGLER");
+    public static string TypeOf(Smuggler smuggler) =>
+        Str.Upper(smuggler.m_bThief ? "SMUGGLER_TYPE_THIEF" : "SMUGGLER_TYPE_SMUGGLER");
 
     public static string LevelOf(Smuggler smuggler) => Str.Format("GENERIC_SMUGGLER_LEVEL_FORMAT", smuggler.GetLevel());
 

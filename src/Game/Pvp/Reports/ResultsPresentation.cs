@@ -21,7 +21,11 @@ internal sealed class ResultsPresentation
         m_Passenger = set.Find("passenger_pos");
         m_CollectableAnchor = set.Find("collectable");
         m_aParts =
-            [.. SwappableParts.OfAgent(m_Agent), SwappableParts.Heads(m_Passenger, "front"), SwappableParts.Heads(m_Passenger, "right")];
+        [
+            .. SwappableParts.OfAgent(m_Agent),
+            SwappableParts.Heads(m_Passenger, "front"),
+            SwappableParts.Heads(m_Passenger, "right"),
+        ];
         screen.Texture = camera.Get<Camera>().Target;
         Close();
     }
@@ -52,7 +56,8 @@ internal sealed class ResultsPresentation
 
     public void Start() => m_Animator.SetTrigger("Start");
 
-    public void SetPlaying(bool bPlaying) => (m_AnimationCamera.Get<Camera>().Enabled, m_Animator.Speed) = (bPlaying, bPlaying ? 1 : 0);
+    public void SetPlaying(bool bPlaying) =>
+        (m_AnimationCamera.Get<Camera>().Enabled, m_Animator.Speed) = (bPlaying, bPlaying ? 1 : 0);
 
     public void Tick()
     {

@@ -43,7 +43,8 @@ public sealed class SmugglerStatusMenu : MenuPage
     {
         m_iCurrentMission = iMission % m_lMissions.Count;
         var mission = m_lMissions[m_iCurrentMission];
-        FindLabel("Header/Subtitle").Text = Text("SMUGGLER_STATUS_MENU_SUBTITLE_FORMAT", m_iCurrentMission + 1, m_lMissions.Count);
+        FindLabel("Header/Subtitle").Text =
+            Text("SMUGGLER_STATUS_MENU_SUBTITLE_FORMAT", m_iCurrentMission + 1, m_lMissions.Count);
         AtFullScale(() => m_File.Show(mission, mission.m_Smuggler.ShownName));
     }
 }

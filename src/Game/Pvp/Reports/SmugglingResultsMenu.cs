@@ -21,8 +21,8 @@ public sealed partial class SmugglingResultsMenu : MenuPage
     {
         m_PanelAnimator = Find<Animator>(Panel);
         m_NextButton = Find<Button>("Body/Next Button");
-        m_Presentation =
-            new ResultsPresentation(Scene.Current.Root.FindAnywhere("Animation Camera"), Find<RawImage>("Body/Window/Animation Screen"));
+        m_Presentation = new ResultsPresentation(
+            Scene.Current.Root.FindAnywhere("Animation Camera"), Find<RawImage>("Body/Window/Animation Screen"));
         (m_bHaveFadePlate, m_bNeedsStatusBar) = (false, true);
         base.Init();
     }
@@ -105,13 +105,16 @@ public sealed partial class SmugglingResultsMenu : MenuPage
         }
     }
 
-    private static (string Collectable, string Smuggler) StatusTags(SmugglingMission mission) => (mission.isWin, mission.m_bIncoming) switch
-    {
-        (true, false) => ("SMUGGLING_RESULTS_REWARD_COLLECTABLE_STATUS", "SMUGGLING_RESULTS_REWARD_SMUGGLER_STATUS"),
-        (true, true) => ("SMUGGLING_RESULTS_REWARD_COLLECTABLE_STATUS_RECIEVER", "SMUGGLING_RESULTS_REWARD_SMUGGLER_STATUS_RECIEVER"),
-        (false, false) => ("SMUGGLING_RESULTS_PENALTY_COLLECTABLE_STATUS", "SMUGGLING_RESULTS_PENALTY_SMUGGLER_STATUS"),
-        (false, true) => ("SMUGGLING_RESULTS_PENALTY_COLLECTABLE_STATUS_RECIEVER", "SMUGGLING_RESULTS_PENALTY_SMUGGLER_STATUS_RECIEVER"),
-    };
+    private static (string Collectable, string Smuggler) StatusTags(SmugglingMission mission) =>
+        (mission.isWin, mission.m_bIncoming) switch
+        {
+            (true, false) => ("SMUGGLING_RESULTS_REWARD_COLLECTABLE_STATUS", "SMUGGLING_RESULTS_REWARD_SMUGGLER_STATUS"),
+            (true, true) =>
+                ("SMUGGLING_RESULTS_REWARD_COLLECTABLE_STATUS_RECIEVER", "SMUGGLING_RESULTS_REWARD_SMUGGLER_STATUS_RECIEVER"),
+            (false, false) => ("SMUGGLING_RESULTS_PENALTY_COLLECTABLE_STATUS", "SMUGGLING_RESULTS_PENALTY_SMUGGLER_STATUS"),
+            (false, true) =>
+                ("SMUGGLING_RESULTS_PENALTY_COLLECTABLE_STATUS_RECIEVER", "SMUGGLING_RESULTS_PENALTY_SMUGGLER_STATUS_RECIEVER"),
+        };
 
     private void SetupReport(SmugglingMission mission)
     {
@@ -120,7 +123,8 @@ public sealed partial class SmugglingResultsMenu : MenuPage
         m_Presentation.Cast(mission);
         m_PanelAnimator.SetBool("Success", mission.isWin);
         Find<OpponentPanel>($"{Panel}/Opponent").Show(mission.m_Opponent);
-        SetUpper($"{Panel}/Verdict", mission.WasCaught ? "SMUGGLING_RESULTS_VERDICT_CAUGHT" : "SMUGGLING_RESULTS_VERDICT_THROUGH");
+        SetUpper(
+            $"{Panel}/Verdict", mission.WasCaught ? "SMUGGLING_RESULTS_VERDICT_CAUGHT" : "SMUGGLING_RESULTS_VERDICT_THROUGH");
         AtFullScale(() => ShowOutcome(mission));
         m_NextButton.Caption().Text =
             Upper(NextReport == null ? "SMUGGLING_RESULTS_MENU_NEXT_BUTTON_DONE" : "SMUGGLING_RESULTS_MENU_NEXT_BUTTON_NEXT");

@@ -67,7 +67,8 @@ internal sealed class CollectableReel
     {
         var sRarity = Str.Get($"COLLECTABLE_RARITY_{collectable.GetLowestTier()}");
         contents.Find<Label>("Label").Text =
-            Str.ToUpper(Str.Format("SMUGGLING_MENU_COLLECTABLE_ID_NAME_FORMAT", collectable.m_iCollectableId, collectable.m_sName));
+            Str.ToUpper(Str.Format(
+                "SMUGGLING_MENU_COLLECTABLE_ID_NAME_FORMAT", collectable.m_iCollectableId, collectable.m_sName));
         contents.Find<Label>("Info/Text").Text =
             Str.ToUpper(Str.Format("SMUGGLING_MENU_COLLECTABLE_RARITY_PRICE_FORMAT", sRarity, collectable.m_iValue));
         contents.First<CollectableStand>().Show(collectable);

@@ -119,7 +119,8 @@ public sealed class FriendSelectMenu : PagedMenu
             ShowNoFriends();
     }
 
-    private void ShowNoFriends() => ShowMessage(Upper("FRIEND_SELECT_MENU_MESSAGE_HEADER2"), Text("FRIEND_SELECT_MENU_MESSAGE_BODY2"));
+    private void ShowNoFriends() =>
+        ShowMessage(Upper("FRIEND_SELECT_MENU_MESSAGE_HEADER2"), Text("FRIEND_SELECT_MENU_MESSAGE_BODY2"));
 
     private void ShowFailure()
     {

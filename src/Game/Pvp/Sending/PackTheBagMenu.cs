@@ -135,8 +135,8 @@ public sealed partial class PackTheBagMenu : MenuPage
     private Json MakePackedBag()
     {
         var vAnchor = m_BagAnchor.Position;
-        var hidden =
-            new[] { m_Plan.Collectable, m_Filler }.OfType<Item>().Select(item => m_CollectableDroppedItem.MakeItem(item, vAnchor));
+        var hidden = new[] { m_Plan.Collectable, m_Filler }.OfType<Item>()
+            .Select(item => m_CollectableDroppedItem.MakeItem(item, vAnchor));
         return Json.Array([.. hidden, .. m_lDroppedItems.Select(decoy => decoy.MakeItem(decoy.m_Item, vAnchor))]);
     }
 

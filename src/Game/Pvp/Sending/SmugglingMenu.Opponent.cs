@@ -56,7 +56,8 @@ public sealed partial class SmugglingMenu
         if (opponent == null)
         {
             ResetMissionMachine();
-            MessageBoxMenu.ShowMessage(Text("PVP_NEED_INTERNET_MESSAGE_TITLE"), Text("PVP_NEED_INTERNET_MESSAGE_BODY"), m_SpinButton);
+            MessageBoxMenu.ShowMessage(
+                Text("PVP_NEED_INTERNET_MESSAGE_TITLE"), Text("PVP_NEED_INTERNET_MESSAGE_BODY"), m_SpinButton);
             return;
         }
 

@@ -94,7 +94,8 @@ public sealed partial class SmugglingMenu : MenuPage
         FindLabel("Body/SmugglerSection/SmugglerName/Name").Text = Str.ToUpper(smuggler?.ShownName ?? "");
         FindLabel("Body/SmugglerSection/SmugglerName/Level").Text =
             smuggler == null ? "" : Text("PVP_SMUGGLER_LEVEL_FORMAT", smuggler.GetLevel());
-        FindLabel("Body/SmugglerSection/Nobody").Text = smuggler == null ? Text("SMUGGLING_MENU_NO_SMUGGLER_AVAILABLE_MESSAGE") : "";
+        FindLabel("Body/SmugglerSection/Nobody").Text =
+            smuggler == null ? Text("SMUGGLING_MENU_NO_SMUGGLER_AVAILABLE_MESSAGE") : "";
         EnablePreSpinButtons();
     }
 

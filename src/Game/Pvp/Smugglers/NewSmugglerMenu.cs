@@ -27,7 +27,8 @@ public sealed class NewSmugglerMenu : MenuPage
         base.OnPageEnter(iPriority, triggerButton);
         EnableFreeMissionButton();
         m_ContinueButton.Owner.Active = Player.m_nSmugglingMissionsCreated > 0;
-        m_Smuggler = GameMaster.GetInstance().m_lSmugglers.First(smuggler => smuggler.m_bCaught && Player.m_lSmugglers.Contains(smuggler));
+        m_Smuggler = GameMaster.GetInstance().m_lSmugglers
+            .First(smuggler => smuggler.m_bCaught && Player.m_lSmugglers.Contains(smuggler));
         FindLabel("Body/Info").Text =
             Upper("NEW_SMUGGLER_MENU_INFO_FORMAT", m_Smuggler.ShownName, m_Smuggler.GetLevel(), SmugglerCard.TypeOf(m_Smuggler));
         AtFullScale(() => Owner.First<FigureStand>().Show(m_Smuggler));

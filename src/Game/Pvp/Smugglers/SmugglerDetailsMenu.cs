@@ -12,9 +12,15 @@ public sealed class SmugglerDetailsMenu : MenuPage
     /// <summary>In the order of <see cref="SmugglerUpgrade.m_iSkillType"/>.</summary>
     private static readonly Skill[] s_aSkills =
     [
-        new("SearchSkill", "SMUGGLER_DETAILS_MENU_INC_SEARCH_SKILL_BUTTON_LABEL", s => s.m_fSearchSkill, s => s.IncSearchSkill()),
-        new("PackingSkill", "SMUGGLER_DETAILS_MENU_INC_PACKING_SKILL_BUTTON_LABEL", s => s.m_fPackingSkill, s => s.IncPackingSkill()),
-        new("SneakingSkill", "SMUGGLER_DETAILS_MENU_INC_SNEAKING_SKILL_BUTTON_LABEL", s => s.m_fSneakSkill, s => s.IncSneakingSkill()),
+        new(
+            "SearchSkill", "SMUGGLER_DETAILS_MENU_INC_SEARCH_SKILL_BUTTON_LABEL",
+            s => s.m_fSearchSkill, s => s.IncSearchSkill()),
+        new(
+            "PackingSkill", "SMUGGLER_DETAILS_MENU_INC_PACKING_SKILL_BUTTON_LABEL",
+            s => s.m_fPackingSkill, s => s.IncPackingSkill()),
+        new(
+            "SneakingSkill", "SMUGGLER_DETAILS_MENU_INC_SNEAKING_SKILL_BUTTON_LABEL",
+            s => s.m_fSneakSkill, s => s.IncSneakingSkill()),
     ];
 
     private readonly SmugglerUpgrade m_SmugglerUpgrade = new();
@@ -91,7 +97,8 @@ public sealed class SmugglerDetailsMenu : MenuPage
 
     public void OnRemoveSmuggler() => MessageBoxMenu.ShowConfirm(
         Text("CONFIRM_REMOVE_SMUGGLER_MESSAGE_TITLE"), Text("CONFIRM_REMOVE_SMUGGLER_MESSAGE_BODY"),
-        Text("GENERIC_NO_BUTTON_LABEL"), Text("GENERIC_YES_BUTTON_LABEL"), DoRemoveSmuggler, Find<Button>("Body/Fire Current Button"));
+        Text("GENERIC_NO_BUTTON_LABEL"), Text("GENERIC_YES_BUTTON_LABEL"), DoRemoveSmuggler,
+        Find<Button>("Body/Fire Current Button"));
 
     public void OnClose() => Hide();
 
@@ -146,7 +153,8 @@ public sealed class SmugglerDetailsMenu : MenuPage
         var bCanLearn = s_aSkills.Any(skill => skill.Value(m_Smuggler) < 1);
         ShowCoinPrice(m_LevelUpButton, bCanLearn, Upper("SMUGGLER_DETAILS_MENU_LEVEL_UP_BUTTON_VALUE_FORMAT", LevelUpCost));
         ShowCoinPrice(
-            m_MakeThiefButton, !m_Smuggler.m_bThief, Upper("SMUGGLER_DETAILS_MENU_MAKE_THIEF_BUTTON_VALUE_FORMAT", MakeThiefCost));
+            m_MakeThiefButton, !m_Smuggler.m_bThief,
+            Upper("SMUGGLER_DETAILS_MENU_MAKE_THIEF_BUTTON_VALUE_FORMAT", MakeThiefCost));
     }
 
     private void ShowUpgradePrice(Skill skill)

@@ -41,7 +41,8 @@ public sealed class SmugglerRecruitMenu : MenuPage
         base.OnPageEnter(iPriority, triggerButton);
         ShowCard(true);
         // The first smuggler is the player's way into smuggling.
-        Find<Button>("Body/Button Section/Remove Smuggler Button").SetEnabled(Player.m_nCaughtSmugglers != 0, eUISprite.BUTTON_RED);
+        Find<Button>("Body/Button Section/Remove Smuggler Button")
+            .SetEnabled(Player.m_nCaughtSmugglers != 0, eUISprite.BUTTON_RED);
         SetupSmuggler();
     }
 

@@ -74,8 +74,9 @@ public sealed class SmugglerSelectMenu : PagedMenu
         foreach (var (smuggler, button) in m_lSmugglers)
         {
             var tile = button.Owner;
-            tile.Find<Label>("Text").Text =
-                Upper("SMUGGLER_SELECT_MENU_SMUGGLER_INFO_FORMAT", smuggler.ShownName, smuggler.GetLevel(), SmugglerCard.TypeOf(smuggler));
+            tile.Find<Label>("Text").Text = Upper(
+                "SMUGGLER_SELECT_MENU_SMUGGLER_INFO_FORMAT",
+                smuggler.ShownName, smuggler.GetLevel(), SmugglerCard.TypeOf(smuggler));
             tile.Find("Current").Active = smuggler == Player.m_CurrentSmuggler;
             tile.Find("OnMission").Active = smuggler.isOnMission();
             button.Enabled = !smuggler.isOnMission();

@@ -30,9 +30,10 @@ internal static class OptionsLayout
 
     private static Place Beside => Place.Top(56, 104).Between(156, 18);
 
-    private static SceneObject Switch(string name, string icon, Action onClick) => BareButton(name, Place.Fill, "green", onClick).With(
-        Icon("Icon", Face.Left(14, 54), icon).With(Icon("Off", Place.Center(36, 36, 14, -12), "icon_close", Palette.Stop)),
-        Text("Text", Face.Between(74, 12), TextStyle.Button.Sized(24)));
+    private static SceneObject Switch(string name, string icon, Action onClick) =>
+        BareButton(name, Place.Fill, "green", onClick).With(
+            Icon("Icon", Face.Left(14, 54), icon).With(Icon("Off", Place.Center(36, 36, 14, -12), "icon_close", Palette.Stop)),
+            Text("Text", Face.Between(74, 12), TextStyle.Button.Sized(24)));
 
     private static SceneObject Account(string name, Color color, SceneObject picture, OptionsMenu page) =>
         Section(name, AccountPlace, color).With(

@@ -63,7 +63,8 @@ internal static class PlayerProfileLayout
             .. Tiers.Select((color, i) => Section($"Tier {i}", Third(Place.Fill, i), color)),
             Box("Data Field", Place.Fill)
                 .With([.. Tiers.Select((_, i) => Text($"Data{i + 1}", Third(Place.Top(8, 48), i), TextStyle.Heading))]),
-            Box("Labels", Place.Fill).With([.. Tiers.Select((_, i) => Text($"Text{i + 1}", Third(Place.Bottom(12, 30), i), Note))]),
+            Box("Labels", Place.Fill)
+                .With([.. Tiers.Select((_, i) => Text($"Text{i + 1}", Third(Place.Bottom(12, 30), i), Note))]),
         ];
     }
 

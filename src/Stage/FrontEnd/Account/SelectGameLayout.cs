@@ -12,8 +12,9 @@ internal static class SelectGameLayout
                 .With(TextButton("Download Button", Place.Bottom(18, 80).Wide(400), "green", page.OnDownload, 26))),
     ], page.OnClose));
 
-    private static SceneObject Save(string name, Place place, Color color, string icon, string labels) => Section(name, place, color).With(
-        Icon("Icon", Place.Top(22, 124).Left(24, 140), icon).Playing(Tweens.Bob(5)),
-        Text($"{labels} Stats", Place.Top(22, 50).Between(184, 18), TextStyle.Heading.Sized(30).Left),
-        Text($"{labels} Info", Place.Top(74, 84).Between(184, 18), AccountKit.Note.Sized(22).Left.Top));
+    private static SceneObject Save(string name, Place place, Color color, string icon, string labels) =>
+        Section(name, place, color).With(
+            Icon("Icon", Place.Top(22, 124).Left(24, 140), icon).Playing(Tweens.Bob(5)),
+            Text($"{labels} Stats", Place.Top(22, 50).Between(184, 18), TextStyle.Heading.Sized(30).Left),
+            Text($"{labels} Info", Place.Top(74, 84).Between(184, 18), AccountKit.Note.Sized(22).Left.Top));
 }

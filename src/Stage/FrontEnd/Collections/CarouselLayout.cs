@@ -23,11 +23,13 @@ internal static class CarouselLayout
 
     /// <param name="card">What a card holds.</param>
     /// <param name="above">What the body holds above the cards.</param>
-    public static SceneObject[] Frame(CarouselMenu page, string icon, float cardHeight, SceneObject[] card, params SceneObject[] above) =>
+    public static SceneObject[] Frame(
+        CarouselMenu page, string icon, float cardHeight, SceneObject[] card, params SceneObject[] above) =>
     [
         Backdrop(),
         Box("Body", Place.Middle(-34, Height)).With(above).With(
-            Scroll("Selector section", Place.Bottom(-Margin, cardHeight + 2 * Margin), Box("Panelholder", Place.Fill), horizontal: true)
+            Scroll("Selector section", Place.Bottom(-Margin, cardHeight + 2 * Margin), Box("Panelholder", Place.Fill),
+                    horizontal: true)
                 .With(Box("Product Panel", Place.Inset(0, Margin, 0, Margin)).Hidden()
                     .With(Card("Card", Place.Fill.Between(CardGap, CardGap))).With(card).With(
                         Box("In Use", Place.Top(-18, 72).Right(-2, 72)).Hidden().With(Tick(Place.Fill)),
@@ -40,7 +42,9 @@ internal static class CarouselLayout
             CloseButton(page.OnClose)),
     ];
 
-    /// <param name="secret">A locked product shows nothing but how to unlock it. Otherwise that only takes the button's place.</param>
+    /// <param name="secret">
+    /// A locked product shows nothing but how to unlock it. Otherwise that only takes the button's place.
+    /// </param>
     public static SceneObject Info(string name, bool secret) => Box(name, Place.Bottom(0, InfoHeight, CardGap + 20)).With(
         Box("Contents", Place.Fill).With(
             Text("Name", Place.Top(10, 48), TextStyle.Heading.Sized(36)),
@@ -52,9 +56,10 @@ internal static class CarouselLayout
                     Amount("BuckSection", Place.Fill, "xraybuck_icon_00", TextStyle.Button.Sized(34)),
                     Box("SoldSection", Place.Fill).With(Text("Text", Place.Fill, TextStyle.Button.Sized(32)))),
                 Shine())),
-        Panel("No Contents", secret ? Place.Inset(0, 14, 0, 24) : Place.Bottom(24, 88), Palette.Pale(Palette.Navy), Palette.Steel).With(
-            Icon("Padlock", secret ? Place.Top(30, 130) : Place.Middle(0, 64).Left(16, 64), "pvp_padlock"),
-            secret
-                ? Text("Text", Place.Inset(24, 164, 24, 20), TextStyle.Heading.Sized(28))
-                : Text("Text", Place.Inset(92, 6, 16, 6), TextStyle.Heading.Sized(22).Left)));
+        Panel("No Contents", secret ? Place.Inset(0, 14, 0, 24) : Place.Bottom(24, 88), Palette.Pale(Palette.Navy), Palette.Steel)
+            .With(
+                Icon("Padlock", secret ? Place.Top(30, 130) : Place.Middle(0, 64).Left(16, 64), "pvp_padlock"),
+                secret
+                    ? Text("Text", Place.Inset(24, 164, 24, 20), TextStyle.Heading.Sized(28))
+                    : Text("Text", Place.Inset(92, 6, 16, 6), TextStyle.Heading.Sized(22).Left)));
 }

@@ -26,7 +26,8 @@ internal static class CollectionLayout
     private static SceneObject Heading(string name, float down) => Row(name, Place.Top(down, 44, sides: 10), spacing: 14).With(
         Word("Text", 420, TextStyle.Heading.Sized(24)), Panel("Rule", Place.Center(0, 4), Palette.Sand, radius: 2).Stretching());
 
-    private static SceneObject Half(string name, float down, int column, string color, Action onClick, params SceneObject[] picture) =>
+    private static SceneObject Half(
+        string name, float down, int column, string color, Action onClick, params SceneObject[] picture) =>
         Shelf(name, Place.Top(down, TileHeight).Share(column / 2f, (column + 1) / 2f, 6), color, onClick,
             Place.Inset(10, 12, 10, CaptionHeight), Place.Bottom(8, CaptionHeight), picture);
 
@@ -42,7 +43,8 @@ internal static class CollectionLayout
         };
 
         return BareButton(name, place, color, onClick).With(
-            Box("Picture", picturePlace).With(Picture("Glow", Place.Center(240, 170), "glow", Color.White.WithAlpha(0.7f))).With(picture),
+            Box("Picture", picturePlace)
+                .With(Picture("Glow", Place.Center(240, 170), "glow", Color.White.WithAlpha(0.7f))).With(picture),
             Text("Text", Strip(48, 38), TextStyle.Button.Sized(28)),
             Bar("Progress", Strip(16, 30), color == "green" ? Palette.Sky : Palette.Go),
             Text("Subtext", Strip(16, 30), TextStyle.Button.Sized(19)),
@@ -55,5 +57,8 @@ internal static class CollectionLayout
         [.. Pair(left, right, 78), Icon("Middle", Place.Center(124, 124), middle).Playing(Tweens.Bob(4))];
 
     private static SceneObject[] Pair(string left, string right, float x) =>
-        [Icon("Left", Place.Center(76, 76, -x, -14), left).Turned(14), Icon("Right", Place.Center(76, 76, x, -14), right).Turned(-14)];
+    [
+        Icon("Left", Place.Center(76, 76, -x, -14), left).Turned(14),
+        Icon("Right", Place.Center(76, 76, x, -14), right).Turned(-14),
+    ];
 }

@@ -26,7 +26,8 @@ internal static class BeginnersPath
                 var step = section == 1 ? i : i - 1;
                 var leg = $"{name}/leg {step}";
                 legs.With(new SceneObject($"leg {step}").With(new PathLeg(stops[i - 1], stops[i])));
-                var flight = new Clip(MainMenu.FlightSeconds).Show(name).Animate(leg, Progress, (0, 0), (MainMenu.FlightSeconds, 1));
+                var flight = new Clip(MainMenu.FlightSeconds).Show(name)
+                    .Animate(leg, Progress, (0, 0), (MainMenu.FlightSeconds, 1));
                 controller.State(leg, flight)
                     .Go(AnimatorController.Any, leg, If.Fired("go"), If.Equal("Path", section), If.Equal("Step", step));
             }

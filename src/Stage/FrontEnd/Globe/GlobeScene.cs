@@ -26,7 +26,8 @@ internal static class GlobeScene
 
     /// <summary>A mesh that is seen from its front only.</summary>
     public static SceneObject CutOut(string name, Mesh mesh, GlobeStratum stratum) =>
-        new SceneObject(name).With(new MeshRenderer(mesh, new Material(name) { FrontOnly = true }) { SortingOrder = (int)stratum });
+        new SceneObject(name).With(
+            new MeshRenderer(mesh, new Material(name) { FrontOnly = true }) { SortingOrder = (int)stratum });
 
     /// <summary>A sprite in the world, round its object's origin.</summary>
     public static SceneObject Decal(string name, string sprite, float width, GlobeStratum stratum)
@@ -79,7 +80,8 @@ internal static class GlobeScene
     {
         const int Sheets = 8;
         const int PerSheet = 16;
-        var (sky, spark) = (new SceneObject("Stars") { LocalPosition = new Vector3(0, 0, StarDistance) }, SpriteLibrary.Get("spark"));
+        var (sky, spark) =
+            (new SceneObject("Stars") { LocalPosition = new Vector3(0, 0, StarDistance) }, SpriteLibrary.Get("spark"));
         for (var sheet = 0; sheet < Sheets; sheet++)
         {
             var quads = Enumerable.Range(sheet * PerSheet, PerSheet).Select(StarQuad).ToArray();

@@ -29,7 +29,8 @@ internal static class MainMenuLayout
         Panel("Smuggling Slot", DockSlot(3), Palette.Ink.WithAlpha(0.6f)).With(
             Icon("Lock", Place.Center(48, 48), "pvp_padlock", Color.White.WithAlpha(0.55f))),
         DockButton("Smuggling Button", 3, "purple", "icon_pvp", page.OnSmuggling).With(
-            Icon("Notification Marker", Place.Top(-14, 42).Right(-8, 42), "notification_badge").Playing(Tweens.Pulse(0.2f, 0.8f))),
+            Icon("Notification Marker", Place.Top(-14, 42).Right(-8, 42), "notification_badge")
+                .Playing(Tweens.Pulse(0.2f, 0.8f))),
         DockButton("Smuggle View Button", 4, "blue", "globe_moon", page.OnSmugglingView),
         Bubble("Premium Content Notification", Place.Bottom(Dock + 30, 76).Left(14, 270).About(0.2f, 0),
             Icon("Arrow", Place.Bottom(-24, 32).Left(36, 50), "popup_arrow")),

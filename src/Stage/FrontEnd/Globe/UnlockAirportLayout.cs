@@ -56,7 +56,8 @@ internal static class UnlockAirportLayout
                 return;
             var (place, size) = (Geo.Airports[airport.m_iId], Owner.Rect.Size / App.s_Instance.m_fUIScale);
             var projection = new MapProjection(Rect.Between(place - Degrees / 2, place + Degrees / 2));
-            Owner.Get<RawImage>().Texture = MapPainter.Picture(projection, new Rect(-size.X / 2, -size.Y / 2 - 30, size.X, size.Y));
+            Owner.Get<RawImage>().Texture =
+                MapPainter.Picture(projection, new Rect(-size.X / 2, -size.Y / 2 - 30, size.X, size.Y));
         }
     }
 }

@@ -23,10 +23,12 @@ internal static class EarnXRayBucksLayout
             Target("Purchase Bundle Section", page, Pictured("Bundle", Palette.Tip).With(
                 XRayShopCards.BundleItems("Items", Place.Inset(10, 10, 10, 52)),
                 Text("Text", Title, TitleStyle))),
-            Target("Purchase Smuggling Section", page, Pictured("Airport", Palette.Smuggling).With(Box("Contents", Place.Fill).With(
-                Icon("Picture", Subject, "icon_pvp").Playing(Tweens.Bob(5)),
-                Text("Name", Title, TitleStyle.Sized(20))))),
-            Target("Upgrade Smuggler Section", page, Skill(), Text("Text", Place.Top(18, 34).Left(22, 230), TitleStyle.Sized(21))),
+            Target("Purchase Smuggling Section", page, Pictured("Airport", Palette.Smuggling).With(
+                Box("Contents", Place.Fill).With(
+                    Icon("Picture", Subject, "icon_pvp").Playing(Tweens.Bob(5)),
+                    Text("Name", Title, TitleStyle.Sized(20))))),
+            Target("Upgrade Smuggler Section", page, Skill(),
+                Text("Text", Place.Top(18, 34).Left(22, 230), TitleStyle.Sized(21))),
             GetBucks(page),
             Section("Free Play Section", Place.Top(0, 112), Palette.Tip).With(
                 Text("Info", Place.Inset(20, 8, 250, 8), TextStyle.Body.Sized(21).Left),

@@ -2,7 +2,9 @@ using static ClearToBoard.Stage.IngameLayout;
 
 namespace ClearToBoard.Stage;
 
-/// <summary>The colour game, down the hall's left edge: the run so far, the prize that waits to be fired, and the coins.</summary>
+/// <summary>
+/// The colour game, down the hall's left edge: the run so far, the prize that waits to be fired, and the coins.
+/// </summary>
 internal static class ColorGameLayout
 {
     private const string Bar = "SideBar/Contents";
@@ -74,14 +76,17 @@ internal static class ColorGameLayout
 
     private static AnimatorController PrizeLayer(AnimatorController controller) => controller.Layer()
         .State("closed", tag: "INIT")
-        .State("open", new Clip(0.7f).Show(Prize).X(Prize, (0, Away), (0.4f, 0, Ease.Overshoot)).Roll(Prize, Shake(0.3f, 0.4f, 8)))
+        .State("open", new Clip(0.7f).Show(Prize)
+            .X(Prize, (0, Away), (0.4f, 0, Ease.Overshoot))
+            .Roll(Prize, Shake(0.3f, 0.4f, 8)))
         .State("closing", new Clip(0.2f).Show(Prize).Scale(Prize, (0, 1), (0.2f, 0)))
         .On("PowerUpOpen", "open").On("PowerUpClose", "closing").After("closing", "closed");
 
     private static SceneObject CoinBox(string name, Color color)
     {
         const string Purse = "CoinContainerRed";
-        var pay = new Clip(1.4f).Show(Purse).Scale(Purse, (0, 0), (0.3f, 1, Ease.Overshoot), (1.15f, 1), (1.4f, 0, Ease.Anticipate))
+        var pay = new Clip(1.4f).Show(Purse)
+            .Scale(Purse, (0, 0), (0.3f, 1, Ease.Overshoot), (1.15f, 1), (1.4f, 0, Ease.Anticipate))
             .ScaleX($"{Purse}/Coin", (0.2f, 1), (0.35f, 0.1f), (0.5f, 1), (0.65f, 0.1f), (0.8f, 1));
         var life = new AnimatorController().State("waiting", tag: "INIT").State("paying", pay, "COMPLETE")
             .State("paid", tag: "DONE")

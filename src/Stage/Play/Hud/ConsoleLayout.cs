@@ -2,7 +2,9 @@ using static ClearToBoard.Stage.IngameLayout;
 
 namespace ClearToBoard.Stage;
 
-/// <summary>The scanner's desk, which the player's skin dresses: its frame, the power-up slots and the item log's button.</summary>
+/// <summary>
+/// The scanner's desk, which the player's skin dresses: its frame, the power-up slots and the item log's button.
+/// </summary>
 internal static class ConsoleLayout
 {
     private const float FrameTop = 10, FrameBottom = 110;

@@ -12,7 +12,8 @@ internal static class PowerUpModels
         [0x8a5fd6, 0x3fa7e6, 0xffd766, 0xf58f2a, 0x3556b8, 0xe8609a, 0x2bb5b0, 0x8fd0f5, 0x35b86b, 0x5b4a86];
 
     public static void Register() =>
-        Resources.Register("PowerUps/", name => int.TryParse(name, out var id) && id >= 0 && id < Colors.Length ? Make(id) : null);
+        Resources.Register(
+            "PowerUps/", name => int.TryParse(name, out var id) && id >= 0 && id < Colors.Length ? Make(id) : null);
 
     private static SceneObject Make(int id)
     {

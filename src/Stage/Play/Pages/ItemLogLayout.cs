@@ -21,7 +21,8 @@ internal static class ItemLogLayout
             Picture("Header", header, "header_darkblue").With(
                 Text("Title", Place.Top(16, 68).Between(Gutter + 4, 236), TextStyle.Title.Left),
                 BareButton("Button", Place.Top(18, 68).Right(64, 164), "blue", page.OnXRayMode).With(
-                    Icon("Icon", Face.Left(12, 42), "icon_scanner"), Text("Text", Face.Between(54, 10), TextStyle.Button.Sized(22))),
+                    Icon("Icon", Face.Left(12, 42), "icon_scanner"),
+                    Text("Text", Face.Between(54, 10), TextStyle.Button.Sized(22))),
                 Row("Tabs", Place.Bottom(-1, 62, sides: 16), spacing: 4, evenly: true).With(
                     Tab("Prohibited", page.OnProhibited), Tab("Allowed", page.OnAllowed), Tab("Special", page.OnSpecial)),
                 CloseButton(page.OnClose)),

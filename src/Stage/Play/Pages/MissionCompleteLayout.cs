@@ -10,7 +10,8 @@ internal static class MissionCompleteLayout
     private static readonly string[] Figures =
         ["ResultsContainer/Results/XP/Container", "ResultsContainer/Results/Bucks/Container", "DayBonusContainer/Bonus Value"];
 
-    private static readonly (Color, string)[] ColorBadges = [(Palette.Stop, "triangle"), (Palette.Go, "square"), (Palette.Sky, "circle")];
+    private static readonly (Color, string)[] ColorBadges =
+        [(Palette.Stop, "triangle"), (Palette.Go, "square"), (Palette.Sky, "circle")];
 
     public static SceneObject Build() => Page<MissionCompleteMenu>("Mission Complete Menu", page => Dialog(880, "lightblue",
     [
@@ -25,8 +26,9 @@ internal static class MissionCompleteLayout
                 Text("Bonus Value", Place.Fill.Right(62, 124), TextStyle.Heading.Sized(26).Right),
                 Icon("Bucks", Place.Middle(0, 40).Right(16, 40), "buck_single")),
             SmugglersSection(),
-            Panel("ColorGameContainer", Place.Top(0, 104), Palette.Navy).With(Row("Contents", Place.Inset(12), 12, evenly: true).With(
-                [.. MissionCompleteMenu.s_asColors.Zip(ColorBadges, ColorGame)]))),
+            Panel("ColorGameContainer", Place.Top(0, 104), Palette.Navy).With(
+                Row("Contents", Place.Inset(12), 12, evenly: true).With(
+                    [.. MissionCompleteMenu.s_asColors.Zip(ColorBadges, ColorGame)]))),
         TextButton("Continue Button", Place.Bottom(Gutter, ButtonHeight).Wide(340), "green", page.OnContinue, 32)
             .With(Shine(always: true)),
     ])).FittingContents(below: ButtonHeight + Gutter + 20);
@@ -64,7 +66,9 @@ internal static class MissionCompleteLayout
             Icon("CoinContainerRed", Place.Center(62, 62, x: 30), "disc", Palette.Ink.WithAlpha(0.4f))
                 .With(Icon("Coin", Place.Inset(-6), "icon_01coin")));
 
-    /// <summary>The page reads the layers by number: 0 stars, 1 earnings, 3 smugglers. The others have a colour's coin each.</summary>
+    /// <summary>
+    /// The page reads the layers by number: 0 stars, 1 earnings, 3 smugglers. The others have a colour's coin each.
+    /// </summary>
     private static AnimatorController Controller()
     {
         var controller = new AnimatorController();

@@ -34,15 +34,16 @@ internal static class MissionIntroLayout
         Text("Description", Place.Top(50, 88, sides: 8), TextStyle.Body.Sized(23)),
     ];
 
-    private static SceneObject RuleBox(string name, Color color, string mark) => Section(name, Place.Fill, color).Stretching().With(
-        Text("Name", Place.Top(8, 46, sides: 16), TextStyle.Heading.Sized(25).In(Color.Lerp(color, Palette.Ink, 0.2f))),
-        Row("Items", Place.Inset(16, 58, 16, 16), spacing: 12, evenly: true).With(
-        [
-            .. Enumerable.Range(1, MissionIntroMenu.RuleSlots).Select(i => Tile($"Item{i}", Place.Fill).With(
-                Box("Anchor", Place.Fill.Rows(0.28f, 0.86f).Between(16, 16)).Playing(Tweens.Bob(6, 1.8f + 0.3f * i)),
-                Icon("Mark", Place.Top(8, 30).Right(8, 30), mark),
-                Text("Name", Place.Fill.Rows(0.02f, 0.26f).Between(6, 6), TextStyle.Caption.Sized(22)))),
-        ]));
+    private static SceneObject RuleBox(string name, Color color, string mark) =>
+        Section(name, Place.Fill, color).Stretching().With(
+            Text("Name", Place.Top(8, 46, sides: 16), TextStyle.Heading.Sized(25).In(Color.Lerp(color, Palette.Ink, 0.2f))),
+            Row("Items", Place.Inset(16, 58, 16, 16), spacing: 12, evenly: true).With(
+            [
+                .. Enumerable.Range(1, MissionIntroMenu.RuleSlots).Select(i => Tile($"Item{i}", Place.Fill).With(
+                    Box("Anchor", Place.Fill.Rows(0.28f, 0.86f).Between(16, 16)).Playing(Tweens.Bob(6, 1.8f + 0.3f * i)),
+                    Icon("Mark", Place.Top(8, 30).Right(8, 30), mark),
+                    Text("Name", Place.Fill.Rows(0.02f, 0.26f).Between(6, 6), TextStyle.Caption.Sized(22)))),
+            ]));
 
     private static SceneObject Stat(string name, string icon) => Box(name, Place.Fill).With(
         Icon("Icon", Place.Fill.Left(2, 44), icon),

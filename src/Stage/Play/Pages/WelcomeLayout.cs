@@ -46,13 +46,15 @@ internal static class WelcomeLayout
         var wave = new Clip(2.4f, loops: true).Show($"{Arm}/Palm")
             .Roll(Arm, (0, 0), (0.25f, -18), (0.5f, 6), (0.75f, -18), (1, 6), (1.3f, 0))
             .Roll(Head, (0, 0), (0.6f, 4), (1.6f, 0));
-        var cheer = new Clip(0.9f, loops: true).Show("Burst").Show($"{Arm}/Thumb").Show($"{Head}/Smile", false).Show($"{Head}/Laugh")
+        var cheer = new Clip(0.9f, loops: true)
+            .Show("Burst").Show($"{Arm}/Thumb").Show($"{Head}/Smile", false).Show($"{Head}/Laugh")
             .Y("Officer", (0, 0), (0.25f, 12, Ease.Out), (0.5f, 0, Ease.In)).Roll(Arm, (0, 0), (0.25f, -10), (0.6f, 0));
         var nod = new Clip(2, loops: true).Show($"{Arm}/Thumb").Roll(Head, (0, 7))
             .Y(Head, (0, 0), (0.3f, -9), (0.6f, 0), (0.9f, -9), (1.2f, 0));
         var controller = new AnimatorController().State("still");
         foreach (var (situation, clip) in Enum.GetValues<eWelcomeSituation>().Zip([wave, cheer, nod]))
-            controller.State($"{situation}", clip).Go(AnimatorController.Any, $"{situation}", If.Equal("situation", (int)situation));
+            controller.State($"{situation}", clip)
+                .Go(AnimatorController.Any, $"{situation}", If.Equal("situation", (int)situation));
         return controller;
     }
 }

@@ -1,6 +1,8 @@
 namespace ClearToBoard.Stage;
 
-/// <summary>A climb through the clouds: a bank rises over the screen, an aircraft crosses the sky, and the bank rises away.</summary>
+/// <summary>
+/// A climb through the clouds: a bank rises over the screen, an aircraft crosses the sky, and the bank rises away.
+/// </summary>
 internal static class WipeLayout
 {
     private const float BankHeight = 300;
@@ -39,7 +41,8 @@ internal static class WipeLayout
         var (edge, start) = (Scene.Current.ScreenWidth * 0.7f, seconds * (0.25f + 0.22f * index));
         var from = float.Lerp(-edge, edge, start / seconds);
         return Icon($"Cloud {index}", Place.Center(width, width, y: y), "cloud", Color.White.WithAlpha(0.8f)).Playing(
-            new Clip(seconds, loops: true).X("", (0, from), (start, -edge, Ease.Linear), (start, edge), (seconds, from, Ease.Linear)));
+            new Clip(seconds, loops: true)
+                .X("", (0, from), (start, -edge, Ease.Linear), (start, edge), (seconds, from, Ease.Linear)));
     }
 
     private static SceneObject Streak(int index, float left, float down) =>

@@ -5,9 +5,10 @@ internal static partial class Dossier
     private const int SkillNotches = 10;
 
     /// <summary>A round photo, "Photomask/Photo", in a ring. The place is <paramref name="size"/> square.</summary>
-    public static SceneObject Portrait(string name, Place place, float size, string ring = "randomborder") => Box(name, place).With(
-        Box("Photomask", Place.Inset(size * 0.07f)).Masked(size * 0.43f).With(Picture("Photo", Place.Fill, "opponent_photo")),
-        Picture("Border", Place.Fill, ring));
+    public static SceneObject Portrait(string name, Place place, float size, string ring = "randomborder") =>
+        Box(name, place).With(
+            Box("Photomask", Place.Inset(size * 0.07f)).Masked(size * 0.43f).With(Picture("Photo", Place.Fill, "opponent_photo")),
+            Picture("Border", Place.Fill, ring));
 
     /// <summary>An <see cref="OpponentPanel"/> with the name and the kind under the photo: 66 taller than the photo.</summary>
     public static SceneObject OpponentBadge(string name, Place place, float photo, bool onDark = false) =>
@@ -23,7 +24,9 @@ internal static partial class Dossier
             Text("Name", Place.Middle(13, 40).Between(photo + 12, 0), NameStyle(onDark).Left),
             Text("Label", Place.Middle(-19, 26).Between(photo + 12, 0), NoteStyle(onDark).Left));
 
-    /// <summary>A police photo before a height chart. Its <see cref="FigureStand"/> is the child <paramref name="anchor"/>.</summary>
+    /// <summary>
+    /// A police photo before a height chart. Its <see cref="FigureStand"/> is the child <paramref name="anchor"/>.
+    /// </summary>
     /// <param name="caption">Room that is left under the picture.</param>
     public static SceneObject Mugshot(string name, Place place, string anchor, float caption = 0, bool clipped = true)
     {
@@ -42,7 +45,9 @@ internal static partial class Dossier
         Box(name, place).With(new SmugglerCard()).With(parts);
 
     /// <summary>"Details": three tiles that share the place. Each needs a height of 78 or more.</summary>
-    /// <param name="button">Makes what stands at the right of the tile of skill 0, 1 or 2, within <paramref name="buttonRoom"/>.</param>
+    /// <param name="button">
+    /// Makes what stands at the right of the tile of skill 0, 1 or 2, within <paramref name="buttonRoom"/>.
+    /// </param>
     public static SceneObject Skills(Place place, Func<int, SceneObject>? button = null, float buttonRoom = 0)
     {
         string[] skills = ["Search", "Packing", "Sneaking"];

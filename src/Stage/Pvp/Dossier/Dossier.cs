@@ -10,10 +10,11 @@ internal static partial class Dossier
     public static readonly Color Lilac = Color.Hex(0xd9c8fa);
 
     /// <summary>A manila folder with the label "Title" on its tab. The place includes the tab.</summary>
-    public static SceneObject Folder(string name, Place place, float tabWidth = 220, string title = "Title") => Box(name, place).With(
-        Picture("Tab", Place.Top(0, TabHeight + 20).Left(0, tabWidth), "dossier_tab"),
-        Picture("Sheet", Place.Inset(0, TabHeight - 3, 0, 0), "dossier_folder"),
-        Text(title, Place.Top(4, TabHeight - 6).Left(14, tabWidth - 44), TextStyle.Caption.In(Plum)));
+    public static SceneObject Folder(string name, Place place, float tabWidth = 220, string title = "Title") =>
+        Box(name, place).With(
+            Picture("Tab", Place.Top(0, TabHeight + 20).Left(0, tabWidth), "dossier_tab"),
+            Picture("Sheet", Place.Inset(0, TabHeight - 3, 0, 0), "dossier_folder"),
+            Text(title, Place.Top(4, TabHeight - 6).Left(14, tabWidth - 44), TextStyle.Caption.In(Plum)));
 
     /// <summary>A crooked rubber stamp with the label "Text".</summary>
     public static SceneObject Stamp(string name, Place place, Color ink, float size = 30, float degrees = 7) =>
@@ -33,7 +34,9 @@ internal static partial class Dossier
     public static SceneObject NamePlate(string name, Place place, float size = 24) =>
         Picture(name, place, "pvp_nameplate").With(Text("Text", Place.Inset(22, 3, 22, 8), TextStyle.Button.Sized(size)));
 
-    /// <summary>A collectable on a gold medallion. Its <see cref="CollectableStand"/> is the child <paramref name="anchor"/>.</summary>
+    /// <summary>
+    /// A collectable on a gold medallion. Its <see cref="CollectableStand"/> is the child <paramref name="anchor"/>.
+    /// </summary>
     public static SceneObject Exhibit(string name, Place place, string anchor) => Icon(name, place, "collectable_backdrop").With(
         Box(anchor, Place.Fill.Share(0.16f, 0.84f).Rows(0.16f, 0.84f)).With(new CollectableStand()).Playing(Tweens.Bob(4)));
 

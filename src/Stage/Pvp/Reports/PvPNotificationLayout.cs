@@ -11,9 +11,11 @@ internal static class PvPNotificationLayout
                 Picture("Alley", Place.Top(0, 226), "pvp_container").With(
                     Picture("Glow", Place.Center(420, 226), "glow", Palette.Smuggling),
                     Icon("Spy", Place.Center(128, 128, x: 122, y: -6), "icon_pvp").Playing(Peeking())),
-                Box("Opponent", Place.Top(25, 176).Wide(176, -40)).With(new OpponentPanel()).With(Portrait("Badge", Place.Fill, 176)),
+                Box("Opponent", Place.Top(25, 176).Wide(176, -40)).With(new OpponentPanel())
+                    .With(Portrait("Badge", Place.Fill, 176)),
                 Text("Info", Place.Bottom(0, 110, sides: 10), TextStyle.Heading.Sized(26))),
-            Box("Cancel", Place.Bottom(0, ButtonHeight).Share(0, 0.44f)).With(TextButton("Button", Place.Fill, "red", page.OnCancel, 28)),
+            Box("Cancel", Place.Bottom(0, ButtonHeight).Share(0, 0.44f)).With(
+                TextButton("Button", Place.Fill, "red", page.OnCancel, 28)),
             Box("Go", Place.Bottom(0, ButtonHeight).Share(0.47f, 1)).With(
                 TextButton("Button", Place.Fill, "green", page.OnGo, 28).With(Shine(always: true)))),
     ]));

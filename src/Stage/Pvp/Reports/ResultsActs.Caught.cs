@@ -27,17 +27,19 @@ internal static partial class ResultsActs
         return new Act(
             Sketch(
                 [
-                    (2.42f, startled with { Y = 0.7f, Stretch = 0.16f }, Ease.Out), (2.6f, startled with { Stretch = -0.1f }, Ease.In),
+                    (2.42f, startled with { Y = 0.7f, Stretch = 0.16f }, Ease.Out),
+                    (2.6f, startled with { Stretch = -0.1f }, Ease.In),
                     (2.72f, startled with { Spin = 12, X = -0.2f, Stride = 1, Y = 0.15f, FreeArm = 60 }),
                     (2.84f, startled with { Spin = 14, X = -0.25f, Stride = -1, Y = 0.15f, BagArm = 60 }),
                     (Clang - 0.05f, startled with { Spin = 14, X = -0.3f, Stride = 1 }),
                     (Clang + 0.05f, dazed with { Stretch = -0.3f, FreeArm = 70, BagArm = 70 }),
-                    (3.45f, dazed with { Spin = -6 }, Ease.Overshoot), (3.8f, dazed with { Spin = 6 }), (4.15f, dazed with { Spin = -4 }),
-                    (4.4f, sulking),
+                    (3.45f, dazed with { Spin = -6 }, Ease.Overshoot), (3.8f, dazed with { Spin = 6 }),
+                    (4.15f, dazed with { Spin = -4 }), (4.4f, sulking),
                 ],
                 [
-                    .. Suspicious(), (2.35f, pointing with { Y = 0.3f }, Ease.Out), (2.55f, pointing, Ease.Bounce), (Clang, pointing),
-                    (3.3f, waiting), (Fielded, waiting), (3.6f, waiting with { Crouch = 24 }), (3.9f, proud, Ease.Overshoot),
+                    .. Suspicious(), (2.35f, pointing with { Y = 0.3f }, Ease.Out), (2.55f, pointing, Ease.Bounce),
+                    (Clang, pointing), (3.3f, waiting), (Fielded, waiting), (3.6f, waiting with { Crouch = 24 }),
+                    (3.9f, proud, Ease.Overshoot),
                 ]),
             Tableau(0.9f, (sulking with { Spin = 3 }, sulking with { Spin = -3, Stretch = -0.04f }),
                 (proud, proud with { Crouch = 16, HeadTilt = 5 })),
@@ -48,32 +50,41 @@ internal static partial class ResultsActs
                 .Sound(Clang, eSounds.CRASHES_CLASS));
     }
 
-    /// <summary>The player's smuggler whistles while the loot drops out of a trouser leg, and is booted across the hall.</summary>
+    /// <summary>
+    /// The player's smuggler whistles while the loot drops out of a trouser leg, and is booted across the hall.
+    /// </summary>
     private static Act Booted()
     {
         const float Boot = 3.9f;
         const float Landing = Boot + 0.65f;
         const float HeapX = -3.1f;
         var frozen = Standing with { Face = Expression.Shocked, Mark = Mark.Alarm, Stretch = 0.1f };
+        var worried = Standing with { Face = Expression.Worried, HeadTilt = -20 };
         var innocent = Standing with { Face = Expression.Happy, Mark = Mark.Sweat, FreeArm = 70, BagArm = 70, HeadTilt = 10 };
         var flying = frozen with { Mark = Mark.None, FreeArm = 130, BagArm = 130, Stride = 1 };
         var heap = Standing with { X = HeapX, Y = -0.85f, Spin = 440, Face = Expression.Dizzy, FreeArm = 100, BagArm = -5 };
+        var shocked = Stern with { HeadTilt = 22, Face = AgentFace.Shocked };
         var windUp = Stern.Both(new(85, 30, Hand.Fist)) with { X = -0.9f, Kick = -45, Lean = 14 };
-        var dusting = AgentPose.AtEase with { Face = AgentFace.Blink, Left = new(24, -132, Hand.Flat), Right = new(8, -100, Hand.Flat) };
+        var dusting = AgentPose.AtEase with
+        {
+            Face = AgentFace.Blink,
+            Left = new(24, -132, Hand.Flat),
+            Right = new(8, -100, Hand.Flat),
+        };
         var dusted = dusting with { Left = dusting.Right, Right = dusting.Left };
         return new Act(
             Sketch(
                 [
-                    (2.3f, frozen, Ease.Out), (2.75f, frozen), (2.9f, Standing with { Face = Expression.Worried, HeadTilt = -20 }),
-                    (3.15f, Standing with { Face = Expression.Worried, HeadTilt = -20 }), (3.35f, innocent, Ease.Overshoot),
+                    (2.3f, frozen, Ease.Out), (2.75f, frozen), (2.9f, worried),
+                    (3.15f, worried), (3.35f, innocent, Ease.Overshoot),
                     (Boot, innocent with { HeadTilt = -6 }),
                     (Boot + 0.3f, flying with { X = HeapX / 2, Y = 2.2f, Spin = 220 }, Ease.Out),
                     (Landing, heap with { Stretch = -0.15f }, Ease.In), (Landing + 0.15f, heap with { Y = -0.35f }, Ease.Out),
                     (Landing + 0.3f, heap, Ease.In),
                 ],
                 [
-                    .. Suspicious(), (2.75f, Stern with { Lean = 13 }), (2.9f, Stern with { HeadTilt = 22, Face = AgentFace.Shocked }),
-                    (3.15f, Stern with { HeadTilt = 22, Face = AgentFace.Shocked }), (3.3f, Stern with { Mark = Mark.Anger }),
+                    .. Suspicious(), (2.75f, Stern with { Lean = 13 }), (2.9f, shocked),
+                    (3.15f, shocked), (3.3f, Stern with { Mark = Mark.Anger }),
                     (3.55f, Stern with { Mark = Mark.Anger, Crouch = 20, X = -0.3f }), (Boot - 0.1f, windUp),
                     (Boot, windUp with { X = -1.9f, Y = 0.25f, Kick = 105, Lean = -24 }, Ease.In),
                     (Boot + 0.3f, windUp with { X = -1.9f, Kick = 90, Lean = -20 }), (Landing + 0.3f, dusting),

@@ -40,8 +40,8 @@ internal static partial class ResultsActs
                 Strolling(),
                 [
                     (0, dozing), (0.8f, sagging), (1.2f, dozing), (Reveal, sagging), (2.3f, woken with { Y = 0.4f }, Ease.Out),
-                    (2.5f, woken, Ease.In), (2.75f, waving), (2.95f, waving with { Left = new(70, 50, Hand.Flat) }), (3.15f, waving),
-                    (3.5f, waving with { Left = new(70, 50, Hand.Flat) }), (4.3f, dozing),
+                    (2.5f, woken, Ease.In), (2.75f, waving), (2.95f, waving with { Left = new(70, 50, Hand.Flat) }),
+                    (3.15f, waving), (3.5f, waving with { Left = new(70, 50, Hand.Flat) }), (4.3f, dozing),
                 ]),
             Tableau(1.2f, (Gloating with { Spin = 7, Stride = 1 }, Gloating with { Spin = -7, Stride = -1 }), (dozing, sagging)),
             ThroughProps());

@@ -26,9 +26,11 @@ internal static partial class ResultsActs
             ("caged", Caged(), true, true), ("fooled", Fooled(), true, false),
             ("waved through", WavedThrough(), false, true), ("booted", Booted(), false, false),
         ];
-        var controller = new AnimatorController().State("waiting", Cast(new Clip(1), [(0, Standing with { X = OffLeft })], [(0, Stern)]));
+        var controller = new AnimatorController()
+            .State("waiting", Cast(new Clip(1), [(0, Standing with { X = OffLeft })], [(0, Stern)]));
         foreach (var (name, act, _, _) in acts)
-            controller.State(name, act.Sketch).State($"{name} for good", act.Tableau).After(name, $"{name} for good", fade: 0.15f);
+            controller.State(name, act.Sketch).State($"{name} for good", act.Tableau)
+                .After(name, $"{name} for good", fade: 0.15f);
         AddCues();
 
         // The props have a layer of their own, so that they stay where a sketch leaves them.
@@ -72,7 +74,8 @@ internal static partial class ResultsActs
     ];
 
     /// <summary>Bounding strides at an even pace.</summary>
-    private static IEnumerable<Beat<PassengerPose>> Steps(float start, float end, float from, float to, int count, PassengerPose gait)
+    private static IEnumerable<Beat<PassengerPose>> Steps(
+        float start, float end, float from, float to, int count, PassengerPose gait)
     {
         for (var half = 0; half <= 2 * count; half++)
         {
@@ -90,7 +93,8 @@ internal static partial class ResultsActs
     {
         var (from, to) = strolling ?? (float.MaxValue, float.MaxValue);
         (float Time, bool Shown)[] profile = [(0, true), (InTheArch, false), (from, true), (to, false)];
-        (float, bool)[] flashes = [(0, false), .. Enumerable.Range(0, alarm ? 9 : 1).Select(i => (Reveal + i * 0.16f, i % 2 == 0))];
+        (float, bool)[] flashes =
+            [(0, false), .. Enumerable.Range(0, alarm ? 9 : 1).Select(i => (Reveal + i * 0.16f, i % 2 == 0))];
         return new Clip(8)
             .Show($"{SmugglerPath}/right", profile)
             .Show($"{SmugglerPath}/front", [.. profile.Select(key => (key.Time, !key.Shown))])

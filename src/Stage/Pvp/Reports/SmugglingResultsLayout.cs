@@ -63,7 +63,8 @@ internal static class SmugglingResultsLayout
 
     private static SceneObject Outcome() => Folder("Outcome", Place.Bottom(OutcomeUp, OutcomeHeight)).With(
         Finding("CollectableSection", 0, 0.5f, Exhibit("Medallion", Place.Top(14, 108).Left(0, 108), "Collectable Anchor")),
-        Finding("SmugglerSection", 0.5f, 1, Mugshot("Photo", Place.Top(2, 132).Left(0, 106), "Smuggler Anchor", clipped: false).Turned(2))
+        Finding("SmugglerSection", 0.5f, 1,
+                Mugshot("Photo", Place.Top(2, 132).Left(0, 106), "Smuggler Anchor", clipped: false).Turned(2))
             .With(Stamp("Escape", Place.Bottom(2, 54).Between(40, 4), Palette.Smuggling, size: 24, degrees: 2).With(
                 Icon("Icon", Place.Middle(0, 56).Left(-44, 56), "smugglerpowerup_icon3"))));
 

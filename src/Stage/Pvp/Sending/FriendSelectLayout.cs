@@ -13,7 +13,8 @@ internal static class FriendSelectLayout
         [
             Picture("Board", Board, "pvp_container"),
             Scroll(
-                "Scroll View", Place.Top(42, 2 * BadgeHeight + Gap, sides: 30), Box("Page Container", Place.Fill), horizontal: true),
+                "Scroll View", Place.Top(42, 2 * BadgeHeight + Gap, sides: 30), Box("Page Container", Place.Fill),
+                horizontal: true),
             Row("Page Markers Panel", Place.Top(2 * BadgeHeight + Gap + 50, 26)),
             Box("Waiting", Board).With(Icon("Icon", Place.Center(150, 150), "avatarpacks").Playing(Tweens.Pulse(0.15f, 0.8f))),
             Box("Message", Board).With(
@@ -25,7 +26,8 @@ internal static class FriendSelectLayout
             TextButton("FB Button", Place.Bottom(24, ButtonHeight).Wide(460), "blue", page.OnFBButton, 28),
             Grid("Page", Place.Inset(12, 0, 12, 0), columns: 3, BadgeHeight, Gap).Hidden(),
             Icon("Page Marker", Place.Center(24, 24), "pagemarker_empty_light").Hidden(),
-            Panel("Friend Button", Place.Fill, Palette.Paper, Palette.Ink, radius: 16).Clickable(null).Hidden().Playing(Tweens.Pop())
+            Panel("Friend Button", Place.Fill, Palette.Paper, Palette.Ink, radius: 16)
+                .Clickable(null).Hidden().Playing(Tweens.Pop())
                 .With(Dossier.OpponentBadge("Friend", Place.Inset(8, 28, 8, 8), photo: 146)),
         ]));
 }

@@ -1,6 +1,8 @@
 namespace ClearToBoard.Stage;
 
-/// <summary>The picture of the <see cref="PackingScene"/>, with the counters above its belt and the labels below its bag.</summary>
+/// <summary>
+/// The picture of the <see cref="PackingScene"/>, with the counters above its belt and the labels below its bag.
+/// </summary>
 internal static class PackTheBagLayout
 {
     private static readonly Place Counters = Place.Top(StatusBarHeight + 12, 84);

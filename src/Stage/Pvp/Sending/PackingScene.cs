@@ -51,7 +51,8 @@ internal static class PackingScene
             LayerMask = Layers.Mask(Layers.Packing),
             Target = new RenderTexture("Packing", (int)Screen.X, (int)Screen.Y),
             Background = Color.Hex(0xf4fafd),
-            FieldOfView = 2 * MathF.Atan(ViewWidth / 2 * Screen.Y / Screen.X / (CameraHeight - BenchHeight)) / Rotations.ToRadians,
+            FieldOfView =
+                2 * MathF.Atan(ViewWidth / 2 * Screen.Y / Screen.X / (CameraHeight - BenchHeight)) / Rotations.ToRadians,
             Far = 5,
         });
 

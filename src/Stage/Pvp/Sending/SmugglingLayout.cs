@@ -9,6 +9,7 @@ internal static class SmugglingLayout
 
     private static readonly Place MainButton = Place.Top(0, 92);
     private static readonly Place SecondRow = Place.Bottom(0, 74);
+    private static readonly Place PriceTag = Place.Inset(0, 17, 0, 26).Share(0.58f, 0.95f);
 
     public static SceneObject Build() => Page<SmugglingMenu>("Smuggling Menu", page => Dialog(
         920, "purple", onClose: page.OnClose, body: [SmugglerSection(), Machine(page)]));
@@ -30,8 +31,8 @@ internal static class SmugglingLayout
                 BareButton("SpinButton", MainButton, "green", page.OnFindCollectable).With(
                     Shine(always: true),
                     Text("Label", Face.Share(0.04f, 0.56f), TextStyle.Button.Sized(40)),
-                    Panel("Plate", Place.Inset(0, 17, 0, 26).Share(0.58f, 0.95f), Palette.Ink.WithAlpha(0.35f)),
-                    Amount("Price", Place.Inset(0, 17, 0, 26).Share(0.58f, 0.95f), "xraybuck_icon_00", TextStyle.Button, widest: 170)),
+                    Panel("Plate", PriceTag, Palette.Ink.WithAlpha(0.35f)),
+                    Amount("Price", PriceTag, "xraybuck_icon_00", TextStyle.Button, widest: 170)),
                 TextButton("ButtonSmuggler", SecondRow.Share(0, 0.49f), "purple", page.OnChangeSmuggler, 25),
                 TextButton("Upgrade Button", SecondRow.Share(0.51f, 1), "green", page.OnUpgradeSmuggler, 25)),
             Buttons(
@@ -60,29 +61,32 @@ internal static class SmugglingLayout
     private static SceneObject Cancel(SmugglingMenu page, Place place) =>
         TextButton("Cancel Button", place, "red", page.OnCancelButton, 23);
 
-    private static SceneObject Window() => Box("MissionMakerWindow", Place.Top(18, WindowHeight, sides: 20)).Animated(Lights()).With(
-        Bulbs("Odd Bulbs", 1),
-        Bulbs("Even Bulbs", 0),
-        Picture("Slot", Place.Inset(6, 26, 6, 26), "pvp_slot").Masked(22).With(
-            Box("QuestionMark", Place.Fill).With(
-                Icon("Rays", Place.Center(620, 620), "spinglow", Palette.Smuggling.WithAlpha(0.45f)).Playing(Tweens.Spin(24)),
-                Icon("Left", Place.Center(84, 84, x: -160), "pvp_questionmark", Dossier.Lilac).Turned(14).Playing(Tweens.Bob(8, 1.7f)),
-                Icon("Right", Place.Center(84, 84, x: 160), "pvp_questionmark", Dossier.Lilac).Turned(-14)
-                    .Playing(Tweens.Bob(-8, 1.7f)),
-                Icon("Mark", Place.Center(150, 150), "pvp_questionmark", Palette.Gold).Playing(Tweens.Pulse(0.08f))),
-            Box("Itemholder", Place.Fill),
-            ReelSlot().Hidden(),
-            Picture("Shade", Place.Top(0, 34), "gradient", Dossier.Plum.WithAlpha(0.4f)),
-            Picture("Low Shade", Place.Bottom(0, 34), "gradient", Dossier.Plum.WithAlpha(0.4f)).Turned(180)),
-        Picture("Edge", Place.Inset(0, 20, 0, 20), "pvp_slotedge"),
-        Icon("Left Pointer", Place.Middle(0, 36).Left(-10, 40), "progress_arrow").Turned(90),
-        Icon("Right Pointer", Place.Middle(0, 36).Right(-10, 40), "progress_arrow").Turned(-90));
+    private static SceneObject Window() =>
+        Box("MissionMakerWindow", Place.Top(18, WindowHeight, sides: 20)).Animated(Lights()).With(
+            Bulbs("Odd Bulbs", 1),
+            Bulbs("Even Bulbs", 0),
+            Picture("Slot", Place.Inset(6, 26, 6, 26), "pvp_slot").Masked(22).With(
+                Box("QuestionMark", Place.Fill).With(
+                    Icon("Rays", Place.Center(620, 620), "spinglow", Palette.Smuggling.WithAlpha(0.45f)).Playing(Tweens.Spin(24)),
+                    Icon("Left", Place.Center(84, 84, x: -160), "pvp_questionmark", Dossier.Lilac).Turned(14)
+                        .Playing(Tweens.Bob(8, 1.7f)),
+                    Icon("Right", Place.Center(84, 84, x: 160), "pvp_questionmark", Dossier.Lilac).Turned(-14)
+                        .Playing(Tweens.Bob(-8, 1.7f)),
+                    Icon("Mark", Place.Center(150, 150), "pvp_questionmark", Palette.Gold).Playing(Tweens.Pulse(0.08f))),
+                Box("Itemholder", Place.Fill),
+                ReelSlot().Hidden(),
+                Picture("Shade", Place.Top(0, 34), "gradient", Dossier.Plum.WithAlpha(0.4f)),
+                Picture("Low Shade", Place.Bottom(0, 34), "gradient", Dossier.Plum.WithAlpha(0.4f)).Turned(180)),
+            Picture("Edge", Place.Inset(0, 20, 0, 20), "pvp_slotedge"),
+            Icon("Left Pointer", Place.Middle(0, 36).Left(-10, 40), "progress_arrow").Turned(90),
+            Icon("Right Pointer", Place.Middle(0, 36).Right(-10, 40), "progress_arrow").Turned(-90));
 
     private static SceneObject ReelSlot() => Box("Collectable", Place.Fill).With(Box("Contents", Place.Fill).With(
         Dossier.Exhibit("Exhibit", Place.Middle(0, 176).Left(26, 176), "CollectableAnchor"),
         Text("Label", Place.Middle(18, 84).Between(210, 28), TextStyle.Heading.Sized(30).In(Dossier.Plum)),
         Row("Info", Place.Middle(-48, 40).Between(210, 28), spacing: 6).With(
-            Word("Text", DialogWidth - 376, TextStyle.Caption.Sized(22)), Icon("Icon", Place.Center(38, 38), "xraybuck_icon_00"))));
+            Word("Text", DialogWidth - 376, TextStyle.Caption.Sized(22)),
+            Icon("Icon", Place.Center(38, 38), "xraybuck_icon_00"))));
 
     /// <summary>Every other bulb of the rows above and below the window.</summary>
     private static SceneObject Bulbs(string name, int parity) => Box(name, Place.Inset(26, 0, 26, 0)).With(

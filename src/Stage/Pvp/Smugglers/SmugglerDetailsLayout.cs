@@ -9,6 +9,8 @@ internal static class SmugglerDetailsLayout
     private const float BesidePhoto = Margin + PhotoWidth + 18;
     private const float UpgradeWidth = 164;
 
+    private static readonly Place BottomRow = Place.Bottom(24, ButtonHeight);
+
     public static SceneObject Build() => Page<SmugglerDetailsMenu>("Smuggler Details Menu", page => Dialog(904, "purple",
     [
         SmugglerFile(
@@ -19,8 +21,8 @@ internal static class SmugglerDetailsLayout
             Tweens.StarBurst("Stars", Place.Top(150, 0).Left(Margin, PhotoWidth), radius: 170).Hidden()).Animated(Controller()),
         CoinButton("Level Up Button", Place.Top(142, 80).Between(BesidePhoto, Margin), page.OnLevelUp),
         CoinButton("Make Thief Button", Place.Top(230, 80).Between(BesidePhoto, Margin), page.OnMakeThief),
-        TextButton("Fire Current Button", Place.Bottom(24, ButtonHeight).Left(Margin, PhotoWidth), "red", page.OnRemoveSmuggler, 26),
-        TextButton("Make Current Button", Place.Bottom(24, ButtonHeight).Between(BesidePhoto, Margin), "purple", page.OnMakeCurrent)
+        TextButton("Fire Current Button", BottomRow.Left(Margin, PhotoWidth), "red", page.OnRemoveSmuggler, 26),
+        TextButton("Make Current Button", BottomRow.Between(BesidePhoto, Margin), "purple", page.OnMakeCurrent)
             .With(Shine(always: true)),
     ], page.OnClose, subtitle: true));
 
@@ -34,10 +36,11 @@ internal static class SmugglerDetailsLayout
                 Amount("CoinSection", price, "icon_coin_small", style, widest: 96)));
     }
 
-    private static SceneObject CoinButton(string name, Place place, Action onClick) => BareButton(name, place, "blue", onClick).With(
-        Row("Contents", Face, spacing: 12).With(
-            Word("Label", 190, TextStyle.Button.Sized(25)),
-            Amount("Price", Place.Fill.Wide(76), "icon_coin_small", TextStyle.Button.Sized(26), widest: 44)));
+    private static SceneObject CoinButton(string name, Place place, Action onClick) =>
+        BareButton(name, place, "blue", onClick).With(
+            Row("Contents", Face, spacing: 12).With(
+                Word("Label", 190, TextStyle.Button.Sized(25)),
+                Amount("Price", Place.Fill.Wide(76), "icon_coin_small", TextStyle.Button.Sized(26), widest: 44)));
 
     private static AnimatorController Controller() => new AnimatorController()
         .State("still")

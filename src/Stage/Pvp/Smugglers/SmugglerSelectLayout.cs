@@ -20,7 +20,8 @@ internal static class SmugglerSelectLayout
         SmugglerButton().Hidden(),
     ], page.OnClose));
 
-    private static SceneObject LineUp(string name) => Grid(name, Place.Inset(14, 18, 14, 14), columns: 3, rowHeight: 282, spacing: 16);
+    private static SceneObject LineUp(string name) =>
+        Grid(name, Place.Inset(14, 18, 14, 14), columns: 3, rowHeight: 282, spacing: 16);
 
     private static SceneObject EmptySlot() => Picture("Slot", Place.Fill, "pvp_cutout")
         .With(Icon("Icon", Place.Center(84, 84), "pvp_questionmark", Color.White.WithAlpha(0.12f)));

@@ -48,7 +48,8 @@ internal sealed class EarthSurface(GlobeLight light) : Component, ITicking
         var places = Enumerable.Range(0, Side * Side)
             .Select(i => region.Min + region.Size * new Vector2(i % Side, i / Side) / Cuts).ToArray();
         var pixels = Array.ConvertAll(places, projection.ToPixels);
-        var area = Rect.Between(pixels.Aggregate(Vector2.Min) - new Vector2(Bleed), pixels.Aggregate(Vector2.Max) + new Vector2(Bleed));
+        var area = Rect.Between(
+            pixels.Aggregate(Vector2.Min) - new Vector2(Bleed), pixels.Aggregate(Vector2.Max) + new Vector2(Bleed));
 
         // The renderer measures a cut-out by its first triangle, which is therefore the middle one.
         var cells = Enumerable.Range(0, Cuts * Cuts)

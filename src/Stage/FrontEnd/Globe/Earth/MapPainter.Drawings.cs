@@ -46,11 +46,13 @@ internal sealed partial class MapPainter
     private IEnumerable<Vector2> Spots()
     {
         var reach = projection.Reach;
-        for (var row = Math.Min(LastRow, (int)(reach.Max.Y / SpotSpacing)); row >= Math.Max(-LastRow, reach.Y / SpotSpacing); row--)
+        var southernmost = Math.Max(-LastRow, reach.Y / SpotSpacing);
+        for (var row = Math.Min(LastRow, (int)(reach.Max.Y / SpotSpacing)); row >= southernmost; row--)
         {
             var columns = (int)(360 / SpotSpacing * MathF.Cos(row * SpotSpacing * Rotations.ToRadians));
             for (var column = (int)(reach.X * columns / 360); column <= reach.Max.X * columns / 360; column++)
-                yield return WorldMap.Jostle(new Vector2((column + columns) % columns * 360f / columns, row * SpotSpacing), 0.45f);
+                yield return WorldMap.Jostle(
+                    new Vector2((column + columns) % columns * 360f / columns, row * SpotSpacing), 0.45f);
         }
     }
 

@@ -25,7 +25,8 @@ internal sealed partial class MapPainter(SKCanvas canvas, MapProjection projecti
         new("ice", Color.Hex(0xf2f9ff)),
     ];
 
-    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly SKPaint _paint =
+        new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly SKPath _land = projection.Trace("land");
     private readonly SKPath _lakes = projection.Trace("lake");
     private readonly SKPath[] _biomes = Array.ConvertAll(Biomes, biome => projection.Trace(biome.Kind));

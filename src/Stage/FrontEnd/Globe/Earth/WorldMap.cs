@@ -28,7 +28,8 @@ internal static class WorldMap
     /// <summary>From 0 to 1, and always the same for the same arguments, so that neighbouring pictures agree.</summary>
     public static float Noise(Vector2 place, int salt)
     {
-        var mixed = (uint)((int)MathF.Round(place.X * 64) * 73856093 ^ (int)MathF.Round(place.Y * 64) * 19349663 ^ salt * 83492791);
+        var (x, y) = ((int)MathF.Round(place.X * 64), (int)MathF.Round(place.Y * 64));
+        var mixed = (uint)(x * 73856093 ^ y * 19349663 ^ salt * 83492791);
         mixed = (mixed ^ mixed >> 15) * 0x2c1b3c6d;
         mixed = (mixed ^ mixed >> 12) * 0x297a2d39;
         return (mixed >> 8) / (float)(1 << 24);
@@ -38,7 +39,8 @@ internal static class WorldMap
     public static Vector2 Jostle(Vector2 place, float degrees, int salt = 0) =>
         place + new Vector2(Noise(place, 2 * salt + 1) - 0.5f, Noise(place, 2 * salt + 2) - 0.5f) * 2 * degrees;
 
-    private static ILookup<string, Vector2[]> Read(string path) => Assets.ReadText(path).ReplaceLineEndings("\n").Replace("\n ", " ")
+    private static ILookup<string, Vector2[]> Read(string path) => Assets.ReadText(path)
+        .ReplaceLineEndings("\n").Replace("\n ", " ")
         .Split('\n', StringSplitOptions.RemoveEmptyEntries)
         .Where(line => line[0] != '#')
         .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -50,7 +52,8 @@ internal static class WorldMap
     private static ILookup<string, MapFeature> MakeShapes()
     {
         var surveyed = Read("globe/coasts.txt").SelectMany(
-            kind => kind, (kind, points) => (kind.Key, Points: Round(Divide(points, LongestSegment, closed: true), closed: true)));
+            kind => kind,
+            (kind, points) => (kind.Key, Points: Round(Divide(points, LongestSegment, closed: true), closed: true)));
         var sketched = Terrain.Value.SelectMany(kind => kind, (kind, points) => (kind.Key, Points: Loosen(kind.Key, points)));
         return surveyed.Concat(sketched).ToLookup(shape => shape.Key, shape => new MapFeature(shape.Points));
     }
