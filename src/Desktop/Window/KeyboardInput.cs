@@ -6,7 +6,8 @@ namespace ClearToBoard.Desktop;
 /// <summary>Editing keys, typed text, input methods and the clipboard.</summary>
 internal sealed unsafe class KeyboardInput
 {
-    private static readonly SDL_Keymod ShortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+    private static readonly SDL_Keymod ShortcutKey =
+        OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
 
     private readonly GameWindow _window;
     private readonly InputQueue _input;
@@ -35,7 +36,9 @@ internal sealed unsafe class KeyboardInput
         }
     }
 
-    /// <summary>Text input is on only while a field is being edited, and an input method's list opens beside that field.</summary>
+    /// <summary>
+    /// Text input is on only while a field is being edited, and an input method's list opens beside that field.
+    /// </summary>
     public void FollowField()
     {
         Rect? area = _input.TextInputArea is { } pixels ? _window.Letterbox.ToWindow(pixels) : null;
