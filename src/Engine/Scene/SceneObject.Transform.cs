@@ -135,8 +135,8 @@ public sealed partial class SceneObject
         if (_stale)
             return;
         _stale = true;
-        foreach (var child in _children)
-            child.Invalidate();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].Invalidate();
     }
 
     private void Refresh()
