@@ -39,14 +39,16 @@ internal sealed partial class CommandList
         var solid = material.Shading == Shading.Toon;
         var features = state.Features | ShaderFeatures.Mesh
             | (solid ? ShaderFeatures.Toon : material.Shading == Shading.XRay ? ShaderFeatures.XRay : 0);
-        var weights = new Vector3(item.BlendWeight, material.UsesVertexColors ? 1 : 0, material.Shading == Shading.Additive ? 0 : 1);
+        var weights = new Vector3(
+            item.BlendWeight, material.UsesVertexColors ? 1 : 0, material.Shading == Shading.Additive ? 0 : 1);
         var mesh = meshes.Get(item.Mesh!);
         _commands.Add(new DrawCommand
         {
             State = state with { Features = features, Depth = solid ? DepthUse.TestAndWrite : state.Depth },
             FirstIndex = mesh.FirstIndexOf(item.Part),
             IndexCount = item.Mesh!.Parts[item.Part].Length,
-            Pose = new MeshPose(mesh, item.World * _view, item.Color, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
+            Pose = new MeshPose(
+                mesh, item.World * _view, item.Color, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
             ClearsDepth = solid && !_hasDepth,
             Reach = reach.Intersect(state.Scissor),
         });

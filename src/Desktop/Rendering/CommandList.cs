@@ -84,7 +84,8 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         return false;
     }
 
-    private static bool IsModel(in DrawItem item) => item is { Kind: DrawKind.Mesh, Material.Shading: Shading.Toon or Shading.XRay };
+    private static bool IsModel(in DrawItem item) =>
+        item is { Kind: DrawKind.Mesh, Material.Shading: Shading.Toon or Shading.XRay };
 
     /// <summary>Models of one shading can come in any order, so that all their outlines make one call.</summary>
     private static int LengthOfRun(ReadOnlySpan<DrawItem> items)

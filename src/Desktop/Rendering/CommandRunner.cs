@@ -23,7 +23,8 @@ internal sealed unsafe class CommandRunner : IDisposable
         _fullScreen = new VertexArray<BatchVertex>(gl, 4, 2, 4);
         _fullScreen.Fill([Corner(0, 0), Corner(0, 2), Corner(2, 0)], [0, 1, 2], BufferUsageARB.StaticDraw);
 
-        static BatchVertex Corner(float u, float v) => new(new Vector4(2 * u - 1, 2 * v - 1, 0, 1), new Vector2(u, v), Vector4.One);
+        static BatchVertex Corner(float u, float v) =>
+            new(new Vector4(2 * u - 1, 2 * v - 1, 0, 1), new Vector2(u, v), Vector4.One);
     }
 
     public void Upload(CommandList list) => _batch.Fill(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
@@ -118,7 +119,8 @@ internal sealed unsafe class CommandRunner : IDisposable
             Bind(state.Texture, state.Minified);
         if (state.Mask.Radius > 0 && (newProgram || _state?.Mask != state.Mask))
         {
-            _gl.Uniform4(program.RoundedBox, state.Mask.Center.X, state.Mask.Center.Y, state.Mask.HalfSize.X, state.Mask.HalfSize.Y);
+            _gl.Uniform4(
+                program.RoundedBox, state.Mask.Center.X, state.Mask.Center.Y, state.Mask.HalfSize.X, state.Mask.HalfSize.Y);
             _gl.Uniform1(program.Radius, state.Mask.Radius);
         }
 

@@ -25,7 +25,9 @@ internal static class Rehearsal
         var screen = Camera.PixelRect;
         var rounded = new Clipping(screen, new Rect(screen.Center.X, screen.Center.Y, 8, 8), Radius: 4);
         Texture?[] pictures =
-            [null, Picture(8, SKColors.Red), Picture(8, SKColors.Empty), Picture(128, SKColors.Red), Picture(128, SKColors.Empty)];
+        [
+            null, Picture(8, SKColors.Red), Picture(8, SKColors.Empty), Picture(128, SKColors.Red), Picture(128, SKColors.Empty),
+        ];
         foreach (var picture in pictures)
         {
             yield return speck with { Texture = picture };
@@ -36,5 +38,6 @@ internal static class Rehearsal
     }
 
     /// <param name="side">A large picture is shown from its mipmaps.</param>
-    private static PaintedTexture Picture(int side, SKColor color) => new("rehearsal", new Vector2(side), canvas => canvas.Clear(color));
+    private static PaintedTexture Picture(int side, SKColor color) =>
+        new("rehearsal", new Vector2(side), canvas => canvas.Clear(color));
 }

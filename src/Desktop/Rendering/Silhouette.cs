@@ -138,7 +138,8 @@ internal sealed class Silhouette
     {
         var shared = _outward[place].LengthSquared() < 1e-2f ? normal : Vector2.Normalize(_outward[place]);
         var cosine = Vector2.Dot(shared, normal);
-        return new Point(_projected[place], cosine <= 0 ? normal : shared / Math.Max(cosine, SmallestMitreCosine), _vertexOf[place]);
+        var mitre = cosine <= 0 ? normal : shared / Math.Max(cosine, SmallestMitreCosine);
+        return new Point(_projected[place], mitre, _vertexOf[place]);
     }
 
     /// <param name="Projected">Pixels in x and y, depth from -1 to 1 in z, distance in w.</param>

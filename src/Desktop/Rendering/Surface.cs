@@ -32,7 +32,9 @@ internal sealed class Surface : IDisposable
     public uint Framebuffer { get; }
     public PixelBox Whole => new(0, 0, Width, Height);
 
-    /// <summary>Naming no sizes lets the driver keep the pixels as BGRA, which the software rasteriser is quickest with.</summary>
+    /// <summary>
+    /// Naming no sizes lets the driver keep the pixels as BGRA, which the software rasteriser is quickest with.
+    /// </summary>
     public static unsafe uint MakeTexture(GL gl, int width, int height, nint pixels)
     {
         var texture = gl.GenTexture();

@@ -15,7 +15,8 @@ public sealed class Channel(Func<SceneObject, Vector4> read, Action<SceneObject,
     public static readonly Channel ScaleY = Number(1, (o, v) => o.Pose = o.Pose with { Scale = o.Pose.Scale with { Y = v } });
     public static readonly Channel ScaleZ = Number(1, (o, v) => o.Pose = o.Pose with { Scale = o.Pose.Scale with { Z = v } });
     public static readonly Channel Opacity = new(o => new Vector4(o.Opacity), (o, v) => o.Opacity = Math.Clamp(v.X, 0, 1));
-    public static readonly Channel Active = new(o => new Vector4(o.Active ? 1 : 0), (o, v) => o.Active = v.X > 0.5f, blends: false);
+    public static readonly Channel Active =
+        new(o => new Vector4(o.Active ? 1 : 0), (o, v) => o.Active = v.X > 0.5f, blends: false);
 
     /// <summary>Of a widget, or of a mesh's own material.</summary>
     public static readonly Channel Tint = new(
@@ -33,9 +34,13 @@ public sealed class Channel(Func<SceneObject, Vector4> read, Action<SceneObject,
     internal bool Blends { get; } = blends;
 
     /// <summary>A channel of your own. Use the same instance in every clip of a controller.</summary>
-    public static Channel Number(float rest, Action<SceneObject, float> write) => new(_ => new Vector4(rest), (o, v) => write(o, v.X));
+    public static Channel Number(float rest, Action<SceneObject, float> write) =>
+        new(_ => new Vector4(rest), (o, v) => write(o, v.X));
 
     /// <summary>An image's sprite, by its index among the frames. It rests on the first.</summary>
     public static Channel Frames(IReadOnlyList<Texture> frames) =>
-        new(_ => Vector4.Zero, (o, v) => o.Get<Image>().Sprite = frames[Math.Clamp((int)v.X, 0, frames.Count - 1)], blends: false);
+        new(
+            _ => Vector4.Zero,
+            (o, v) => o.Get<Image>().Sprite = frames[Math.Clamp((int)v.X, 0, frames.Count - 1)],
+            blends: false);
 }

@@ -41,7 +41,9 @@ public sealed class Camera : Component
 
     public RenderTexture? Target { get; set; }
 
-    /// <summary>The frame since which nothing that matters has moved, or null. A target drawn after it is left as it is.</summary>
+    /// <summary>
+    /// The frame since which nothing that matters has moved, or null. A target drawn after it is left as it is.
+    /// </summary>
     public long? StillSince { get; set; }
 
     public Rect PixelRect

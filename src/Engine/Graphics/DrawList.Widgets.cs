@@ -55,7 +55,9 @@ public sealed partial class DrawList
             }
         }
 
-        return Sees(state.Layer) && node.TryGet<Graphic>() is { IsLive: true, CatchesPointer: true } && Covers(node, pixel) ? node : null;
+        return Sees(state.Layer) && node.TryGet<Graphic>() is { IsLive: true, CatchesPointer: true } && Covers(node, pixel)
+            ? node
+            : null;
     }
 
     private bool Covers(SceneObject widget, Vector2 pixel)
@@ -108,7 +110,8 @@ public sealed partial class DrawList
         graphic.Draw(this);
     }
 
-    private static bool IsOutside(Rect pixels, Clipping clip) => clip.Area.Intersect(pixels) is { Width: <= 0 } or { Height: <= 0 };
+    private static bool IsOutside(Rect pixels, Clipping clip) =>
+        clip.Area.Intersect(pixels) is { Width: <= 0 } or { Height: <= 0 };
 
     private void EmitModel()
     {
@@ -126,7 +129,11 @@ public sealed partial class DrawList
         {
             if (_wroteDepth)
                 _items.Add(
-                    new DrawItem { Kind = DrawKind.ClearDepth, Clip = new Clipping(pixels.Intersect(_camera.PixelRect), default, 0) });
+                    new DrawItem
+                    {
+                        Kind = DrawKind.ClearDepth,
+                        Clip = new Clipping(pixels.Intersect(_camera.PixelRect), default, 0),
+                    });
             var press = Press(_modelHeld);
             foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_model))
                 Emit(entry, press);
@@ -141,11 +148,15 @@ public sealed partial class DrawList
         var pixels = rect.OnScreen(_camera);
         var radius = MathF.Min(mask.CornerRadius, MathF.Min(rect.Width, rect.Height) / 2) * pixels.Width / rect.Width;
         var area = outer?.Area.Intersect(pixels) ?? pixels;
-        return radius > 0 ? new Clipping(area, pixels, radius) : new Clipping(area, outer?.Rounded ?? default, outer?.Radius ?? 0);
+        return radius > 0
+            ? new Clipping(area, pixels, radius)
+            : new Clipping(area, outer?.Rounded ?? default, outer?.Radius ?? 0);
     }
 
-    private readonly record struct CanvasEntry(SceneObject Node, Inherited State, int Order, int Serial) : IComparable<CanvasEntry>
+    private readonly record struct CanvasEntry(SceneObject Node, Inherited State, int Order, int Serial)
+        : IComparable<CanvasEntry>
     {
-        public int CompareTo(CanvasEntry other) => Order != other.Order ? Order.CompareTo(other.Order) : Serial.CompareTo(other.Serial);
+        public int CompareTo(CanvasEntry other) =>
+            Order != other.Order ? Order.CompareTo(other.Order) : Serial.CompareTo(other.Serial);
     }
 }

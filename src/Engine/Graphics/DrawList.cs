@@ -126,7 +126,8 @@ public sealed partial class DrawList
     }
 
     private readonly record struct Inherited(
-        int Layer, float Opacity, Clipping? Clip, float GroupDepth = 0, int GroupSerial = 0, bool Deaf = false, SceneObject? Held = null);
+        int Layer, float Opacity, Clipping? Clip, float GroupDepth = 0, int GroupSerial = 0, bool Deaf = false,
+        SceneObject? Held = null);
 
     private readonly record struct MeshEntry(
         MeshRenderer Renderer, int Part, float Opacity, Clipping? Clip, bool Solid,

@@ -8,14 +8,20 @@ public enum Shading
     /// <summary>Unlit, on both sides, and added to what is behind it.</summary>
     Additive,
 
-    /// <summary>Solid and lit in three tones, with an ink line when it has an outline width. It hides what is behind it.</summary>
+    /// <summary>
+    /// Solid and lit in three tones, with an ink line when it has an outline width. It hides what is behind it.
+    /// </summary>
     Toon,
 
-    /// <summary>Multiplied onto what is behind it, front and back faces alike, and darker towards the rim. It hides nothing.</summary>
+    /// <summary>
+    /// Multiplied onto what is behind it, front and back faces alike, and darker towards the rim. It hides nothing.
+    /// </summary>
     XRay,
 }
 
-/// <summary>A surface's colour is the product of its colour, its texture and, when it asks for them, the mesh's colours.</summary>
+/// <summary>
+/// A surface's colour is the product of its colour, its texture and, when it asks for them, the mesh's colours.
+/// </summary>
 public sealed class Material(string name, Shading shading = Shading.Flat)
 {
     public string Name { get; } = name;

@@ -23,7 +23,9 @@ public sealed class Mesh
     /// <summary>A picture for each part, in place of the one.</summary>
     public Texture[]? PartPictures { get; init; }
 
-    /// <summary>The picture shows even under a material with a texture: a face stays a face when its figure changes clothes.</summary>
+    /// <summary>
+    /// The picture shows even under a material with a texture: a face stays a face when its figure changes clothes.
+    /// </summary>
     public bool KeepsPicture { get; init; }
 
     public Bounds Bounds => _bounds ??= Bounds.Of(Positions);

@@ -23,7 +23,9 @@ public static class SvgTexture
         };
     }
 
-    /// <summary>The drawing's strokes alone, without the document that they were read from, which is many times their size.</summary>
+    /// <summary>
+    /// The drawing's strokes alone, without the document that they were read from, which is many times their size.
+    /// </summary>
     public static SKPicture Record(string svg)
     {
         using var document = SKSvg.CreateFromSvg(svg);

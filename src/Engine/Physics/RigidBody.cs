@@ -28,7 +28,9 @@ public sealed class SpringJoint : Component
     /// <summary>Acceleration for each unit of stretch.</summary>
     public float Spring { get; set; } = 400;
 
-    /// <summary>The share of its speed that the body loses in a second. Twice the root of the spring just stops any swing.</summary>
+    /// <summary>
+    /// The share of its speed that the body loses in a second. Twice the root of the spring just stops any swing.
+    /// </summary>
     public float Damper { get; set; } = 32;
 
     protected override void OnEnable() => Scene.Current.Physics.Springs.Add(this);

@@ -39,7 +39,8 @@ internal sealed class Simulation : IDisposable
         {
             var body = world.CreateRigidBody();
             body.AddShape(new TransformedShape(new BoxShape(i == 0 ? 9 : 1, 1, 1), JVector.Zero, JMatrix.Identity));
-            (body.Position, body.MotionType) = (new JVector(0.3f * i, 0.9f * i, 0), i == 0 ? MotionType.Static : MotionType.Dynamic);
+            (body.Position, body.MotionType) =
+                (new JVector(0.3f * i, 0.9f * i, 0), i == 0 ? MotionType.Static : MotionType.Dynamic);
         }
 
         for (var time = 0f; time < 3; time += StepTime)
@@ -166,7 +167,8 @@ internal sealed class Simulation : IDisposable
             return;
         if (source.SpreadsOut)
             velocity += Crowding(twin) * (SpreadingPush * StepTime);
-        body.Velocity = Limit(velocity with { Y = 0 }, FastestSlide) with { Y = Math.Clamp(velocity.Y, -FastestFall, FastestRise) };
+        body.Velocity =
+            Limit(velocity with { Y = 0 }, FastestSlide) with { Y = Math.Clamp(velocity.Y, -FastestFall, FastestRise) };
         body.AngularVelocity = Limit(body.AngularVelocity, FastestSpin);
     }
 

@@ -68,7 +68,9 @@ public abstract class Component
     }
 }
 
-/// <summary>The stages of a frame, in order. Pointer input has been delivered before the first; physics runs before the last.</summary>
+/// <summary>
+/// The stages of a frame, in order. Pointer input has been delivered before the first; physics runs before the last.
+/// </summary>
 public enum TickStage
 {
     Logic,

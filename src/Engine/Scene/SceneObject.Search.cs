@@ -16,7 +16,8 @@ public sealed partial class SceneObject
         var name = slash < 0 ? path : path[..slash];
         foreach (var child in _children)
         {
-            if (!child.IsDestroyed && name.SequenceEqual(child.Name) && child.TryFind(slash < 0 ? [] : path[(slash + 1)..]) is { } found)
+            if (!child.IsDestroyed && name.SequenceEqual(child.Name)
+                && child.TryFind(slash < 0 ? [] : path[(slash + 1)..]) is { } found)
                 return found;
         }
 
@@ -25,7 +26,8 @@ public sealed partial class SceneObject
 
     /// <summary>The first object of that name at any depth below this one.</summary>
     public SceneObject FindAnywhere(string name) =>
-        Descendants().FirstOrDefault(node => node.Name == name) ?? throw new KeyNotFoundException($"No \"{name}\" anywhere in \"{Path}\".");
+        Descendants().FirstOrDefault(node => node.Name == name)
+            ?? throw new KeyNotFoundException($"No \"{name}\" anywhere in \"{Path}\".");
 
     /// <summary>Depth first.</summary>
     public IEnumerable<SceneObject> Descendants() =>

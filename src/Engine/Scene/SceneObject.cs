@@ -20,7 +20,9 @@ public sealed partial class SceneObject
     public string Name { get; set; }
     public string Tag { get; set; } = "";
 
-    /// <summary>0 to 31; a camera sees the layers of its mask. Null takes the parent's, so a clone shows where it is put.</summary>
+    /// <summary>
+    /// 0 to 31; a camera sees the layers of its mask. Null takes the parent's, so a clone shows where it is put.
+    /// </summary>
     public int? Layer { get; set; }
 
     /// <summary>Fades everything drawn by this object and by those below it.</summary>
