@@ -7,7 +7,6 @@ public sealed class CollectablesMenu : TiledMenu
 
     private const string TileButton = "Contents/Collectable Button";
 
-    private static readonly string[] FaceOfTier = ["button_blue", "button_purple", "button_gold"];
     private static readonly Color UnknownNumber = Color.Hex(0xc4c8d0);
 
     /// <summary>By collectable id.</summary>
@@ -71,7 +70,7 @@ public sealed class CollectablesMenu : TiledMenu
         }
 
         var iTier = found.GetLowestTier();
-        face.Get<Image>().Sprite = App.GetUISprite(FaceOfTier[iTier]);
+        face.Get<Image>().Sprite = App.GetUISprite(RarityLook.FaceOf(iTier));
         foreach (var star in face.Find("Stars").Children.Take(iTier + 1))
             star.Active = true;
         face.Find<Label>("Cost/Text").Text = Text("COLLECTABLES_MENU_PRICE_FORMAT", found.m_iValue);

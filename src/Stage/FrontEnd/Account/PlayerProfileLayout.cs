@@ -7,8 +7,6 @@ internal static class PlayerProfileLayout
     private const float FigureHeight = 42;
     private const int LongestName = 24;
 
-    private static readonly Color[] Tiers = [Palette.Go, Palette.Sky, Palette.Gold];
-
     public static SceneObject Build() => Page<PlayerProfileMenu>("Player Profile Menu", page => Dialog(916, "lightblue",
     [
         Scroll("Scroll View", Place.Inset(10, 0, 10, 14), Column("Page Container", Place.Top(0, 0, sides: 18), spacing: 8)
@@ -58,13 +56,14 @@ internal static class PlayerProfileLayout
     private static SceneObject[] Album()
     {
         Place Third(Place band, int i) => band.Share(i / 3f, (i + 1) / 3f, sides: 4);
+        var tiers = Enumerable.Range(0, Collectable.NumRarityTiers).ToList();
         return
         [
-            .. Tiers.Select((color, i) => Section($"Tier {i}", Third(Place.Fill, i), color)),
+            .. tiers.Select(i => Section($"Tier {i}", Third(Place.Fill, i), RarityLook.ColorOf(i))),
             Box("Data Field", Place.Fill)
-                .With([.. Tiers.Select((_, i) => Text($"Data{i + 1}", Third(Place.Top(8, 48), i), TextStyle.Heading))]),
+                .With([.. tiers.Select(i => Text($"Data{i + 1}", Third(Place.Top(8, 48), i), TextStyle.Heading))]),
             Box("Labels", Place.Fill)
-                .With([.. Tiers.Select((_, i) => Text($"Text{i + 1}", Third(Place.Bottom(12, 30), i), Note))]),
+                .With([.. tiers.Select(i => Text($"Text{i + 1}", Third(Place.Bottom(12, 30), i), Note))]),
         ];
     }
 
