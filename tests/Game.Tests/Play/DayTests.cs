@@ -92,18 +92,23 @@ public sealed class DayTests : IDisposable
     [Fact]
     public void Nobody_joins_the_queue_in_the_look_of_one_of_the_five_before_them()
     {
-        _game.StartDay("""
-            { "aAircrafts": [8, 8], "fPassengerTime": 60, "fSmugglerProbability": 0, "fProhibitedItemProbability": 0 }
+        // The crew have few uniforms, so a run of them soon brings twins; smugglers draw from the airport's mix.
+        _game.StartDay($$"""
+            { "aAircrafts": [8, 8], "fPassengerTime": 60, "fSmugglerProbability": 0, "fProhibitedItemProbability": 0,
+              "aPassengerList": [{{Ordinary(4)}}, "S", "V", "S", "V", {{Crew(8)}}] }
             """);
-        var (queue, checkedCount) = (Day.m_Queue, 0);
+        var (queue, checkedCount, crew) = (Day.m_Queue, 0, 0);
         bool JoinedAll() => queue.m_nSpawnedPassengers == Day.m_nTotalPassengersInDay;
         while (!JoinedAll())
         {
             _game.RunUntil(() => queue.m_nSpawnedPassengers > checkedCount || JoinedAll(), 60);
             checkedCount = queue.m_nSpawnedPassengers;
             var ids = queue.m_lWaiting.TakeLast(6).Select(passenger => passenger.m_PD.m_iId).ToList();
-            Assert.True(ids[^1] >= PassengerDefinition.FirstCrewId || !ids[..^1].Contains(ids[^1]), string.Join(", ", ids));
+            crew += ids[^1] >= PassengerDefinition.FirstCrewId ? 1 : 0;
+            Assert.False(ids[..^1].Contains(ids[^1]), string.Join(", ", ids));
         }
+
+        Assert.Equal((8, 2), (crew, Day.m_lSmugglers.Count));
     }
 
     [Fact]
@@ -231,4 +236,6 @@ public sealed class DayTests : IDisposable
     }
 
     private static string Ordinary(int count) => string.Join(", ", Enumerable.Repeat("\"V\"", count));
+
+    private static string Crew(int count) => string.Join(", ", Enumerable.Repeat("\"F\"", count));
 }

@@ -76,7 +76,7 @@ public sealed partial class GameMaster
             * m_Player.m_CurrentUniforms.m_fSmugglerProbabilityModifier
             * m_Player.m_CurrentScanner.m_fSmugglerProbabilityModifier;
         var bDrawn = bForce || (m_lSmugglers.Count < MostRandomSmugglers && Rng.Value() < fChance);
-        return bDrawn ? new Smuggler(DrawLocalLook().m_iId) : null;
+        return bDrawn ? new Smuggler(m_Queue.DrawLook(bCrew: false).m_iId) : null;
     }
 
     /// <summary>A look from the airport's mix of passengers.</summary>

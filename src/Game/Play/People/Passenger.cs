@@ -12,12 +12,6 @@ public sealed partial class Passenger
     /// <summary>The badges of impossible passengers follow those of the perks.</summary>
     private const int ImpossibleBadges = 6;
 
-    /// <summary>The last passengers to join the queue stand beside the next one: none of them should share its look.</summary>
-    private const int Neighbours = 5;
-
-    /// <summary>Draws before a repeated look is let be.</summary>
-    private const int LookDraws = 8;
-
     private static readonly string[] s_asViewNames = ["back", "front", "left", "right"];
     private static readonly string[] s_asBagNames = ["carryon", "backpack", "handbag"];
 
@@ -161,46 +155,15 @@ public sealed partial class Passenger
         return badge;
     }
 
+    /// <summary>A smuggler brings the look it was drawn with; crew draw theirs from the uniforms.</summary>
     private PassengerDefinition ChooseLook()
     {
         if (m_Smuggler != null)
             return PassengerDefinition.GetPassengerDefinition(m_Smuggler.m_iPassengerId);
         if (m_ePerk == ePassengerPerk.FLIGHT_CREW)
-        {
             Analytics.GetInstance().FlightCrew();
-            return PassengerDefinition.GetPassengerDefinition(
-                Rng.Int(PassengerDefinition.FirstCrewId, PassengerDefinition.LastCrewId));
-        }
-
-        if (m_ePerk == ePassengerPerk.FIRST_CLASS)
+        else if (m_ePerk == ePassengerPerk.FIRST_CLASS)
             Analytics.GetInstance().FirstClass();
-
-        // Where the airport's people have few looks, the one last worn furthest back will do.
-        var best = m_GM.DrawLocalLook();
-        var iBestCloseness = Closeness(best);
-        for (var iDraw = 1; iBestCloseness > 0 && iDraw < LookDraws; iDraw++)
-        {
-            var look = m_GM.DrawLocalLook();
-            var iCloseness = Closeness(look);
-            if (iCloseness < iBestCloseness)
-                (best, iBestCloseness) = (look, iCloseness);
-        }
-
-        return best;
-    }
-
-    /// <returns>
-    /// 0 when none of the last few in the queue wears the look, and more the nearer the back its wearer stands.
-    /// </returns>
-    private int Closeness(PassengerDefinition look)
-    {
-        var lWaiting = m_GM.m_Queue.m_lWaiting;
-        for (var iBehind = 1; iBehind <= Math.Min(Neighbours, lWaiting.Count); iBehind++)
-        {
-            if (lWaiting[^iBehind].m_PD.m_iId == look.m_iId)
-                return Neighbours + 1 - iBehind;
-        }
-
-        return 0;
+        return m_GM.m_Queue.DrawLook(bCrew: m_ePerk == ePassengerPerk.FLIGHT_CREW);
     }
 }

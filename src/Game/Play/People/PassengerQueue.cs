@@ -18,7 +18,7 @@ public enum ePassengerQueueState
 }
 
 /// <summary>Makes the day's passengers, steps all who wait one slot at a time, and switches the barriers.</summary>
-public sealed class PassengerQueue
+public sealed partial class PassengerQueue
 {
     /// <summary>Steps a second while the hall fills at the start of a day. Later it is one.</summary>
     private const float FillSpeed = 6;
