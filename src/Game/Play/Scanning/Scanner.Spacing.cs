@@ -1,7 +1,8 @@
 namespace ClearToBoard.Game;
 
 // The spread of the exploded view follows where the items lay in the bag, so two that lay close together would still cover
-// each other. While the bag is left to turn, they drift apart across the picture until each can be seen and clicked.
+// each other. While the bag is left to turn, they drift apart across the picture until each can be seen and clicked; while
+// the player turns it, they keep out of one another's way at once.
 public sealed partial class Scanner
 {
     /// <summary>The share of an overlap that is undone in one frame, so that the items glide rather than jump.</summary>
@@ -18,28 +19,68 @@ public sealed partial class Scanner
     private const float SpacingSides = 0.11f;
     private const float SpacingBottom = 0.02f;
 
+    /// <summary>
+    /// Rounds of pushing apart within one frame, so that items pressed together in a row come apart as readily as two.
+    /// </summary>
+    private const int SpacingRounds = 6;
+
+    /// <summary>A move too small to be seen, in pixels, squared.</summary>
+    private const float SpacingStill = 0.01f;
+
     private Rect[] m_aSpacingRects = [];
     private Vector2[] m_avSpacingPush = [];
 
+    /// <summary>The pixels that each item is to move in this frame.</summary>
+    private Vector2[] m_avSpacingMove = [];
+
     private void SpaceItems()
     {
-        if (m_bGrabed || ScannedBag is not { } bag)
+        if (ScannedBag is not { } bag)
             return;
         var lItems = bag.m_lBagItems;
         if (m_aSpacingRects.Length < lItems.Count)
-            (m_aSpacingRects, m_avSpacingPush) = (new Rect[lItems.Count], new Vector2[lItems.Count]);
+            (m_aSpacingRects, m_avSpacingPush, m_avSpacingMove) =
+                (new Rect[lItems.Count], new Vector2[lItems.Count], new Vector2[lItems.Count]);
 
         for (var i = 0; i < lItems.Count; i++)
-            (m_aSpacingRects[i], m_avSpacingPush[i]) = (PixelsCovered(lItems[i]), Vector2.Zero);
+            (m_aSpacingRects[i], m_avSpacingMove[i]) = (PixelsCovered(lItems[i]), Vector2.Zero);
 
         var shown = m_Screen.ShownPixels;
-        var fGap = SpacingGap * shown.Height;
+        var free = Rect.Between(shown.Min + shown.Size * new Vector2(SpacingSides, SpacingBottom),
+            shown.Max - shown.Size * new Vector2(SpacingSides, SpacingTop));
+        for (var iRound = 0; iRound < SpacingRounds; iRound++)
+        {
+            if (!PushApart(lItems.Count, SpacingGap * shown.Height, free))
+                break;
+        }
+
+        // A hand that turns the bag turns it further in every frame, and the items keep up with it only by moving at once.
+        var fRate = m_bGrabed ? 1 : SpacingRate;
+        var toAnchor = Inverse(m_BagContentAnchor.WorldMatrix);
         for (var i = 0; i < lItems.Count; i++)
+        {
+            if (m_avSpacingMove[i] == Vector2.Zero)
+                continue;
+            var item = lItems[i];
+            var vWorld = m_Screen.PixelsToWorld(item.Renderers[0].Bounds.Center, m_avSpacingMove[i] * fRate);
+            item.m_vExplodedNudge += Vector3.TransformNormal(vWorld, toAnchor);
+            // In this frame's picture already, or a turning bag would show each item where it overlapped.
+            item.Spread(1);
+        }
+    }
+
+    /// <summary>One round: the rectangles that overlap, or stray out of the free part of the picture, are moved.</summary>
+    /// <returns>Whether any had to move.</returns>
+    private bool PushApart(int nItems, float fGap, Rect free)
+    {
+        for (var i = 0; i < nItems; i++)
+            m_avSpacingPush[i] = Vector2.Zero;
+        for (var i = 0; i < nItems; i++)
         {
             var a = m_aSpacingRects[i];
             if (a.Width <= 0)
                 continue;
-            for (var j = i + 1; j < lItems.Count; j++)
+            for (var j = i + 1; j < nItems; j++)
             {
                 var b = m_aSpacingRects[j];
                 var overlap = Rect.Between(a.Min - new Vector2(fGap), a.Max + new Vector2(fGap)).Intersect(b);
@@ -56,19 +97,20 @@ public sealed partial class Scanner
             }
         }
 
-        var toAnchor = Inverse(m_BagContentAnchor.WorldMatrix);
-        var free = Rect.Between(shown.Min + shown.Size * new Vector2(SpacingSides, SpacingBottom),
-            shown.Max - shown.Size * new Vector2(SpacingSides, SpacingTop));
-        for (var i = 0; i < lItems.Count; i++)
+        var bMoved = false;
+        for (var i = 0; i < nItems; i++)
         {
             var rect = m_aSpacingRects[i];
             if (rect.Width <= 0)
                 continue;
-            var vPush = m_avSpacingPush[i] + IntoFree(rect, free);
-            var item = lItems[i];
-            var vWorld = m_Screen.PixelsToWorld(item.Renderers[0].Bounds.Center, vPush * SpacingRate);
-            item.m_vExplodedNudge += Vector3.TransformNormal(vWorld, toAnchor);
+            var vMove = m_avSpacingPush[i] + IntoFree(rect, free);
+            if (vMove.LengthSquared() < SpacingStill)
+                continue;
+            (m_aSpacingRects[i], m_avSpacingMove[i], bMoved) = (rect with { X = rect.X + vMove.X, Y = rect.Y + vMove.Y },
+                m_avSpacingMove[i] + vMove, true);
         }
+
+        return bMoved;
     }
 
     /// <summary>The camera's pixels that an item's model covers; empty for an item that is not shown.</summary>

@@ -14,7 +14,8 @@ public sealed class ExplodedViewTests
     [InlineData(4, "VT1")]
     [InlineData(5, "V2")]
     [InlineData(6, "VH3")]
-    public void Spread_items_cover_one_another_little_and_lie_where_a_click_reaches_them(int seed, string perks)
+    public void Spread_items_cover_one_another_little_even_while_turned_by_hand_and_lie_where_a_click_reaches_them(
+        int seed, string perks)
     {
         using var game = new GameDriver(new GameSetup { Seed = seed, Profile = DayStart.KnowAllTips });
         game.StartDay($$"""{ "aPassengerList": ["{{perks}}"], "fPassengerTime": 60 }""");
@@ -22,21 +23,49 @@ public sealed class ExplodedViewTests
         game.Tap(hud.GetExplodedViewButton()!);
         game.Run(2.5f);
         Assert.Equal(eExplodedViewState.PRESENT, hud.m_eExplodedViewState);
+        Assert.True(Seen(bag, scanner).Count >= 3, $"{Seen(bag, scanner).Count} items");
+        AssertSpread(bag, hud, scanner);
 
-        var seen = bag.m_lBagItems.Where(item => item.m_SceneObject is { ActiveInHierarchy: true })
-            .Select(item => (item.m_Item.m_sName, Rect: OnScreen(scanner, item))).ToList();
-        Assert.True(seen.Count >= 3, $"{seen.Count} items");
+        // A quarter of a turn one way and back in two seconds, checked in every frame.
+        var from = scanner.ScreenArea.Center;
+        game.Press(from);
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            game.Move(from + new Vector2(200 * MathF.Sin(frame * MathF.PI / 60), 0));
+            AssertApart(Seen(bag, scanner), $"frame {frame} of the turn");
+        }
+
+        game.Release(from);
+        Assert.Equal(eExplodedViewState.PRESENT, hud.m_eExplodedViewState);
+        AssertSpread(bag, hud, scanner);
+    }
+
+    private static void AssertSpread(Bag bag, IngameMenu hud, Scanner scanner)
+    {
+        var seen = Seen(bag, scanner);
+        foreach (var (name, rect) in seen)
+            Assert.True(scanner.ScreenArea.Contains(rect.Center) && !hud.TouchScannerButtons(rect.Center), name);
+        AssertApart(seen, "at rest");
+    }
+
+    private static void AssertApart(List<(string Name, Rect Rect)> seen, string when)
+    {
         foreach (var (name, rect) in seen)
         {
-            Assert.True(scanner.ScreenArea.Contains(rect.Center) && !hud.TouchScannerButtons(rect.Center), name);
             foreach (var (other, otherRect) in seen.Where(each => each.Rect != rect))
             {
                 var overlap = rect.Intersect(otherRect);
                 var fCovered = overlap.Width * overlap.Height / MathF.Min(Area(rect), Area(otherRect));
-                Assert.True(fCovered <= MostCovered, $"{name} covers {fCovered:P0} of {other} or it of {name}");
+                Assert.True(fCovered <= MostCovered, $"{name} covers {fCovered:P0} of {other} or it of {name}, {when}");
             }
         }
     }
+
+    private static List<(string Name, Rect Rect)> Seen(Bag bag, Scanner scanner) =>
+    [
+        .. bag.m_lBagItems.Where(item => item.m_SceneObject is { ActiveInHierarchy: true })
+            .Select(item => (item.m_Item.m_sName, OnScreen(scanner, item))),
+    ];
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
