@@ -13,11 +13,10 @@ namespace ClearToBoard.Desktop;
 /// </remarks>
 internal static class Rehearsal
 {
-    /// <summary>The longest side that the texture cache paints. A longer picture is painted smaller, to fit.</summary>
-    private const int LongestPaintedSide = 4096;
-
-    /// <summary>Painted <see cref="LongestPaintedSide"/> long for any window wider than a few dozen pixels.</summary>
-    private const float Long = 16f * LongestPaintedSide;
+    /// <summary>
+    /// Painted as long as the texture cache paints anything, whatever the window, since a longer picture is painted smaller.
+    /// </summary>
+    private const float Long = 16f * TextureCache.LargestSide;
 
     private static readonly Rect Speck = new(-0.01f, -0.01f, 0.02f, 0.02f);
 

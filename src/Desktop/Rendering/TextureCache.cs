@@ -10,7 +10,7 @@ namespace ClearToBoard.Desktop;
 /// </summary>
 internal sealed class TextureCache(GL gl)
 {
-    private const int LargestSide = 4096;
+    internal const int LargestSide = 4096;
 
     /// <summary>Most small textures are texts that never come back, and the others are quick to paint again.</summary>
     private const int SmallTexels = 128 * 128;
