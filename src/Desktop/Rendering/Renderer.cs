@@ -63,8 +63,11 @@ internal sealed class Renderer : IDisposable
             var surface = _textures.SurfaceOf(target, paintScale);
             if (surface.DrawnInFrame > camera.StillSince)
                 continue;
+            var items = _drawList.Build(camera);
+            if (surface.LastDrawing.Matches(camera, items))
+                continue;
             surface.DrawnInFrame = scene.FrameCount;
-            Defer(camera, surface, surface.Whole.Size / target.Size);
+            Defer(camera, items, surface, surface.Whole.Size / target.Size);
         }
 
         DrawDeferred();
@@ -142,7 +145,7 @@ internal sealed class Renderer : IDisposable
     /// Records a camera that draws into a texture, to be drawn just before the first call that shows its picture. Until then
     /// the rasteriser's threads fill the screen with what lies under it, while this thread sets up the camera's triangles.
     /// </summary>
-    private void Defer(Camera camera, Surface surface, Vector2 scale)
+    private void Defer(Camera camera, ReadOnlySpan<DrawItem> items, Surface surface, Vector2 scale)
     {
         var viewport = PixelBox.Round(camera.PixelRect, scale).Intersect(surface.Whole);
         if (viewport.IsEmpty)
@@ -150,7 +153,8 @@ internal sealed class Renderer : IDisposable
         if (_deferred.Count == _deferredLists.Count)
             _deferredLists.Add(new CommandList(_textures, _meshes));
         var list = _deferredLists[_deferred.Count];
-        Record(list, camera, _drawList.Build(camera), scale);
+        Record(list, camera, items, scale);
+        surface.LastDrawing.Remember(camera, items, list.Commands);
         _deferred.Add(new Drawing(camera, surface, list, viewport));
     }
 

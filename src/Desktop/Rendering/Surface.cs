@@ -26,6 +26,9 @@ internal sealed class Surface : IDisposable
     }
 
     public long? DrawnInFrame { get; set; }
+
+    /// <summary>For a render texture: what its camera drew into it last.</summary>
+    public LastDrawing LastDrawing { get; } = new();
     public int Width { get; }
     public int Height { get; }
     public uint Texture { get; }
