@@ -200,6 +200,35 @@ public class RendererTests
     }
 
     [Fact]
+    public void ASolidThatStaysPutIsShownAsItIsNowInEveryFrame()
+    {
+        Begin(Color.White);
+        var material = new Material("solid", Shading.Toon) { Color = Red, OutlineWidth = 2, OutlineColor = Blue };
+        var ball = Add(Model(Ball(new Vector2(30, 50), 15), material));
+        var steps = new (Action Change, Color AtLeft, Color AtRight)[]
+        {
+            (() => { }, Red, Color.White),
+            (() => { }, Red, Color.White),
+            (() => material.Color = Green, Green, Color.White),
+            (() => ball.LocalPosition = new Vector3(40, 0, 0), Color.White, Green),
+            (() => { }, Color.White, Green),
+        };
+
+        foreach (var (change, atLeft, atRight) in steps)
+        {
+            change();
+            using var picture = Photograph();
+            var (left, right) = (picture.At(30, 50), picture.At(70, 50));
+            Assert.True(IsOfHue(left, atLeft) && IsOfHue(right, atRight), $"Found {left} and {right}.");
+        }
+
+        // Lit in three tones, the ball is nowhere quite its own colour.
+        static bool IsOfHue(Color found, Color expected) => expected == Color.White
+            ? found.IsNear(Color.White)
+            : Vector3.Dot(Vector3.Normalize(new Vector3(found.R, found.G, found.B)), new Vector3(expected.R, expected.G, expected.B)) > 0.9f;
+    }
+
+    [Fact]
     public void ACutOutThatShowsOnlyItsFrontVanishesFromBehind()
     {
         Begin(Blue);
