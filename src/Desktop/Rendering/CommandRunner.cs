@@ -36,18 +36,18 @@ internal sealed unsafe class CommandRunner : IDisposable
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    /// <summary>Copies part of a surface to the same place in what is being drawn to.</summary>
-    public void Copy(Surface from, PixelBox box)
+    /// <summary>Leaves nothing in the box: no colour, and the depth of the far plane.</summary>
+    public void Empty(PixelBox box)
     {
-        _state = null;
-        SetViewport(from.Whole);
-        Apply(new DrawState(ShaderFeatures.Textured, null, false, DepthUse.Ignore, box, default));
-        _gl.Disable(EnableCap.Blend);
-        _gl.BindTexture(TextureTarget.Texture2D, from.Texture);
-        _gl.BindSampler(0, _samplers[0]);
-        _gl.BindVertexArray(_fullScreen.Handle);
-        _gl.DrawElements(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null);
+        Clear(box, Color.Clear);
+        ClearDepth(box);
     }
+
+    /// <summary>Copies part of a surface to the same place in what is being drawn to.</summary>
+    public void Copy(Surface from, PixelBox box) => Transfer(from, box, blends: false);
+
+    /// <summary>Lays part of a surface, with its premultiplied alpha, over the same place in what is being drawn to.</summary>
+    public void Lay(Surface from, PixelBox box) => Transfer(from, box, blends: true);
 
     /// <param name="within">Nothing outside it is drawn.</param>
     public void Run(CommandList list, Range range, PixelBox within)
@@ -82,6 +82,18 @@ internal sealed unsafe class CommandRunner : IDisposable
     {
         _batch.Dispose();
         _fullScreen.Dispose();
+    }
+
+    private void Transfer(Surface from, PixelBox box, bool blends)
+    {
+        _state = null;
+        SetViewport(from.Whole);
+        Apply(new DrawState(ShaderFeatures.Textured, null, false, DepthUse.Ignore, box, default));
+        Switch(EnableCap.Blend, blends);
+        _gl.BindTexture(TextureTarget.Texture2D, from.Texture);
+        _gl.BindSampler(0, _samplers[0]);
+        _gl.BindVertexArray(_fullScreen.Handle);
+        _gl.DrawElements(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null);
     }
 
     private void SetViewport(PixelBox box) => _gl.Viewport(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);

@@ -7,9 +7,6 @@ public record struct RenderStats
     public int DrawCalls;
     public int Triangles;
 
-    /// <summary>The area that was drawn with multisampling, which the software rasteriser pays for dearly.</summary>
-    public int MultisampledPixels;
-
     /// <summary>Textures that this frame had to wait for.</summary>
     public int TexturesPainted;
 

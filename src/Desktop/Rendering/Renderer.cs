@@ -15,6 +15,12 @@ internal sealed class Renderer : IDisposable
     private List<Drawing> _deferred = [];
     private List<Drawing> _drawingDeferred = [];
     private readonly CommandRunner _runner;
+
+    /// <summary>A camera that draws into a texture may be drawn in the middle of another's groups.</summary>
+    private readonly Stack<List<ModelGroup>> _spareGroups = [];
+
+    /// <summary>The surfaces whose twins hold groups of models drawn in this frame.</summary>
+    private readonly List<Surface> _holding = [];
     private readonly Queue<DrawItem> _rehearsal = new(Rehearsal.Acts());
     private readonly bool _isSoftware;
     private Scene? _scene;
@@ -63,11 +69,17 @@ internal sealed class Renderer : IDisposable
             var surface = _textures.SurfaceOf(target, paintScale);
             if (surface.DrawnInFrame > camera.StillSince)
                 continue;
+            var items = _drawList.Build(camera);
+            if (surface.LastDrawing.Matches(camera, items))
+                continue;
             surface.DrawnInFrame = scene.FrameCount;
-            Defer(camera, surface, surface.Whole.Size / target.Size);
+            Defer(camera, items, surface, surface.Whole.Size / target.Size);
         }
 
         DrawDeferred();
+        foreach (var surface in _holding)
+            surface.Held.EndFrame();
+        _holding.Clear();
         _stats.MeshesUploaded = _meshes.Uploaded;
         _textures.EndFrame();
         _stats.PaintMs = _textures.TakePaintMs();
@@ -142,7 +154,7 @@ internal sealed class Renderer : IDisposable
     /// Records a camera that draws into a texture, to be drawn just before the first call that shows its picture. Until then
     /// the rasteriser's threads fill the screen with what lies under it, while this thread sets up the camera's triangles.
     /// </summary>
-    private void Defer(Camera camera, Surface surface, Vector2 scale)
+    private void Defer(Camera camera, ReadOnlySpan<DrawItem> items, Surface surface, Vector2 scale)
     {
         var viewport = PixelBox.Round(camera.PixelRect, scale).Intersect(surface.Whole);
         if (viewport.IsEmpty)
@@ -150,7 +162,8 @@ internal sealed class Renderer : IDisposable
         if (_deferred.Count == _deferredLists.Count)
             _deferredLists.Add(new CommandList(_textures, _meshes));
         var list = _deferredLists[_deferred.Count];
-        Record(list, camera, _drawList.Build(camera), scale);
+        Record(list, camera, items, scale);
+        surface.LastDrawing.Remember(camera, items, list.Commands);
         _deferred.Add(new Drawing(camera, surface, list, viewport));
     }
 
@@ -189,16 +202,80 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private void DrawSparingly(in Drawing drawing)
     {
-        var drawn = 0;
-        while (NextModels(drawing.List.Commands, drawn) is var (first, end, box))
+        var groups = _spareGroups.TryPop(out var spare) ? spare : [];
+        for (var drawn = 0; NextModels(drawing.List.Commands, drawn) is var (first, end, box); drawn = end)
+            groups.Add(new ModelGroup(first, end, box.Intersect(drawing.Viewport), IsAhead: false));
+        DrawAhead(drawing, groups);
+        var at = 0;
+        foreach (var group in groups)
         {
-            Run(drawing, drawn, first);
-            DrawDeferredBefore(drawing, first, end);
-            DrawMultisampled(drawing, first..end, box.Intersect(drawing.Viewport));
-            drawn = end;
+            Run(drawing, at, group.First);
+            if (group.IsAhead)
+            {
+                _runner.Lay(drawing.Surface.Ahead, group.Box);
+                RunAround(drawing, group.First..group.End, group.Box);
+            }
+            else
+            {
+                DrawDeferredBefore(drawing, group.First, group.End);
+                DrawMultisampled(drawing, group.First..group.End, group.Box);
+            }
+
+            at = group.End;
         }
 
-        Run(drawing, drawn, drawing.List.Commands.Length);
+        Run(drawing, at, drawing.List.Commands.Length);
+        groups.Clear();
+        _spareGroups.Push(groups);
+    }
+
+    /// <summary>
+    /// Models drawn where the surface's picture is needed first wait for the rasteriser to finish all that is under them,
+    /// and once more for their own samples. So the groups that lie apart from the others are drawn before the rest,
+    /// onto nothing, and laid over the picture in their turn. Apart, none can hide another.
+    /// </summary>
+    private void DrawAhead(in Drawing drawing, List<ModelGroup> groups)
+    {
+        var (list, surface) = (drawing.List, drawing.Surface);
+        var anyAhead = false;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            var isApart = FirstShowingDeferred(list.Commands, group.First, group.End) == null;
+            for (var j = 0; j < groups.Count && isApart; j++)
+                isApart = j == i || group.Box.Intersect(groups[j].Box).IsEmpty;
+            groups[i] = group with { IsAhead = isApart };
+            anyAhead |= isApart;
+        }
+
+        if (!anyAhead)
+            return;
+        if (!_holding.Contains(surface))
+            _holding.Add(surface);
+        var drawsAny = false;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            if (!group.IsAhead || surface.Held.Has(list, group.First..group.End, group.Box))
+                continue;
+            if (!drawsAny)
+                surface.BindMultisampled();
+            drawsAny = true;
+            _runner.Empty(group.Box);
+            _runner.Run(list, group.First..group.End, group.Box);
+            surface.Held.Hold(list, group.First..group.End, group.Box);
+            groups[i] = group with { IsDrawn = true };
+        }
+
+        if (!drawsAny)
+            return;
+        foreach (var group in groups)
+        {
+            if (group.IsDrawn)
+                surface.ResolveInto(surface.Ahead, group.Box);
+        }
+
+        surface.Bind();
     }
 
     /// <summary>Runs commands, and draws the cameras that wait as soon as one of the commands shows their picture.</summary>
@@ -265,19 +342,27 @@ internal sealed class Renderer : IDisposable
 
     private void DrawMultisampled(in Drawing drawing, Range range, PixelBox box)
     {
-        var (surface, list, viewport) = (drawing.Surface, drawing.List, drawing.Viewport);
-        _stats.MultisampledPixels += box.Width * box.Height;
+        var (surface, list) = (drawing.Surface, drawing.List);
         surface.BindMultisampled();
         _runner.Copy(surface, box);
         _runner.Run(list, range, box);
         surface.Resolve(box);
+        RunAround(drawing, range, box);
+    }
 
-        // No model reaches outside the box, so what is drawn there needs neither samples nor depth.
+    /// <summary>No model reaches outside the box, so what is drawn there needs neither samples nor depth.</summary>
+    private void RunAround(in Drawing drawing, Range range, PixelBox box)
+    {
+        var (list, viewport) = (drawing.List, drawing.Viewport);
         _runner.Run(list, range, viewport with { Top = box.Bottom });
         _runner.Run(list, range, viewport with { Bottom = box.Top });
         _runner.Run(list, range, box with { Left = viewport.Left, Right = box.Left });
         _runner.Run(list, range, box with { Left = box.Right, Right = viewport.Right });
     }
+
+    /// <param name="IsAhead">It is laid from the surface's twin, where it was drawn before the rest of its camera's commands.</param>
+    /// <param name="IsDrawn">It was drawn into the twin in this frame, and not kept from an earlier one.</param>
+    private readonly record struct ModelGroup(int First, int End, PixelBox Box, bool IsAhead, bool IsDrawn = false);
 
     /// <summary>A camera's recorded commands, and where they go.</summary>
     private readonly record struct Drawing(Camera Camera, Surface Surface, CommandList List, PixelBox Viewport);

@@ -9,6 +9,7 @@ internal sealed class Surface : IDisposable
 
     private readonly GL _gl;
     private uint _multisampled;
+    private Surface? _ahead;
     private uint _sampledColor;
     private uint _sampledDepth;
 
@@ -26,11 +27,20 @@ internal sealed class Surface : IDisposable
     }
 
     public long? DrawnInFrame { get; set; }
+
+    /// <summary>For a render texture: what its camera drew into it last.</summary>
+    public LastDrawing LastDrawing { get; } = new();
     public int Width { get; }
     public int Height { get; }
     public uint Texture { get; }
     public uint Framebuffer { get; }
     public PixelBox Whole => new(0, 0, Width, Height);
+
+    /// <summary>A twin of the same size, for pictures drawn before they are laid over this one.</summary>
+    public Surface Ahead => _ahead ??= new Surface(_gl, Width, Height);
+
+    /// <summary>What <see cref="Ahead"/> holds.</summary>
+    public HeldGroups Held { get; } = new();
 
     /// <summary>
     /// Naming no sizes lets the driver keep the pixels as BGRA, which the software rasteriser is quickest with.
@@ -60,17 +70,26 @@ internal sealed class Surface : IDisposable
         _sampledDepth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
     }
 
+    /// <summary>Copies what the multisampled twin holds in the box to the surface, and draws into that again.</summary>
     public void Resolve(PixelBox box)
     {
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Framebuffer);
+        ResolveInto(this, box);
+        Bind();
+    }
+
+    /// <summary>Copies what the multisampled twin holds in the box to the same place in another surface of the same size.</summary>
+    public void ResolveInto(Surface target, PixelBox box)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _multisampled);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.Framebuffer);
         _gl.BlitFramebuffer(
             box.Left, box.Bottom, box.Right, box.Top, box.Left, box.Bottom, box.Right, box.Top,
             ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        Bind();
     }
 
     public void Dispose()
     {
+        _ahead?.Dispose();
         _gl.DeleteFramebuffer(Framebuffer);
         _gl.DeleteFramebuffer(_multisampled);
         _gl.DeleteRenderbuffer(_sampledColor);

@@ -168,6 +168,67 @@ public class RendererTests
     }
 
     [Fact]
+    public void ACameraThatMovesWithAllItSeesKeepsItsPictureUntilSomethingInItChanges()
+    {
+        Begin(Color.White);
+        var texture = new RenderTexture("view", Side, Side);
+        var material = new Material("model", Shading.XRay) { Color = Red };
+        var model = Add(Model(Ball(new Vector2(40, 65), 25), material));
+        model.Layer = 1;
+        var camera = AddCamera(new Camera { Order = -1, LayerMask = 1 << 1, Target = texture, Background = Color.White });
+        AddCanvas(Widget(Whole, new RawImage { Texture = texture }));
+        var steps = new (Action Change, bool Draws)[]
+        {
+            (() => { }, true),
+            (() => { }, false),
+            (() => (model.LocalPosition, camera.Owner.LocalPosition) =
+                (model.LocalPosition + new Vector3(20, 0, 0), camera.Owner.LocalPosition + new Vector3(20, 0, 0)), false),
+            (() => model.LocalPosition += new Vector3(5, 0, 0), true),
+            (() => material.Color = Green, true),
+            (() => material.OutlineWidth = 3, true),
+            (() => camera.FieldOfView *= 2, true),
+        };
+
+        foreach (var (change, draws) in steps)
+        {
+            change();
+            using var picture = Photograph();
+            Assert.Equal(draws, Snapshot.Stats.Triangles > 1000);
+            var shown = picture.At(40, 65);
+            Assert.True(material.Color == Red ? shown.R > shown.G : shown.G > shown.R, $"Found {shown}.");
+        }
+    }
+
+    [Fact]
+    public void ASolidThatStaysPutIsShownAsItIsNowInEveryFrame()
+    {
+        Begin(Color.White);
+        var material = new Material("solid", Shading.Toon) { Color = Red, OutlineWidth = 2, OutlineColor = Blue };
+        var ball = Add(Model(Ball(new Vector2(30, 50), 15), material));
+        var steps = new (Action Change, Color AtLeft, Color AtRight)[]
+        {
+            (() => { }, Red, Color.White),
+            (() => { }, Red, Color.White),
+            (() => material.Color = Green, Green, Color.White),
+            (() => ball.LocalPosition = new Vector3(40, 0, 0), Color.White, Green),
+            (() => { }, Color.White, Green),
+        };
+
+        foreach (var (change, atLeft, atRight) in steps)
+        {
+            change();
+            using var picture = Photograph();
+            var (left, right) = (picture.At(30, 50), picture.At(70, 50));
+            Assert.True(IsOfHue(left, atLeft) && IsOfHue(right, atRight), $"Found {left} and {right}.");
+        }
+
+        // Lit in three tones, the ball is nowhere quite its own colour.
+        static bool IsOfHue(Color found, Color expected) => expected == Color.White
+            ? found.IsNear(Color.White)
+            : Vector3.Dot(Vector3.Normalize(new Vector3(found.R, found.G, found.B)), new Vector3(expected.R, expected.G, expected.B)) > 0.9f;
+    }
+
+    [Fact]
     public void ACutOutThatShowsOnlyItsFrontVanishesFromBehind()
     {
         Begin(Blue);

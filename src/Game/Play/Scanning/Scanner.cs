@@ -135,6 +135,7 @@ public sealed partial class Scanner
             TickExplodedView(fTimeStep);
         else if (fTimeStep > 0)
             RunBelt(fTimeStep);
+        m_Screen.Follow(ScannedBag != null ? m_BagInScanner : null);
     }
 
     private void ShowMachineState()

@@ -17,6 +17,15 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
     private static readonly Color m_ColorSuperScanner = Color.Hex(0xbfc4ff);
 
     private readonly UiRect m_Rect = image.Owner.Rect;
+    private readonly SceneObject m_Dolly = camera.Owner.Parent!;
+    private readonly float m_fDollyX = camera.Owner.Parent!.LocalPosition.X;
+
+    /// <summary>The middle of the camera's picture that has the rectangle's shape, before the ride shifts it.</summary>
+    private Rect m_UvMiddle = image.Uv;
+
+    private float m_fExpanded;
+    private float m_fRide;
+    private float m_fRideShift;
     private readonly Vector2 m_vScannerScreenNormalAnchorMin = image.Owner.Rect.AnchorMin;
     private readonly Vector2 m_vScannerScreenNormalAnchorMax = image.Owner.Rect.AnchorMax;
 
@@ -35,6 +44,7 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
     /// <summary>From 0 (the console's screen, through a long lens) to 1 (most of the display, close up).</summary>
     public void Expand(float t)
     {
+        m_fExpanded = t;
         camera.FieldOfView = float.Lerp(NormalFieldOfView, ExplodedFieldOfView, t);
         camera.Owner.LocalPosition = Vector3.UnitZ * float.Lerp(App.s_Instance.m_fXRayCameraZ, ExplodedCameraZ, t);
         m_Rect.AnchorMin = Vector2.Lerp(m_vScannerScreenNormalAnchorMin, ExplodedAnchorMin, t);
@@ -42,7 +52,34 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
 
         // The camera's picture is square: show as much of its middle as has the rectangle's shape.
         var vShare = m_Rect.Size / MathF.Max(m_Rect.Width, m_Rect.Height);
-        image.Uv = Rect.Between((Vector2.One - vShare) / 2, (Vector2.One + vShare) / 2);
+        m_UvMiddle = Rect.Between((Vector2.One - vShare) / 2, (Vector2.One + vShare) / 2);
+        ShowRide();
+    }
+
+    /// <summary>
+    /// On the belt the camera rides along with the bag, and the screen shows its picture shifted back by as much. The
+    /// picture is then the same from one frame to the next while the bag slides, and needs no drawing. The exploded
+    /// view takes its place in the middle again.
+    /// </summary>
+    /// <param name="bag">The holder of the bag on the screen, or null when there is none.</param>
+    public void Follow(SceneObject? bag)
+    {
+        var vBag = bag?.Position ?? m_Dolly.Position;
+        var fBagX = m_Dolly.Parent?.ToLocal(vBag).X ?? vBag.X;
+        m_fRide = bag == null ? 0 : (fBagX - m_fDollyX) * (1 - m_fExpanded);
+        m_Dolly.LocalPosition = m_Dolly.LocalPosition with { X = m_fDollyX + m_fRide };
+
+        // A move along the belt shifts everything at the bag's depth by this many of the camera's pixels.
+        var vAlong = m_Dolly.Parent is { } parent ? Vector3.TransformNormal(Vector3.UnitX, parent.WorldMatrix) : Vector3.UnitX;
+        var fPixelsPerUnit = camera.WorldToScreen(vBag + vAlong).X - camera.WorldToScreen(vBag).X;
+        m_fRideShift = m_fRide * fPixelsPerUnit / camera.PixelRect.Width;
+        ShowRide();
+    }
+
+    private void ShowRide()
+    {
+        var vShift = new Vector2(m_fRideShift, 0);
+        image.Uv = Rect.Between(m_UvMiddle.Min - vShift, m_UvMiddle.Max - vShift);
     }
 
     /// <summary>The part of the camera's picture that is shown, in its pixels.</summary>
