@@ -276,6 +276,10 @@ internal sealed class Renderer : IDisposable
         }
 
         surface.Bind();
+
+        // The rasteriser finishes all that it was given before a call may show a picture drawn in the same frame. Little
+        // else is given yet, so this is the cheap moment to wait: the laying comes later, after most of the screen.
+        _gl.Finish();
     }
 
     /// <summary>Runs commands, and draws the cameras that wait as soon as one of the commands shows their picture.</summary>
