@@ -78,9 +78,12 @@ public sealed partial class Animator : Component, ITicking
         for (var i = 0; i < _layers.Length; i++)
         {
             Advance(controller.Layers[i], ref _layers[i], deltaTime * Speed);
-            taken |= TakeTransitions(controller.Layers[i], ref _layers[i]);
-            Apply(controller, controller.Layers[i], ref _layers[i]);
+            taken |= TakeTransitions(controller, i, ref _layers[i]);
+            Apply(controller, i, ref _layers[i]);
         }
+
+        if (_owing.Count > 0 && _revealedAt != Scene.Current.Activations)
+            Reveal(controller);
 
         var fleeting = controller.IsFleeting;
         for (var i = 0; i < _parameters.Length; i++)
@@ -131,16 +134,19 @@ public sealed partial class Animator : Component, ITicking
 
     /// <summary>Takes one transition, and then more for as long as triggers fired later lead on from there.</summary>
     /// <returns>A bit for each trigger that was used.</returns>
-    private ulong TakeTransitions(AnimatorLayer layer, ref LayerState now)
+    private ulong TakeTransitions(AnimatorController controller, int index, ref LayerState now)
     {
+        var layer = controller.Layers[index];
         ulong taken = 0;
         for (var first = true; Choose(layer, now, taken, first) is { } transition; first = false)
         {
             foreach (var test in transition.Tests)
                 taken |= test.Kind == ParameterKind.Trigger ? 1ul << test.Parameter : 0;
             now = new LayerState { State = transition.To, Fade = transition.Fade, FadeLeft = transition.Fade };
-            foreach (var slot in layer.Slots)
-                _fadeFrom[slot] = _shown[slot];
+
+            // What is shown has not changed since the first transition of the frame.
+            if (first)
+                FadeFromShown(controller, index);
         }
 
         return taken;

@@ -34,6 +34,7 @@ public sealed class AnimatorController
     public const string Any = "*";
 
     private bool[] _fleeting = [];
+    private int[] _layerOfSlot = [];
 
     internal List<AnimatorLayer> Layers { get; } = [new()];
     internal OrderedDictionary<string, ParameterKind> Parameters { get; } = [];
@@ -51,6 +52,24 @@ public sealed class AnimatorController
 
     /// <summary>A slot is animated by more than one layer, so each layer writes all of its slots in every frame.</summary>
     internal bool LayersShareSlots { get; private set; }
+
+    /// <summary>For each slot, the last layer that animates it.</summary>
+    internal int[] LayerOfSlot
+    {
+        get
+        {
+            if (_layerOfSlot.Length == Slots.Count)
+                return _layerOfSlot;
+            _layerOfSlot = new int[Slots.Count];
+            foreach (var (index, layer) in Layers.Index())
+            {
+                foreach (var slot in layer.Slots)
+                    _layerOfSlot[slot] = index;
+            }
+
+            return _layerOfSlot;
+        }
+    }
 
     /// <summary>A controller with one state.</summary>
     public static AnimatorController Playing(Clip clip) => new AnimatorController().State("play", clip);
