@@ -17,6 +17,9 @@ public sealed partial class Animator : Component, ITicking
 
     private int _firings;
 
+    /// <summary>Some trigger is set, so transitions that test one may go.</summary>
+    private bool _triggered;
+
     public Animator(AnimatorController? controller = null) => Controller = controller;
 
     /// <summary>
@@ -31,6 +34,7 @@ public sealed partial class Animator : Component, ITicking
             _controller = value;
             _layers = new LayerState[value?.Layers.Count ?? 0];
             _parameters = new int[value?.Parameters.Count ?? 0];
+            _triggered = false;
         }
     }
 
@@ -85,11 +89,15 @@ public sealed partial class Animator : Component, ITicking
         if (_owing.Count > 0 && _revealedAt != Scene.Current.Activations)
             Reveal(controller);
 
-        var fleeting = controller.IsFleeting;
+        if (!_triggered)
+            return;
+        var (fleeting, triggers) = (controller.IsFleeting, controller.IsTrigger);
+        _triggered = false;
         for (var i = 0; i < _parameters.Length; i++)
         {
             if ((taken >> i & 1) != 0 || (_parameters[i] != 0 && fleeting[i]))
                 _parameters[i] = 0;
+            _triggered |= _parameters[i] != 0 && triggers[i];
         }
     }
 
@@ -101,12 +109,17 @@ public sealed partial class Animator : Component, ITicking
             if (_controller!.Parameters.GetAt(i).Value == ParameterKind.Trigger)
                 _parameters[i] = 0;
         }
+
+        _triggered = false;
     }
 
     private void Set(string name, ParameterKind kind, int value)
     {
         if (IndexOf(name, kind) is >= 0 and var index)
+        {
             _parameters[index] = value;
+            _triggered |= kind == ParameterKind.Trigger;
+        }
     }
 
     private int IndexOf(string name, ParameterKind kind)
@@ -156,7 +169,7 @@ public sealed partial class Animator : Component, ITicking
     private Transition? Choose(AnimatorLayer layer, in LayerState now, ulong taken, bool mayLackTrigger)
     {
         var (best, bestFiring) = ((Transition?)null, long.MaxValue);
-        foreach (var transition in layer.From(now.State))
+        foreach (var transition in _triggered ? layer.From(now.State) : layer.UntriggeredFrom(now.State))
         {
             if (transition.WaitsForEnd && now.Seconds < layer.States[now.State].Clip.Seconds)
                 continue;

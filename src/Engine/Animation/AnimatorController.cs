@@ -35,6 +35,7 @@ public sealed class AnimatorController
 
     private bool[] _fleeting = [];
     private int[] _layerOfSlot = [];
+    private bool[] _triggers = [];
 
     internal List<AnimatorLayer> Layers { get; } = [new()];
     internal OrderedDictionary<string, ParameterKind> Parameters { get; } = [];
@@ -46,6 +47,11 @@ public sealed class AnimatorController
     internal bool[] IsFleeting => _fleeting.Length == Parameters.Count
         ? _fleeting
         : _fleeting = [.. Parameters.Keys.Select(FleetingTriggers.Contains)];
+
+    /// <summary>For each parameter, whether it is a trigger.</summary>
+    internal bool[] IsTrigger => _triggers.Length == Parameters.Count
+        ? _triggers
+        : _triggers = [.. Parameters.Values.Select(kind => kind == ParameterKind.Trigger)];
 
     /// <summary>Every path and channel that some clip animates.</summary>
     internal List<(string Path, Channel Channel)> Slots { get; } = [];
@@ -154,6 +160,7 @@ public sealed class AnimatorController
 internal sealed class AnimatorLayer
 {
     private Transition[][] _byState = [];
+    private Transition[][] _untriggeredByState = [];
     private int _transitionsIndexed;
 
     public List<AnimatorState> States { get; } = [];
@@ -163,14 +170,26 @@ internal sealed class AnimatorLayer
     /// <summary>The transitions that may leave a state, in the order of their declaration.</summary>
     public Transition[] From(int state)
     {
-        if (_byState.Length != States.Count || _transitionsIndexed != Transitions.Count)
-        {
-            _byState = [.. Enumerable.Range(0, States.Count)
-                .Select(from => Transitions.Where(each => each.From < 0 || each.From == from).ToArray())];
-            _transitionsIndexed = Transitions.Count;
-        }
-
+        Index();
         return _byState[state];
+    }
+
+    /// <summary>Those of <see cref="From"/> that test no trigger, which are all that can go while no trigger is set.</summary>
+    public Transition[] UntriggeredFrom(int state)
+    {
+        Index();
+        return _untriggeredByState[state];
+    }
+
+    private void Index()
+    {
+        if (_byState.Length == States.Count && _transitionsIndexed == Transitions.Count)
+            return;
+        _byState = [.. Enumerable.Range(0, States.Count)
+            .Select(from => Transitions.Where(each => each.From < 0 || each.From == from).ToArray())];
+        _untriggeredByState = [.. _byState
+            .Select(transitions => transitions.Where(each => !each.Tests.Any(test => test.Kind == ParameterKind.Trigger)).ToArray())];
+        _transitionsIndexed = Transitions.Count;
     }
 
     public int IndexOf(string name) => States.FindIndex(state => state.Name == name) is >= 0 and var index
