@@ -4,6 +4,11 @@ namespace ClearToBoard.Engine;
 
 // One entry in each array for each slot of the controller. A channel is written only when its value
 // changes, so a settled animator costs little and leaves alone what the game's code has set since.
+//
+// A slot whose object hangs below an inactive one cannot be seen, so while that lasts it is neither worked out nor
+// written: it is owed, and paid at the end of the frame in which it can be seen again, with what the layer showed in
+// that frame. Until then its entry in _shown is what was last written to the object. Layers that share slots always
+// write them all.
 public sealed partial class Animator
 {
     private SceneObject[]? _targets;
@@ -11,6 +16,24 @@ public sealed partial class Animator
     private Vector4[] _shown = [];
     private Vector4[] _fadeFrom = [];
     private int[] _keyHints = [];
+    private bool[] _owed = [];
+    private List<int> _owing = [];
+
+    /// <summary>The scene's count of activations when the owed slots were last looked at; none can be seen before it changes.</summary>
+    private long _revealedAt = -1;
+
+    /// <summary>By layer: what its last pass over the slots showed.</summary>
+    private Shot[] _shots = [];
+
+    /// <summary>
+    /// Writes at once what the current states show to the objects that have come into view since the animator last
+    /// ran, for code that reads them in the frame in which it shows them.
+    /// </summary>
+    public void Reveal()
+    {
+        if (_controller != null && _owing.Count > 0)
+            Reveal(_controller);
+    }
 
     private void Bind(AnimatorController controller)
     {
@@ -18,7 +41,7 @@ public sealed partial class Animator
             return;
         var count = controller.Slots.Count;
         (_targets, _rest, _fadeFrom) = (new SceneObject[count], new Vector4[count], new Vector4[count]);
-        _keyHints = new int[count];
+        (_keyHints, _owed, _owing, _shots) = (new int[count], new bool[count], new List<int>(count), new Shot[_layers.Length]);
         for (var i = 0; i < count; i++)
         {
             var (path, channel) = controller.Slots[i];
@@ -35,27 +58,87 @@ public sealed partial class Animator
         for (var i = 0; i < _targets?.Length; i++)
             _controller!.Slots[i].Channel.Write(_targets[i], _rest[i]);
         _targets = null;
+        _owing.Clear();
     }
 
-    private void Apply(AnimatorController controller, AnimatorLayer layer, ref LayerState now)
+    private void Apply(AnimatorController controller, int index, ref LayerState now)
     {
         if (now.Resting)
             return;
+        var layer = controller.Layers[index];
         var state = layer.States[now.State];
         var time = state.Clip.Loops ? now.Seconds % state.Clip.Seconds : MathF.Min(now.Seconds, state.Clip.Seconds);
         var slots = now.Settled && !controller.LayersShareSlots ? state.Varying : CollectionsMarshal.AsSpan(layer.Slots);
         now.Settled = now.FadeLeft <= 0;
         now.Resting = now.Settled && !state.Clip.Loops && now.Seconds >= state.Clip.Seconds && !controller.LayersShareSlots;
+        var shot = _shots[index] = new Shot(now.State, time, now.FadeLeft, now.Fade);
+        var mayOwe = !controller.LayersShareSlots;
         foreach (var slot in slots)
         {
-            var channel = controller.Slots[slot].Channel;
-            var value = slot < state.Tracks.Length && state.Tracks[slot] is { } track
-                ? track.At(time, ref _keyHints[slot])
-                : _rest[slot];
-            if (now.FadeLeft > 0 && channel.Blends)
-                value = Vector4.Lerp(value, _fadeFrom[slot], Ease.Smooth.Apply(now.FadeLeft / now.Fade));
+            if (mayOwe && _targets![slot].Parent is { ActiveInHierarchy: false })
+            {
+                if (!_owed[slot])
+                    _owing.Add(slot);
+                _owed[slot] = true;
+                continue;
+            }
+
+            _owed[slot] = false;
+            var value = Showing(controller, state, slot, shot);
             if (value != _shown[slot])
-                channel.Write(_targets![slot], _shown[slot] = value);
+                controller.Slots[slot].Channel.Write(_targets![slot], _shown[slot] = value);
         }
     }
+
+    /// <summary>Pays the owed slots that can be seen again, and forgets those that have been paid by their layers.</summary>
+    private void Reveal(AnimatorController controller)
+    {
+        var (layerOf, kept) = (controller.LayerOfSlot, 0);
+        for (var i = 0; i < _owing.Count; i++)
+        {
+            var slot = _owing[i];
+            if (!_owed[slot])
+                continue;
+            if (_targets![slot].Parent is { ActiveInHierarchy: false })
+            {
+                _owing[kept++] = slot;
+                continue;
+            }
+
+            _owed[slot] = false;
+            var value = Shown(controller, layerOf[slot], slot);
+            if (value != _shown[slot])
+                controller.Slots[slot].Channel.Write(_targets[slot], _shown[slot] = value);
+        }
+
+        _owing.RemoveRange(kept, _owing.Count - kept);
+        _revealedAt = Scene.Current.Activations;
+    }
+
+    /// <summary>A transition blends from what the layer showed, owed slots included.</summary>
+    private void FadeFromShown(AnimatorController controller, int index)
+    {
+        foreach (var slot in controller.Layers[index].Slots)
+            _fadeFrom[slot] = _owed[slot] ? Shown(controller, index, slot) : _shown[slot];
+    }
+
+    /// <summary>What the last pass of a layer showed, or would have shown, in a slot.</summary>
+    private Vector4 Shown(AnimatorController controller, int index, int slot)
+    {
+        var shot = _shots[index];
+        return Showing(controller, controller.Layers[index].States[shot.State], slot, shot);
+    }
+
+    private Vector4 Showing(AnimatorController controller, AnimatorState state, int slot, in Shot shot)
+    {
+        var value = slot < state.Tracks.Length && state.Tracks[slot] is { } track
+            ? track.At(shot.Time, ref _keyHints[slot])
+            : _rest[slot];
+        if (shot.FadeLeft > 0 && controller.Slots[slot].Channel.Blends)
+            value = Vector4.Lerp(value, _fadeFrom[slot], Ease.Smooth.Apply(shot.FadeLeft / shot.Fade));
+        return value;
+    }
+
+    /// <param name="Time">Into the clip, its loops taken off.</param>
+    private readonly record struct Shot(int State, float Time, float FadeLeft, float Fade);
 }

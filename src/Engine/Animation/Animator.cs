@@ -17,6 +17,9 @@ public sealed partial class Animator : Component, ITicking
 
     private int _firings;
 
+    /// <summary>Some trigger is set, so transitions that test one may go.</summary>
+    private bool _triggered;
+
     public Animator(AnimatorController? controller = null) => Controller = controller;
 
     /// <summary>
@@ -31,6 +34,7 @@ public sealed partial class Animator : Component, ITicking
             _controller = value;
             _layers = new LayerState[value?.Layers.Count ?? 0];
             _parameters = new int[value?.Parameters.Count ?? 0];
+            _triggered = false;
         }
     }
 
@@ -78,15 +82,22 @@ public sealed partial class Animator : Component, ITicking
         for (var i = 0; i < _layers.Length; i++)
         {
             Advance(controller.Layers[i], ref _layers[i], deltaTime * Speed);
-            taken |= TakeTransitions(controller.Layers[i], ref _layers[i]);
-            Apply(controller, controller.Layers[i], ref _layers[i]);
+            taken |= TakeTransitions(controller, i, ref _layers[i]);
+            Apply(controller, i, ref _layers[i]);
         }
 
-        var fleeting = controller.IsFleeting;
+        if (_owing.Count > 0 && _revealedAt != Scene.Current.Activations)
+            Reveal(controller);
+
+        if (!_triggered)
+            return;
+        var (fleeting, triggers) = (controller.IsFleeting, controller.IsTrigger);
+        _triggered = false;
         for (var i = 0; i < _parameters.Length; i++)
         {
             if ((taken >> i & 1) != 0 || (_parameters[i] != 0 && fleeting[i]))
                 _parameters[i] = 0;
+            _triggered |= _parameters[i] != 0 && triggers[i];
         }
     }
 
@@ -98,12 +109,17 @@ public sealed partial class Animator : Component, ITicking
             if (_controller!.Parameters.GetAt(i).Value == ParameterKind.Trigger)
                 _parameters[i] = 0;
         }
+
+        _triggered = false;
     }
 
     private void Set(string name, ParameterKind kind, int value)
     {
         if (IndexOf(name, kind) is >= 0 and var index)
+        {
             _parameters[index] = value;
+            _triggered |= kind == ParameterKind.Trigger;
+        }
     }
 
     private int IndexOf(string name, ParameterKind kind)
@@ -131,16 +147,19 @@ public sealed partial class Animator : Component, ITicking
 
     /// <summary>Takes one transition, and then more for as long as triggers fired later lead on from there.</summary>
     /// <returns>A bit for each trigger that was used.</returns>
-    private ulong TakeTransitions(AnimatorLayer layer, ref LayerState now)
+    private ulong TakeTransitions(AnimatorController controller, int index, ref LayerState now)
     {
+        var layer = controller.Layers[index];
         ulong taken = 0;
         for (var first = true; Choose(layer, now, taken, first) is { } transition; first = false)
         {
             foreach (var test in transition.Tests)
                 taken |= test.Kind == ParameterKind.Trigger ? 1ul << test.Parameter : 0;
             now = new LayerState { State = transition.To, Fade = transition.Fade, FadeLeft = transition.Fade };
-            foreach (var slot in layer.Slots)
-                _fadeFrom[slot] = _shown[slot];
+
+            // What is shown has not changed since the first transition of the frame.
+            if (first)
+                FadeFromShown(controller, index);
         }
 
         return taken;
@@ -150,7 +169,7 @@ public sealed partial class Animator : Component, ITicking
     private Transition? Choose(AnimatorLayer layer, in LayerState now, ulong taken, bool mayLackTrigger)
     {
         var (best, bestFiring) = ((Transition?)null, long.MaxValue);
-        foreach (var transition in layer.From(now.State))
+        foreach (var transition in _triggered ? layer.From(now.State) : layer.UntriggeredFrom(now.State))
         {
             if (transition.WaitsForEnd && now.Seconds < layer.States[now.State].Clip.Seconds)
                 continue;

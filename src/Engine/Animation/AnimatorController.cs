@@ -34,6 +34,8 @@ public sealed class AnimatorController
     public const string Any = "*";
 
     private bool[] _fleeting = [];
+    private int[] _layerOfSlot = [];
+    private bool[] _triggers = [];
 
     internal List<AnimatorLayer> Layers { get; } = [new()];
     internal OrderedDictionary<string, ParameterKind> Parameters { get; } = [];
@@ -46,11 +48,34 @@ public sealed class AnimatorController
         ? _fleeting
         : _fleeting = [.. Parameters.Keys.Select(FleetingTriggers.Contains)];
 
+    /// <summary>For each parameter, whether it is a trigger.</summary>
+    internal bool[] IsTrigger => _triggers.Length == Parameters.Count
+        ? _triggers
+        : _triggers = [.. Parameters.Values.Select(kind => kind == ParameterKind.Trigger)];
+
     /// <summary>Every path and channel that some clip animates.</summary>
     internal List<(string Path, Channel Channel)> Slots { get; } = [];
 
     /// <summary>A slot is animated by more than one layer, so each layer writes all of its slots in every frame.</summary>
     internal bool LayersShareSlots { get; private set; }
+
+    /// <summary>For each slot, the last layer that animates it.</summary>
+    internal int[] LayerOfSlot
+    {
+        get
+        {
+            if (_layerOfSlot.Length == Slots.Count)
+                return _layerOfSlot;
+            _layerOfSlot = new int[Slots.Count];
+            foreach (var (index, layer) in Layers.Index())
+            {
+                foreach (var slot in layer.Slots)
+                    _layerOfSlot[slot] = index;
+            }
+
+            return _layerOfSlot;
+        }
+    }
 
     /// <summary>A controller with one state.</summary>
     public static AnimatorController Playing(Clip clip) => new AnimatorController().State("play", clip);
@@ -135,6 +160,7 @@ public sealed class AnimatorController
 internal sealed class AnimatorLayer
 {
     private Transition[][] _byState = [];
+    private Transition[][] _untriggeredByState = [];
     private int _transitionsIndexed;
 
     public List<AnimatorState> States { get; } = [];
@@ -144,14 +170,26 @@ internal sealed class AnimatorLayer
     /// <summary>The transitions that may leave a state, in the order of their declaration.</summary>
     public Transition[] From(int state)
     {
-        if (_byState.Length != States.Count || _transitionsIndexed != Transitions.Count)
-        {
-            _byState = [.. Enumerable.Range(0, States.Count)
-                .Select(from => Transitions.Where(each => each.From < 0 || each.From == from).ToArray())];
-            _transitionsIndexed = Transitions.Count;
-        }
-
+        Index();
         return _byState[state];
+    }
+
+    /// <summary>Those of <see cref="From"/> that test no trigger, which are all that can go while no trigger is set.</summary>
+    public Transition[] UntriggeredFrom(int state)
+    {
+        Index();
+        return _untriggeredByState[state];
+    }
+
+    private void Index()
+    {
+        if (_byState.Length == States.Count && _transitionsIndexed == Transitions.Count)
+            return;
+        _byState = [.. Enumerable.Range(0, States.Count)
+            .Select(from => Transitions.Where(each => each.From < 0 || each.From == from).ToArray())];
+        _untriggeredByState = [.. _byState
+            .Select(transitions => transitions.Where(each => !each.Tests.Any(test => test.Kind == ParameterKind.Trigger)).ToArray())];
+        _transitionsIndexed = Transitions.Count;
     }
 
     public int IndexOf(string name) => States.FindIndex(state => state.Name == name) is >= 0 and var index

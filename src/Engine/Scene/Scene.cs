@@ -33,6 +33,9 @@ public sealed class Scene
 
     public long FrameCount { get; private set; }
 
+    /// <summary>How many times an object has become active in the hierarchy, so that one can tell when none has.</summary>
+    internal long Activations { get; set; }
+
     /// <summary>Replaces the current scene by an empty one, and with it all of the engine's state.</summary>
     public static Scene Begin(int screenWidth = 768, int screenHeight = 1024, int seed = 0, TimeProvider? calendar = null)
     {

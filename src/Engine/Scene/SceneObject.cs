@@ -135,6 +135,8 @@ public sealed partial class SceneObject
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
+        if (active)
+            Scene.Current.Activations++;
         for (var i = 0; i < _components.Count; i++)
             _components[i].RefreshLive();
         for (var i = 0; i < _children.Count; i++)

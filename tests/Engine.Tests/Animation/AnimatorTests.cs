@@ -80,6 +80,37 @@ public class AnimatorTests
         Assert.Equal(6, _figure.Find("arm").Position.X, 0.01f);
     }
 
+    [Fact]
+    public void A_part_below_a_hidden_object_shows_when_it_comes_back_what_a_part_never_hidden_shows()
+    {
+        var controller = new AnimatorController()
+            .State("sway", new Clip(1, loops: true).X("view/arm", (0, 0), (1, 10, Ease.Linear)).Y("view/arm", (0, 3)))
+            .State("wave", new Clip(1).X("view/arm", (0, 5), (1, -5)).Y("view/arm", (0, 3)))
+            .On("Wave", "wave", fade: 0.2f);
+        var (hidden, shown) = (Figure(false), Figure(true));
+        Run(20);
+        hidden.Get<Animator>().SetTrigger("Wave");
+        shown.Get<Animator>().SetTrigger("Wave");
+        Run(3);
+
+        // Code that reads the part in the frame that shows it sees what the other showed in the last frame.
+        hidden.Find("view").Active = true;
+        hidden.Get<Animator>().Reveal();
+        Assert.Equal(shown.Find("view/arm").Pose, hidden.Find("view/arm").Pose);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Run(1);
+            Assert.Equal(shown.Find("view/arm").Pose, hidden.Find("view/arm").Pose);
+        }
+
+        SceneObject Figure(bool active)
+        {
+            var figure = new SceneObject("twin", new SceneObject("view", new SceneObject("arm")) { Active = active });
+            _scene.Root.With(figure.With(new Animator(controller)));
+            return figure;
+        }
+    }
+
     private void Run(int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -112,6 +112,9 @@ public sealed partial class Passenger
             return;
         m_aHierarchys[(int)m_eFacing].Active = false;
         m_aHierarchys[(int)(m_eFacing = eFacing)].Active = true;
+
+        // The animator leaves hidden views as they were; the head is chosen from the view's controls.
+        m_Anim.Reveal();
         SetActiveHead();
     }
 
