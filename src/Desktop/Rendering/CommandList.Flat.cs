@@ -40,8 +40,8 @@ internal sealed partial class CommandList
             SnapToPixels(corners, uv == Rect.Unit ? state.Texture?.Pixels : null);
 
         var color = Premultiply(item.Color, item.Material);
-        AddTriangles(state, reach, QuadCorners);
-        LastCommand.FillsViewport |= upright && FilledBy(corners).Intersect(state.Scissor) == Viewport;
+        AddTriangles(state, reach, QuadCorners, color != Vector4.One);
+        CurrentCommand.FillsViewport |= upright && FilledBy(corners).Intersect(state.Scissor) == Viewport;
         AddVertex(corners[0], Apply(uvTransform, uv.Min), color);
         AddVertex(corners[1], Apply(uvTransform, new Vector2(uv.X, uv.Max.Y)), color);
         AddVertex(corners[2], Apply(uvTransform, uv.Max), color);
@@ -118,12 +118,18 @@ internal sealed partial class CommandList
             return;
 
         var uvTransform = UvTransformOf(item);
-        AddTriangles(state, reach, corners);
+        Span<Vector4> colors = stackalloc Vector4[points.Length];
+        var isTinted = false;
         for (var i = 0; i < points.Length; i++)
         {
             var color = material.UsesVertexColors && mesh.Colors != null ? item.Color * mesh.Colors[i] : item.Color;
-            AddVertex(points[i], Apply(uvTransform, mesh.Uvs?[i] ?? default), Premultiply(color, material));
+            colors[i] = Premultiply(color, material);
+            isTinted |= colors[i] != Vector4.One;
         }
+
+        AddTriangles(state, reach, corners, isTinted);
+        for (var i = 0; i < points.Length; i++)
+            AddVertex(points[i], Apply(uvTransform, mesh.Uvs?[i] ?? default), colors[i]);
     }
 
     /// <returns>The triangles that run clockwise on screen, valid until the next call.</returns>

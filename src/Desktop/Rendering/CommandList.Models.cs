@@ -42,7 +42,7 @@ internal sealed partial class CommandList
         var weights = new Vector3(
             item.BlendWeight, material.UsesVertexColors ? 1 : 0, material.Shading == Shading.Additive ? 0 : 1);
         var mesh = meshes.Get(item.Mesh!);
-        _commands.Add(new DrawCommand
+        AddMeshCommand(new DrawCommand
         {
             State = state with { Features = features, Depth = solid ? DepthUse.TestAndWrite : state.Depth },
             FirstIndex = mesh.FirstIndexOf(item.Part),
@@ -76,7 +76,7 @@ internal sealed partial class CommandList
         {
             var (from, to) = silhouette[i];
             var color = Premultiply(inked ? InkOf(item) : XRayLineOf(item, from.Vertex));
-            AddTriangles(state, reach, QuadCorners);
+            AddTriangles(state, reach, QuadCorners, color != Vector4.One);
             AddLineVertex(from, inner, width, color);
             AddLineVertex(from, outer, width, color);
             AddLineVertex(to, outer, width, color);

@@ -6,13 +6,33 @@ namespace ClearToBoard.Desktop;
 /// Turns one camera's items into as few draw calls as their order allows. Quads, cut-outs and outlines are
 /// transformed here and share one batch of vertices; larger meshes stay on the graphics card.
 /// </summary>
+/// <remarks>
+/// A triangle joins an earlier call of the same state when nothing drawn since lies where it may touch, so its place in
+/// the order changes nothing on screen. On the software rasteriser each change of texture costs a copy of all of the
+/// shader's state, which made the calls of the figures in the hall, each of several pictures in turn, its slowest part.
+/// </remarks>
 internal sealed partial class CommandList(TextureCache textures, MeshCache meshes)
 {
     private static readonly int[] QuadCorners = [0, 1, 2, 0, 2, 3];
 
+    /// <summary>How many calls back a triangle may look for one to join.</summary>
+    private const int LookBack = 48;
+
     private readonly List<DrawCommand> _commands = [];
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<int> _indices = [];
+
+    /// <summary>Indices in the order that they came, until <see cref="Record"/> lays out each call's end to end.</summary>
+    private readonly List<int> _loose = [];
+
+    /// <summary>Runs of <see cref="_loose"/> that belong to one call, each leading to its call's next.</summary>
+    private readonly List<Piece> _pieces = [];
+
+    /// <summary>For each call, its first and its last piece. A mesh has none.</summary>
+    private readonly List<(int First, int Last)> _piecesOf = [];
+
+    /// <summary>The call that the vertices being added belong to.</summary>
+    private int _current;
     private Matrix4x4 _view;
     private Matrix4x4 _viewProjection;
     private Matrix4x4 _clipToPixels;
@@ -26,7 +46,7 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     public Matrix4x4 Projection { get; private set; }
     public PixelBox Viewport { get; private set; }
 
-    private ref DrawCommand LastCommand => ref CollectionsMarshal.AsSpan(_commands)[^1];
+    private ref DrawCommand CurrentCommand => ref CollectionsMarshal.AsSpan(_commands)[_current];
 
     /// <param name="scale">Real pixels for each pixel that the camera believes it has.</param>
     /// <param name="paintScale">The same, as far as textures have caught up with a window that is being resized.</param>
@@ -35,6 +55,9 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         _commands.Clear();
         _vertices.Clear();
         _indices.Clear();
+        _loose.Clear();
+        _pieces.Clear();
+        _piecesOf.Clear();
         (_scale, _paintScale, _hasDepth) = (scale, paintScale, false);
         (Viewport, _view, Projection) = (PixelBox.Round(camera.PixelRect, scale), camera.View, camera.Projection);
         _viewProjection = _view * Projection;
@@ -54,6 +77,8 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
             else
                 AddFlatMesh(run[0]);
         }
+
+        LayOutIndices();
     }
 
     /// <summary>
@@ -72,6 +97,9 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
             }
         }
     }
+
+    /// <summary>Its first call hides all that the camera's viewport held before. Known once its textures have been painted.</summary>
+    public bool HidesWhatWasThere => Commands is [{ FillsViewport: true, IsOpaque: true, State.Mask.Radius: 0 }, ..];
 
     private static bool NeedsEarlierDepth(ReadOnlySpan<DrawCommand> commands)
     {
@@ -183,22 +211,81 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         return Math.Max(1, MathF.Ceiling(detail * steps - 0.05f)) / steps * _paintScale;
     }
 
-    /// <summary>Adds triangles whose corners count from the next vertex to be added.</summary>
-    private void AddTriangles(in DrawState state, PixelBox reach, ReadOnlySpan<int> corners)
+    private void AddMeshCommand(in DrawCommand command)
     {
-        if (Commands is not [.., { Pose: null } last] || last.State != state)
-            _commands.Add(new DrawCommand { State = state, FirstIndex = _indices.Count });
-        ref var command = ref LastCommand;
+        _commands.Add(command);
+        _piecesOf.Add((-1, -1));
+    }
+
+    /// <summary>Adds triangles whose corners count from the next vertex to be added.</summary>
+    /// <param name="isTinted">Whether any of their vertices will be other than white.</param>
+    private void AddTriangles(in DrawState state, PixelBox reach, ReadOnlySpan<int> corners, bool isTinted)
+    {
+        _current = CallToJoin(state, reach, isTinted);
+        if (_current < 0)
+        {
+            _piecesOf.Add((_pieces.Count, _pieces.Count));
+            _pieces.Add(new Piece(_loose.Count, 0, -1));
+            _commands.Add(new DrawCommand { State = state });
+            _current = _commands.Count - 1;
+        }
+
+        ref var command = ref CurrentCommand;
         command.IndexCount += corners.Length;
         command.Reach = command.Reach.Union(reach);
+        var (first, last) = _piecesOf[_current];
+        if (_pieces[last] is var piece && piece.Start + piece.Length != _loose.Count)
+        {
+            _pieces[last] = piece with { Next = _pieces.Count };
+            _piecesOf[_current] = (first, last = _pieces.Count);
+            _pieces.Add(new Piece(_loose.Count, 0, -1));
+        }
+
+        CollectionsMarshal.AsSpan(_pieces)[last].Length += corners.Length;
         foreach (var corner in corners)
-            _indices.Add(_vertices.Count + corner);
+            _loose.Add(_vertices.Count + corner);
+    }
+
+    /// <returns>An earlier call of the same state that nothing since overlaps, or -1.</returns>
+    private int CallToJoin(in DrawState state, PixelBox reach, bool isTinted)
+    {
+        var commands = Commands;
+        for (var i = commands.Length - 1; i >= Math.Max(0, commands.Length - LookBack); i--)
+        {
+            // Pictures without a tint skip a multiplication, whose rounding would change their pixels a little.
+            ref readonly var command = ref commands[i];
+            if (command.Pose == null && command.State == state && (i == commands.Length - 1 || command.IsTinted == isTinted))
+                return i;
+
+            // What is tested against depth keeps its place among the solids.
+            if (state.Depth != DepthUse.Ignore || command.ClearsDepth || !command.Reach.Intersect(reach).IsEmpty)
+                return -1;
+        }
+
+        return -1;
+    }
+
+    private void LayOutIndices()
+    {
+        var commands = CollectionsMarshal.AsSpan(_commands);
+        var loose = CollectionsMarshal.AsSpan(_loose);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (_piecesOf[i].First < 0)
+                continue;
+            commands[i].FirstIndex = _indices.Count;
+            for (var at = _piecesOf[i].First; at >= 0; at = _pieces[at].Next)
+                _indices.AddRange(loose.Slice(_pieces[at].Start, _pieces[at].Length));
+        }
     }
 
     private void AddVertex(Vector4 position, Vector2 uv, Vector4 color)
     {
-        LastCommand.IsFaded |= color.W < 1;
-        LastCommand.IsTinted |= color != Vector4.One;
+        CurrentCommand.IsFaded |= color.W < 1;
+        CurrentCommand.IsTinted |= color != Vector4.One;
         _vertices.Add(new BatchVertex(position, uv, color));
     }
+
+    /// <param name="Next">The call's next piece, or -1.</param>
+    private record struct Piece(int Start, int Length, int Next);
 }

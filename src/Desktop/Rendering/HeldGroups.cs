@@ -129,7 +129,7 @@ internal sealed class HeldGroups
             && (now.Pose == null || now.FirstIndex == then.FirstIndex) && now.ClearsDepth == then.ClearsDepth
             && now.Reach == then.Reach && now.IsFaded == then.IsFaded && now.IsTinted == then.IsTinted;
 
-        /// <summary>A batch command's vertices follow one another, and its indices count from the first of them.</summary>
+        /// <summary>A batch command's vertices lie between its lowest index and its highest, among those of calls that it joined.</summary>
         private static Batch BatchOf(CommandList list, in DrawCommand command)
         {
             var indices = list.Indices.Slice(command.FirstIndex, command.IndexCount);

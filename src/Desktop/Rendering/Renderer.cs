@@ -56,7 +56,8 @@ internal sealed class Renderer : IDisposable
         if (!asStill && _rehearsal.TryDequeue(out var act))
             DrawCamera(Rehearsal.Camera, [act], screen, screen.Whole.Size / size);
         screen.Bind();
-        _runner.Clear(screen.Whole, Color.Black);
+        if (!CoversScreen(scene, screen, size))
+            _runner.Clear(screen.Whole, Color.Black);
         for (var i = 0; i < scene.Cameras.Count; i++)
         {
             var camera = scene.Cameras[i];
@@ -117,6 +118,18 @@ internal sealed class Renderer : IDisposable
     {
         _runner.Dispose();
         _screen?.Dispose();
+    }
+
+    /// <summary>The first camera that draws on the screen leaves nothing of what was there before.</summary>
+    private static bool CoversScreen(Scene scene, Surface screen, Vector2 size)
+    {
+        for (var i = 0; i < scene.Cameras.Count; i++)
+        {
+            if (scene.Cameras[i] is { Target: null } camera)
+                return camera.Background != null && PixelBox.Round(camera.PixelRect, screen.Whole.Size / size) == screen.Whole;
+        }
+
+        return false;
     }
 
     private Surface ScreenOf(PixelBox whole)
@@ -182,7 +195,7 @@ internal sealed class Renderer : IDisposable
         var (camera, surface, list, viewport) = drawing;
         _runner.Upload(list);
         surface.Bind();
-        if (camera.Background is { } background)
+        if (camera.Background is { } background && !list.HidesWhatWasThere)
             _runner.Clear(viewport, background);
 
         if (_isSoftware)

@@ -276,6 +276,22 @@ public class RendererTests
             Enumerable.Range(first, side / every), x => Assert.Equal(1f / every, shrunk.At(x, middle).R, tolerance: 0.02f));
     }
 
+    [Theory]
+    [InlineData(50, 2)]
+    [InlineData(10, 3)]
+    public void APictureJoinsAnEarlierCallOfItsOwnOnlyWhereNothingDrawnSinceLiesUnderIt(int x, int drawCalls)
+    {
+        Begin(Color.White);
+        var flag = Flag(20);
+        AddCanvas(
+            Widget(new Rect(0, 0, 20, 20), new Image(flag)),
+            Widget(new Rect(0, 0, 20, 20), new Image { Color = Color.Black }),
+            Widget(new Rect(x, 0, 20, 20), new Image(flag)));
+        using var picture = Photograph();
+        Assert.Equal(drawCalls, Snapshot.Stats.DrawCalls);
+        picture.Expect((5, 5, Color.Black), (x + 5, 5, Blue));
+    }
+
     [Fact]
     public void ASteadySceneIsBatchedAndCostsNoMemoryAndOldTextsAreForgotten()
     {
