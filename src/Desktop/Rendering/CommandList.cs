@@ -8,8 +8,8 @@ namespace ClearToBoard.Desktop;
 /// </summary>
 /// <remarks>
 /// A triangle joins an earlier call of the same state when nothing drawn since lies where it may touch, so its place in
-/// the order changes nothing on screen. On the software rasteriser each change of texture costs a copy of all of the
-/// shader's state, which made the calls of the figures in the hall, each of several pictures in turn, its slowest part.
+/// the order changes nothing on screen. On the software rasteriser a call that changes the texture costs far more than its
+/// pixels, and the figures in the hall, each of several pictures in turn, made many such calls.
 /// </remarks>
 internal sealed partial class CommandList(TextureCache textures, MeshCache meshes)
 {
@@ -99,7 +99,7 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     }
 
     /// <summary>Its first call hides all that the camera's viewport held before. Known once its textures have been painted.</summary>
-    public bool HidesWhatWasThere => Commands is [{ FillsViewport: true, IsOpaque: true, State.Mask.Radius: 0 }, ..];
+    public bool HidesWhatWasThere => Commands is [{ FillsViewport: true, IsOpaque: true }, ..];
 
     private static bool NeedsEarlierDepth(ReadOnlySpan<DrawCommand> commands)
     {
@@ -252,7 +252,7 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         var commands = Commands;
         for (var i = commands.Length - 1; i >= Math.Max(0, commands.Length - LookBack); i--)
         {
-            // Pictures without a tint skip a multiplication, whose rounding would change their pixels a little.
+            // Pictures without a tint have the quicker shader, which a tinted one joining them would take away.
             ref readonly var command = ref commands[i];
             if (command.Pose == null && command.State == state && (i == commands.Length - 1 || command.IsTinted == isTinted))
                 return i;
