@@ -77,6 +77,7 @@ internal sealed partial class CommandList
             var (from, to) = silhouette[i];
             var color = Premultiply(inked ? InkOf(item) : XRayLineOf(item, from.Vertex));
             AddTriangles(state, reach, QuadCorners, color != Vector4.One);
+            CurrentCommand.IsOutline = true;
             AddLineVertex(from, inner, width, color);
             AddLineVertex(from, outer, width, color);
             AddLineVertex(to, outer, width, color);

@@ -38,6 +38,9 @@ internal struct DrawCommand
     /// <summary>Whether any vertex is other than white.</summary>
     public bool IsTinted;
 
+    /// <summary>Whether its triangles are the lines around models, which follow from the models' poses.</summary>
+    public bool IsOutline;
+
     /// <summary>Whether one of its quads reaches every pixel of the camera.</summary>
     public bool FillsViewport;
 

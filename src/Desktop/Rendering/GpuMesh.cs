@@ -40,6 +40,7 @@ internal sealed class GpuMesh : IDisposable
     }
 
     public long LastUsed { get; set; }
+    public Bounds Bounds => _mesh.Bounds;
     public uint Handle => _array.Handle;
 
     public int FirstIndexOf(int part) => _firstIndex[part];

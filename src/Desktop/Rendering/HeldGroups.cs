@@ -6,18 +6,27 @@ namespace ClearToBoard.Desktop;
 /// The groups of models that a surface's twin holds from the frame before. A group that comes back with the same
 /// commands and vertices, within the same bounds, can be laid from there without being drawn again.
 /// </summary>
+/// <remarks>
+/// Outside photographs, a group that has only moved by less than <see cref="Nudge"/> since it was drawn is laid from the
+/// twin too. A model that bobs on a poster moves a fifteenth of a pixel in a frame, and on the software rasteriser drawing
+/// it again took more time than all the rest of the hall.
+/// </remarks>
 internal sealed class HeldGroups
 {
+    /// <summary>In real pixels: no one sees a model stand a quarter of a pixel from where it should.</summary>
+    private const float Nudge = 0.25f;
+
     private readonly Stack<Group> _spare = [];
     private List<Group> _held = [];
     private List<Group> _kept = [];
 
     /// <summary>Whether the twin holds the group's picture. If so, it goes on holding it for the next frame.</summary>
-    public bool Has(CommandList list, Range range, PixelBox box)
+    /// <param name="nearEnough">Whether a picture of the group a little way from where it is now will do.</param>
+    public bool Has(CommandList list, Range range, PixelBox box, bool nearEnough)
     {
         for (var i = 0; i < _held.Count; i++)
         {
-            if (_held[i].Box != box || !_held[i].Matches(list, range))
+            if (_held[i].Box != box || !_held[i].Matches(list, range, nearEnough))
                 continue;
             _kept.Add(_held[i]);
             _held.RemoveAt(i);
@@ -62,6 +71,9 @@ internal sealed class HeldGroups
     {
         private DrawCommand[] _commands = [];
         private float[] _textureScales = [];
+
+        /// <summary>For each command, how many of <see cref="_vertices"/> are its own.</summary>
+        private int[] _vertexCounts = [];
         private BatchVertex[] _vertices = [];
         private int[] _indices = [];
         private int _commandCount;
@@ -79,9 +91,10 @@ internal sealed class HeldGroups
             (_commandCount, _vertexCount, _indexCount) = (commands.Length, 0, 0);
             Fit(ref _commands, commands.Length);
             Fit(ref _textureScales, commands.Length);
+            Fit(ref _vertexCounts, commands.Length);
             for (var i = 0; i < commands.Length; i++)
             {
-                (_commands[i], _textureScales[i]) = (commands[i], commands[i].State.Texture?.Scale ?? 0);
+                (_commands[i], _textureScales[i], _vertexCounts[i]) = (commands[i], commands[i].State.Texture?.Scale ?? 0, 0);
                 if (commands[i].Pose != null)
                     continue;
                 var (indices, first, vertices) = BatchOf(list, commands[i]);
@@ -90,11 +103,11 @@ internal sealed class HeldGroups
                 foreach (var index in indices)
                     _indices[_indexCount++] = index - first;
                 vertices.CopyTo(_vertices.AsSpan(_vertexCount));
-                _vertexCount += vertices.Length;
+                (_vertexCount, _vertexCounts[i]) = (_vertexCount + vertices.Length, vertices.Length);
             }
         }
 
-        public bool Matches(CommandList list, Range range)
+        public bool Matches(CommandList list, Range range, bool nearEnough)
         {
             var commands = list.Commands[range];
             if (commands.Length != _commandCount || list.Projection != _projection || list.Viewport != _viewport)
@@ -102,32 +115,106 @@ internal sealed class HeldGroups
             var (vertexAt, indexAt) = (0, 0);
             for (var i = 0; i < commands.Length; i++)
             {
-                ref readonly var now = ref commands[i];
-                if (!Same(now, _commands[i]) || (now.State.Texture?.Scale ?? 0) != _textureScales[i])
+                var (now, then) = (commands[i], _commands[i]);
+                if (!Same(now, then, nearEnough) || (now.State.Texture?.Scale ?? 0) != _textureScales[i])
                     return false;
                 if (now.Pose != null)
                     continue;
                 var (indices, first, vertices) = BatchOf(list, now);
-                if (vertexAt + vertices.Length > _vertexCount || !MemoryMarshal.AsBytes(vertices)
-                        .SequenceEqual(MemoryMarshal.AsBytes(_vertices.AsSpan(vertexAt, vertices.Length))))
+                var held = _vertices.AsSpan(vertexAt, _vertexCounts[i]);
+                var heldIndices = _indices.AsSpan(indexAt, then.IndexCount);
+                (vertexAt, indexAt) = (vertexAt + held.Length, indexAt + heldIndices.Length);
+                if (vertices.Length == held.Length && indices.Length == heldIndices.Length
+                    ? !Near(vertices, held, nearEnough) || !SameOrder(indices, first, heldIndices)
+                    : !HaveSameColours(vertices, held))
                     return false;
-                foreach (var index in indices)
-                {
-                    if (index - first != _indices[indexAt++])
-                        return false;
-                }
-
-                vertexAt += vertices.Length;
             }
 
             return true;
         }
 
-        /// <summary>Where a command's batch starts in the list is no part of what it draws.</summary>
-        private static bool Same(in DrawCommand now, in DrawCommand then) =>
-            now.State == then.State && now.IndexCount == then.IndexCount && Nullable.Equals(now.Pose, then.Pose)
+        /// <summary>
+        /// Where a command's batch starts in the list is no part of what it draws. Nor, once its models are near enough,
+        /// are the bounds that it reaches or how many lines a model's edges that face sideways give on the screen.
+        /// </summary>
+        private bool Same(in DrawCommand now, in DrawCommand then, bool nearEnough) =>
+            now.State == then.State && Near(now.Pose, then.Pose, nearEnough)
+            && (now.IndexCount == then.IndexCount || nearEnough && now.IsOutline && then.IsOutline)
             && (now.Pose == null || now.FirstIndex == then.FirstIndex) && now.ClearsDepth == then.ClearsDepth
-            && now.Reach == then.Reach && now.IsFaded == then.IsFaded && now.IsTinted == then.IsTinted;
+            && (now.Reach == then.Reach || nearEnough) && now.IsFaded == then.IsFaded && now.IsTinted == then.IsTinted;
+
+        /// <summary>The same pose, or one turned in the same way whose box has moved by less than a nudge.</summary>
+        private bool Near(MeshPose? now, MeshPose? then, bool nearEnough)
+        {
+            if (Nullable.Equals(now, then))
+                return true;
+            if (!nearEnough || now is not { } pose || then is not { } was || pose with { ToView = was.ToView } != was
+                || !IsTurnedAlike(pose.ToView, was.ToView))
+                return false;
+            var (min, max) = (pose.Mesh.Bounds.Min, pose.Mesh.Bounds.Max);
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, i < 4 ? min.Z : max.Z);
+                if (!Near(Vector4.Transform(corner, pose.ToView * _projection), Vector4.Transform(corner, was.ToView * _projection)))
+                    return false;
+            }
+
+            return true;
+
+            static bool IsTurnedAlike(in Matrix4x4 a, in Matrix4x4 b) =>
+                a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 && a.M14 == b.M14
+                && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24
+                && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 && a.M44 == b.M44;
+        }
+
+        private static bool SameOrder(ReadOnlySpan<int> now, int first, ReadOnlySpan<int> then)
+        {
+            for (var i = 0; i < now.Length; i++)
+            {
+                if (now[i] - first != then[i])
+                    return false;
+            }
+
+            return true;
+        }
+
+        /// <summary>For lines that follow models which are near enough: whether they have the same inks.</summary>
+        private static bool HaveSameColours(ReadOnlySpan<BatchVertex> now, ReadOnlySpan<BatchVertex> then) =>
+            RangeOfColours(now) == RangeOfColours(then);
+
+        private static (Vector4 Least, Vector4 Most) RangeOfColours(ReadOnlySpan<BatchVertex> vertices)
+        {
+            var (least, most) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
+            foreach (var vertex in vertices)
+                (least, most) = (Vector4.Min(least, vertex.Color), Vector4.Max(most, vertex.Color));
+            return (least, most);
+        }
+
+        private bool Near(ReadOnlySpan<BatchVertex> now, ReadOnlySpan<BatchVertex> then, bool nearEnough)
+        {
+            if (MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(then)))
+                return true;
+            if (!nearEnough)
+                return false;
+            for (var i = 0; i < now.Length; i++)
+            {
+                if (now[i].Uv != then[i].Uv || now[i].Color != then[i].Color || !Near(now[i].Position, then[i].Position))
+                    return false;
+            }
+
+            return true;
+        }
+
+        /// <summary>Whether two points in clip space lie less than a nudge apart on the screen, at nearly the same depth.</summary>
+        private bool Near(Vector4 now, Vector4 then)
+        {
+            const float depth = 1e-4f;
+            if (now.W <= 0 || then.W <= 0)
+                return false;
+            var (a, b) = (now / now.W, then / then.W);
+            var apart = (a.AsVector2() - b.AsVector2()) * _viewport.Size / 2;
+            return apart.LengthSquared() < Nudge * Nudge && Math.Abs(a.Z - b.Z) < depth;
+        }
 
         /// <summary>A batch command's vertices lie between its lowest index and its highest, among those of calls that it joined.</summary>
         private static Batch BatchOf(CommandList list, in DrawCommand command)

@@ -19,6 +19,11 @@ public readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
 
     public static PixelBox Round(Rect area, Vector2 scale) => Round(area.Min * scale, area.Max * scale);
 
+    /// <summary>The smallest box on a grid of squares of the given side that holds this one.</summary>
+    public PixelBox OnGrid(int side) => new(
+        (int)Math.Floor(Left / (double)side) * side, (int)Math.Floor(Bottom / (double)side) * side,
+        (int)Math.Ceiling(Right / (double)side) * side, (int)Math.Ceiling(Top / (double)side) * side);
+
     public PixelBox Intersect(PixelBox other) =>
         new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
 

@@ -6,6 +6,12 @@ namespace ClearToBoard.Desktop;
 /// <summary>Draws the current scene's cameras into a picture of the game's screen. All colour is premultiplied.</summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>
+    /// In real pixels. On a coarse grid the box of a group stays the same while its models drift by less than a pixel,
+    /// so that a picture of them held from an earlier frame can still be laid.
+    /// </summary>
+    private const int GroupGrid = 8;
+
     private readonly GL _gl;
     private readonly DrawList _drawList = new();
     private readonly TextureCache _textures;
@@ -217,7 +223,7 @@ internal sealed class Renderer : IDisposable
     {
         var groups = _spareGroups.TryPop(out var spare) ? spare : [];
         for (var drawn = 0; NextModels(drawing.List.Commands, drawn) is var (first, end, box); drawn = end)
-            groups.Add(new ModelGroup(first, end, box.Intersect(drawing.Viewport), IsAhead: false));
+            groups.Add(new ModelGroup(first, end, box.OnGrid(GroupGrid).Intersect(drawing.Viewport), IsAhead: false));
         DrawAhead(drawing, groups);
         var at = 0;
         foreach (var group in groups)
@@ -269,7 +275,7 @@ internal sealed class Renderer : IDisposable
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
-            if (!group.IsAhead || surface.Held.Has(list, group.First..group.End, group.Box))
+            if (!group.IsAhead || surface.Held.Has(list, group.First..group.End, group.Box, nearEnough: !_textures.IsPatient))
                 continue;
             if (!drawsAny)
                 surface.BindMultisampled();

@@ -229,6 +229,52 @@ public class RendererTests
     }
 
     [Fact]
+    public void ASolidThatDriftsIsDrawnAgainOnlyOnceItHasMovedAQuarterOfAPixelOrChanged()
+    {
+        Begin(Color.White);
+        // The first frames of a renderer rehearse each kind of drawing, over whatever it holds.
+        for (var i = 0; i < 200; i++)
+            Frame().Dispose();
+        var material = new Material("solid", Shading.Toon) { Color = Red, OutlineWidth = 2, OutlineColor = Blue };
+        var ball = Add(Model(Ball(new Vector2(30, 50), 15), material));
+        var steps = new (Action Change, bool IsHeld)[]
+        {
+            (() => ball.LocalPosition = new Vector3(0.1f, 0, 0), true),
+            (() => ball.LocalPosition = new Vector3(0.2f, 0.1f, 0), true),
+            (() => ball.LocalPosition = new Vector3(0.3f, 0, 0), false),
+            (() => material.Color = Green, false),
+            (() => material.OutlineColor = Red, false),
+        };
+
+        using var first = Frame();
+        var held = first;
+        foreach (var (change, isHeld) in steps)
+        {
+            change();
+            using var picture = Frame();
+            Assert.Equal(isHeld, Same(picture, held));
+            if (!isHeld)
+                held = picture.Copy();
+        }
+
+        // A photograph shows the solid exactly where it is.
+        ball.LocalPosition = new Vector3(0.4f, 0, 0);
+        using var drawn = Frame();
+        Assert.True(Same(drawn, held));
+        using var photograph = Photograph();
+        Assert.False(Same(photograph, held));
+
+        static SKBitmap Frame()
+        {
+            Scene.Current.Step();
+            Snapshot.Draw();
+            return Snapshot.LastPicture();
+        }
+
+        static bool Same(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());
+    }
+
+    [Fact]
     public void ACutOutThatShowsOnlyItsFrontVanishesFromBehind()
     {
         Begin(Blue);
