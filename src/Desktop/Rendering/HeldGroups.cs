@@ -126,7 +126,7 @@ internal sealed class HeldGroups
                 (vertexAt, indexAt) = (vertexAt + held.Length, indexAt + heldIndices.Length);
                 if (vertices.Length == held.Length && indices.Length == heldIndices.Length
                     ? !Near(vertices, held, nearEnough) || !SameOrder(indices, first, heldIndices)
-                    : !HaveSameColours(vertices, held))
+                    : !(nearEnough && now.IsOutline) || !HaveSameInks(vertices, held))
                     return false;
             }
 
@@ -178,16 +178,21 @@ internal sealed class HeldGroups
             return true;
         }
 
-        /// <summary>For lines that follow models which are near enough: whether they have the same inks.</summary>
-        private static bool HaveSameColours(ReadOnlySpan<BatchVertex> now, ReadOnlySpan<BatchVertex> then) =>
-            RangeOfColours(now) == RangeOfColours(then);
+        /// <summary>For lines that follow models which are near enough: whether they have the same inks and widths.</summary>
+        private static bool HaveSameInks(ReadOnlySpan<BatchVertex> now, ReadOnlySpan<BatchVertex> then) =>
+            InksOf(now) == InksOf(then);
 
-        private static (Vector4 Least, Vector4 Most) RangeOfColours(ReadOnlySpan<BatchVertex> vertices)
+        private static (Vector4 Least, Vector4 Most, Vector2 Narrowest, Vector2 Widest) InksOf(ReadOnlySpan<BatchVertex> lines)
         {
             var (least, most) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
-            foreach (var vertex in vertices)
+            var (narrowest, widest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var vertex in lines)
+            {
                 (least, most) = (Vector4.Min(least, vertex.Color), Vector4.Max(most, vertex.Color));
-            return (least, most);
+                (narrowest, widest) = (Vector2.Min(narrowest, vertex.Uv), Vector2.Max(widest, vertex.Uv));
+            }
+
+            return (least, most, narrowest, widest);
         }
 
         private bool Near(ReadOnlySpan<BatchVertex> now, ReadOnlySpan<BatchVertex> then, bool nearEnough)
