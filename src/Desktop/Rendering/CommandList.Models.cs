@@ -23,11 +23,10 @@ internal sealed partial class CommandList
     {
         if (item.Mesh!.BlendShape != null && item.BlendWeight != 0)
             return Viewport;
-        var (min, max, toClip) = (item.Mesh.Bounds.Min, item.Mesh.Bounds.Max, item.World * _viewProjection);
+        var toClip = item.World * _viewProjection;
         Span<Vector4> corners = stackalloc Vector4[8];
         for (var i = 0; i < corners.Length; i++)
-            corners[i] = Vector4.Transform(
-                new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, i < 4 ? min.Z : max.Z), toClip);
+            corners[i] = Vector4.Transform(item.Mesh.Bounds.Corner(i), toClip);
         return ReachOf(corners, 2 * LineWidthOf(item.Material!));
     }
 

@@ -151,10 +151,9 @@ internal sealed class HeldGroups
             if (!nearEnough || now is not { } pose || then is not { } was || pose with { ToView = was.ToView } != was
                 || !IsTurnedAlike(pose.ToView, was.ToView))
                 return false;
-            var (min, max) = (pose.Mesh.Bounds.Min, pose.Mesh.Bounds.Max);
             for (var i = 0; i < 8; i++)
             {
-                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, i < 4 ? min.Z : max.Z);
+                var corner = pose.Mesh.Bounds.Corner(i);
                 if (!Near(Vector4.Transform(corner, pose.ToView * _projection), Vector4.Transform(corner, was.ToView * _projection)))
                     return false;
             }
