@@ -32,15 +32,16 @@ internal sealed partial class CommandList
         // What has come to rest magnified by the objects above it is painted for the size that it has there.
         var magnified = Math.Min(Math.Min(shown.X, shown.Y) / _scale.Y, LargestDetail);
         var detail = rests && uv == Rect.Unit && magnified > item.Detail * 1.05f ? magnified : item.Detail;
-        if (!TryTexture(item.Texture, detail, Math.Max(shown.X, shown.Y), ref state))
+        if (!TryTexture(item.Texture, detail, Math.Max(shown.X, shown.Y), ref state, out var picture))
             return;
         var upright = IsUpright(corners);
         // On the grid, a slow drift would go in steps.
         if (upright && rests)
-            SnapToPixels(corners, uv == Rect.Unit ? state.Texture?.Pixels : null);
+            SnapToPixels(corners, uv == Rect.Unit ? picture?.Pixels : null);
 
+        uvTransform = Locate(uvTransform, picture);
         var color = Premultiply(item.Color, item.Material);
-        AddTriangles(state, reach, QuadCorners, color != Vector4.One);
+        AddTriangles(state, reach, QuadCorners, color != Vector4.One, picture);
         CurrentCommand.FillsViewport |= upright && FilledBy(corners).Intersect(state.Scissor) == Viewport;
         AddVertex(corners[0], Apply(uvTransform, uv.Min), color);
         AddVertex(corners[1], Apply(uvTransform, new Vector2(uv.X, uv.Max.Y)), color);
@@ -114,10 +115,10 @@ internal sealed partial class CommandList
         // One that stands in view without any opacity is waiting to be faded in.
         if (!isSeen && item.Texture is PaintedTexture waiting)
             textures.Anticipate(waiting, PaintScaleFor(detail));
-        if (!isSeen || !TryTexture(item.Texture, detail, least, ref state))
+        if (!isSeen || !TryTexture(item.Texture, detail, least, ref state, out var picture))
             return;
 
-        var uvTransform = UvTransformOf(item);
+        var uvTransform = Locate(UvTransformOf(item), picture);
         Span<Vector4> colors = stackalloc Vector4[points.Length];
         var isTinted = false;
         for (var i = 0; i < points.Length; i++)
@@ -127,7 +128,7 @@ internal sealed partial class CommandList
             isTinted |= colors[i] != Vector4.One;
         }
 
-        AddTriangles(state, reach, corners, isTinted);
+        AddTriangles(state, reach, corners, isTinted, picture);
         for (var i = 0; i < points.Length; i++)
             AddVertex(points[i], Apply(uvTransform, mesh.Uvs?[i] ?? default), colors[i]);
     }

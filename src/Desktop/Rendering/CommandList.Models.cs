@@ -33,7 +33,7 @@ internal sealed partial class CommandList
     private void AddMesh(in DrawItem item)
     {
         var (material, reach) = (item.Material!, ReachOfMesh(item));
-        if (!TryClip(item, reach, out var state) || !TryTexture(item.Texture, item.Detail, shown: 0, ref state))
+        if (!TryClip(item, reach, out var state) || !TryTexture(item.Texture, item.Detail, shown: 0, ref state, out var picture))
             return;
         var solid = material.Shading == Shading.Toon;
         var features = state.Features | ShaderFeatures.Mesh
@@ -47,7 +47,7 @@ internal sealed partial class CommandList
             FirstIndex = mesh.FirstIndexOf(item.Part),
             IndexCount = item.Mesh!.Parts[item.Part].Length,
             Pose = new MeshPose(
-                mesh, item.World * _view, item.Color, UvTransformOf(item), weights, item.World.GetDeterminant() < 0),
+                mesh, item.World * _view, item.Color, Locate(UvTransformOf(item), picture), weights, item.World.GetDeterminant() < 0),
             ClearsDepth = solid && !_hasDepth,
             Reach = reach.Intersect(state.Scissor),
         });
@@ -75,7 +75,7 @@ internal sealed partial class CommandList
         {
             var (from, to) = silhouette[i];
             var color = Premultiply(inked ? InkOf(item) : XRayLineOf(item, from.Vertex));
-            AddTriangles(state, reach, QuadCorners, color != Vector4.One);
+            AddTriangles(state, reach, QuadCorners, color != Vector4.One, picture: null);
             CurrentCommand.IsOutline = true;
             AddLineVertex(from, inner, width, color);
             AddLineVertex(from, outer, width, color);

@@ -21,6 +21,7 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     private readonly List<DrawCommand> _commands = [];
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<int> _indices = [];
+    private readonly List<GpuTexture> _pictures = [];
 
     /// <summary>Indices in the order that they came, until <see cref="Record"/> lays out each call's end to end.</summary>
     private readonly List<int> _loose = [];
@@ -41,6 +42,9 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
     private bool _hasDepth;
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_commands);
+
+    /// <summary>Every texture that the items asked for, some more than once.</summary>
+    public ReadOnlySpan<GpuTexture> Pictures => CollectionsMarshal.AsSpan(_pictures);
     public ReadOnlySpan<BatchVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
     public Matrix4x4 Projection { get; private set; }
@@ -58,6 +62,7 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         _loose.Clear();
         _pieces.Clear();
         _piecesOf.Clear();
+        _pictures.Clear();
         (_scale, _paintScale, _hasDepth) = (scale, paintScale, false);
         (Viewport, _view, Projection) = (PixelBox.Round(camera.PixelRect, scale), camera.View, camera.Projection);
         _viewProjection = _view * Projection;
@@ -189,20 +194,28 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
 
     /// <param name="detail">Screen pixels wanted for each pixel of the texture's natural size.</param>
     /// <param name="shown">Real pixels that each of those covers at the moment.</param>
+    /// <param name="picture">What is shown, unless it is blank.</param>
     /// <returns>False when there is no picture to show yet.</returns>
-    private bool TryTexture(Texture? texture, float detail, float shown, ref DrawState state)
+    private bool TryTexture(Texture? texture, float detail, float shown, ref DrawState state, out GpuTexture? picture)
     {
         const float mipmapsBeyond = 1.5f;
+        picture = null;
         if (texture == null)
             return true;
         if (textures.Request(texture, PaintScaleFor(detail)) is not { } held)
             return false;
+        _pictures.Add(held);
         if (held.IsBlank)
             return true;
         var minified = held.Scale > shown * mipmapsBeyond;
-        state = state with { Features = state.Features | ShaderFeatures.Textured, Texture = held, Minified = minified };
+        state = state with { Features = state.Features | ShaderFeatures.Textured, Texture = held.Bound, Minified = minified };
+        picture = held;
         return true;
     }
+
+    /// <summary>Where the picture lies in the atlas, its own texture coordinates lead there.</summary>
+    private static Vector4 Locate(Vector4 uvTransform, GpuTexture? picture) =>
+        picture?.Slot is { } slot ? slot.Within(uvTransform) : uvTransform;
 
     /// <summary>Steps keep a slowly growing picture from being painted again in every frame.</summary>
     private float PaintScaleFor(float detail)
@@ -219,7 +232,9 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
 
     /// <summary>Adds triangles whose corners count from the next vertex to be added.</summary>
     /// <param name="isTinted">Whether any of their vertices will be other than white.</param>
-    private void AddTriangles(in DrawState state, PixelBox reach, ReadOnlySpan<int> corners, bool isTinted)
+    /// <param name="picture">What they show, for the calls that show pictures of the atlas.</param>
+    private void AddTriangles(
+        in DrawState state, PixelBox reach, ReadOnlySpan<int> corners, bool isTinted, GpuTexture? picture)
     {
         _current = CallToJoin(state, reach, isTinted);
         if (_current < 0)
@@ -232,6 +247,7 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
 
         ref var command = ref CurrentCommand;
         command.IndexCount += corners.Length;
+        command.ShowsClearTexels |= picture is { Slot: not null, IsOpaque: false };
         command.Reach = command.Reach.Union(reach);
         var (first, last) = _piecesOf[_current];
         if (_pieces[last] is var piece && piece.Start + piece.Length != _loose.Count)

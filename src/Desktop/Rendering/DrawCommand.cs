@@ -35,6 +35,9 @@ internal struct DrawCommand
     /// <summary>Whether any vertex has an alpha below 1.</summary>
     public bool IsFaded;
 
+    /// <summary>Whether it shows a picture of the atlas that is transparent somewhere.</summary>
+    public bool ShowsClearTexels;
+
     /// <summary>Whether any vertex is other than white.</summary>
     public bool IsTinted;
 
@@ -50,7 +53,7 @@ internal struct DrawCommand
     /// <summary>Such a call needs no blending. Known once its texture has been painted.</summary>
     public readonly bool IsOpaque =>
         !IsFaded && Pose == null && State.Features is ShaderFeatures.None or ShaderFeatures.Textured
-            && State.Texture?.IsOpaque != false;
+            && State.Texture?.IsOpaque != false && !ShowsClearTexels;
 }
 
 /// <param name="Position">In clip space.</param>

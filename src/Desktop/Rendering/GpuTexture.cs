@@ -8,8 +8,16 @@ internal sealed class GpuTexture(Texture source)
 {
     public Texture Source { get; } = source;
 
-    /// <summary>0 until it has pixels.</summary>
+    /// <summary>0 until it has pixels, and for a picture that lies in the atlas.</summary>
     public uint Handle { get; set; }
+
+    /// <summary>Where it lies in the atlas, if it does.</summary>
+    public AtlasSlot? Slot { get; set; }
+
+    public bool HasPixels => Handle != 0 || Slot != null;
+
+    /// <summary>The texture that calls showing it bind.</summary>
+    public GpuTexture Bound => Slot?.Page ?? this;
 
     /// <summary>Texels for each pixel of the natural size.</summary>
     public float Scale { get; set; }

@@ -42,8 +42,8 @@ internal sealed class LastDrawing
         return true;
     }
 
-    /// <param name="drawn">The commands that drew the items.</param>
-    public void Remember(Camera camera, ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawCommand> drawn)
+    /// <param name="pictures">The textures that the items showed.</param>
+    public void Remember(Camera camera, ReadOnlySpan<DrawItem> items, ReadOnlySpan<GpuTexture> pictures)
     {
         (_count, _textureCount, _isKnown) = (items.Length, 0, true);
         (_projection, _pixels, _background) = (camera.Projection, camera.PixelRect, camera.Background);
@@ -58,9 +58,9 @@ internal sealed class LastDrawing
             _looks[i] = Look.Of(items[i].Material);
         }
 
-        foreach (ref readonly var command in drawn)
+        foreach (var texture in pictures)
         {
-            if (command.State.Texture is { } texture && !HasTexture(texture))
+            if (!HasTexture(texture))
             {
                 if (_textureCount == _textures.Length)
                     Array.Resize(ref _textures, Math.Max(8, _textures.Length * 2));

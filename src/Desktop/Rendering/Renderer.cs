@@ -162,6 +162,9 @@ internal sealed class Renderer : IDisposable
     {
         list.Record(camera, items, scale, _paintScale);
         _stats.TexturesPainted += _textures.PaintRequested();
+        // Calls that show pictures of the atlas must know where those have gone.
+        if (_textures.HasMoved)
+            list.Record(camera, items, scale, _paintScale);
         list.DropHidden();
         _stats.Items += items.Length;
         _stats.DrawCalls += list.Commands.Length;
@@ -182,7 +185,7 @@ internal sealed class Renderer : IDisposable
             _deferredLists.Add(new CommandList(_textures, _meshes));
         var list = _deferredLists[_deferred.Count];
         Record(list, camera, items, scale);
-        surface.LastDrawing.Remember(camera, items, list.Commands);
+        surface.LastDrawing.Remember(camera, items, list.Pictures);
         _deferred.Add(new Drawing(camera, surface, list, viewport));
     }
 

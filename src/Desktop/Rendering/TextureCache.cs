@@ -10,6 +10,8 @@ namespace ClearToBoard.Desktop;
 /// </summary>
 internal sealed class TextureCache(GL gl)
 {
+    private readonly Atlas _atlas = new(gl);
+
     internal const int LargestSide = 4096;
 
     /// <summary>Most small textures are texts that never come back, and the others are quick to paint again.</summary>
@@ -37,6 +39,9 @@ internal sealed class TextureCache(GL gl)
     /// <summary>Whether a frame waits for finer pictures too.</summary>
     public bool IsPatient { get; set; }
 
+    /// <summary>Whether the last <see cref="PaintRequested"/> moved a picture into, out of or within the atlas.</summary>
+    public bool HasMoved { get; private set; }
+
     /// <summary>The texture has pixels after the next <see cref="PaintRequested"/>.</summary>
     /// <returns>Null for a render texture that no camera has drawn into.</returns>
     public GpuTexture? Request(Texture texture, float scale)
@@ -45,11 +50,11 @@ internal sealed class TextureCache(GL gl)
             return _entries.ContainsKey(texture) ? Use(texture) : null;
         var entry = Use(texture);
         scale = Limit(texture, scale);
-        if (entry.Handle != 0 && !IsPatient)
+        if (entry.HasPixels && !IsPatient)
         {
             PaintAhead(entry, scale);
         }
-        else if (entry.Handle == 0 || scale > entry.Scale)
+        else if (!entry.HasPixels || scale > entry.Scale)
         {
             entry.Scale = Math.Max(scale, entry.Scale);
             if (!_awaited.Contains(entry))
@@ -87,6 +92,7 @@ internal sealed class TextureCache(GL gl)
     public int PaintRequested()
     {
         var start = Stopwatch.GetTimestamp();
+        HasMoved = false;
         foreach (var entry in _awaited)
         {
             if (entry.Next != null)
@@ -96,7 +102,7 @@ internal sealed class TextureCache(GL gl)
 
         // Waiting for a task that no thread has taken yet runs it here, so this thread paints too.
         for (var i = _awaited.Count - 1; i >= 0; i--)
-            Upload(_awaited[i]);
+            HasMoved |= Upload(_awaited[i]);
         var count = _awaited.Count;
         _awaited.Clear();
         _paintTicks += Stopwatch.GetTimestamp() - start;
@@ -131,15 +137,18 @@ internal sealed class TextureCache(GL gl)
                 Bytes += texels * 4;
         }
 
+        _atlas.EndFrame();
         _frame++;
         _paintTicks += Stopwatch.GetTimestamp() - start;
     }
 
+    /// <summary>Forgets all pictures. Nothing recorded before may be drawn after it.</summary>
     public void Clear()
     {
         _awaited.Clear();
         foreach (var entry in _entries.Values)
             Drop(entry);
+        _atlas.EndFrame();
     }
 
     private static float Limit(Texture texture, float scale) =>
@@ -170,12 +179,27 @@ internal sealed class TextureCache(GL gl)
         return entry;
     }
 
-    private unsafe void Upload(GpuTexture entry)
+    /// <returns>Whether the picture went into, out of or moved within the atlas.</returns>
+    private bool Upload(GpuTexture entry)
     {
         using var painting = entry.Next!.GetAwaiter().GetResult();
-        gl.DeleteTexture(entry.Handle);
+        var wasPlaced = entry.Slot != null;
+        Free(entry);
         var picture = painting.Levels[0];
-        entry.Handle = Surface.MakeTexture(gl, picture.Width, picture.Height, picture.GetPixels());
+        entry.Slot = Atlas.Suits(entry.Source, picture) && !painting.IsBlank ? _atlas.Place(painting) : null;
+        if (entry.Slot == null)
+            entry.Handle = MakeTexture(painting);
+
+        (entry.Scale, entry.IsOpaque, entry.IsBlank, entry.IsCostly) =
+            (painting.Scale, painting.IsOpaque, painting.IsBlank, painting.IsCostly);
+        (entry.Next, entry.HasMipmaps) = (null, true);
+        return wasPlaced || entry.Slot != null;
+    }
+
+    private unsafe uint MakeTexture(Painting painting)
+    {
+        var picture = painting.Levels[0];
+        var handle = Surface.MakeTexture(gl, picture.Width, picture.Height, picture.GetPixels());
         for (var i = 1; i < painting.Levels.Length; i++)
         {
             var level = painting.Levels[i];
@@ -184,9 +208,17 @@ internal sealed class TextureCache(GL gl)
                 PixelFormat.Bgra, PixelType.UnsignedByte, (void*)level.GetPixels());
         }
 
-        (entry.Scale, entry.IsOpaque, entry.IsBlank, entry.IsCostly) =
-            (painting.Scale, painting.IsOpaque, painting.IsBlank, painting.IsCostly);
-        (entry.Next, entry.HasMipmaps) = (null, true);
+        return handle;
+    }
+
+    /// <summary>Lets go of the pixels that the picture has on the graphics card.</summary>
+    private void Free(GpuTexture entry)
+    {
+        if (entry.Slot != null)
+            _atlas.Release(entry.Slot);
+        else
+            gl.DeleteTexture(entry.Handle);
+        (entry.Slot, entry.Handle) = (null, 0);
     }
 
     private void Drop(GpuTexture entry)
@@ -195,7 +227,7 @@ internal sealed class TextureCache(GL gl)
         if (entry.Surface != null)
             entry.Surface.Dispose();
         else
-            gl.DeleteTexture(entry.Handle);
+            Free(entry);
         _entries.Remove(entry.Source);
     }
 }

@@ -323,6 +323,44 @@ public class RendererTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(1 / 3.3f)]
+    [InlineData(1 / 7.6f)]
+    public void PicturesSideBySideInTheAtlasShowNothingOfEachOtherAtAnySizeAndTakeOneCall(float size)
+    {
+        const int side = 20, step = 24;
+        Begin(Color.White);
+        Color[] colors = [Red, Green, Blue, Color.Black];
+        var pictures = colors.Select(color => new PaintedTexture("solid", new Vector2(side), canvas => canvas.Clear(
+            new SKColor((byte)(255 * color.R), (byte)(255 * color.G), (byte)(255 * color.B))))).ToArray();
+        var areas = Enumerable.Range(0, 8).Select(i => new Rect(step * (i % 4) + 2.3f, step * (i / 4) + 2.6f, side, side)).ToArray();
+        var widgets = areas.Select((area, i) => Widget(area, new Image(pictures[i % 4]))).ToArray();
+        foreach (var widget in widgets)
+            widget.LocalScale = new Vector3(size, size, 1);
+        AddCanvas(widgets);
+        using var picture = Photograph();
+        Assert.Equal(1, Snapshot.Stats.DrawCalls);
+
+        var reach = (int)MathF.Ceiling(side * size / 2) + 1;
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var (center, color) = (areas[i].Center, colors[i % 4]);
+            for (var x = (int)center.X - reach; x <= center.X + reach; x++)
+            {
+                for (var y = (int)center.Y - reach; y <= center.Y + reach; y++)
+                    Assert.True(IsOver(picture.At(x, y), color), $"Found {picture.At(x, y)} at ({x}, {y}) by {color}.");
+            }
+        }
+
+        // Its own colour laid over white, in any strength.
+        static bool IsOver(Color found, Color color)
+        {
+            var strength = 1 - Math.Min(found.R, Math.Min(found.G, found.B));
+            return Color.Lerp(Color.White, color, strength).IsNear(found);
+        }
+    }
+
+    [Theory]
     [InlineData(50, 2)]
     [InlineData(10, 3)]
     public void APictureJoinsAnEarlierCallOfItsOwnOnlyWhereNothingDrawnSinceLiesUnderIt(int x, int drawCalls)
@@ -352,7 +390,8 @@ public class RendererTests
             Snapshot.Draw();
         }
 
-        Assert.Equal((2, 2, 0), (Snapshot.Stats.DrawCalls, Snapshot.Stats.Textures, Snapshot.Stats.TexturesPainted));
+        // The flags and the label lie in one atlas, and make one call.
+        Assert.Equal((1, 2, 0), (Snapshot.Stats.DrawCalls, Snapshot.Stats.Textures, Snapshot.Stats.TexturesPainted));
 
         Add(Model(Ball(new Vector2(50), 30), new Material("metal", Shading.XRay)));
         Snapshot.Draw();
