@@ -102,7 +102,7 @@ internal sealed class TextureCache(GL gl)
 
         // Waiting for a task that no thread has taken yet runs it here, so this thread paints too.
         for (var i = _awaited.Count - 1; i >= 0; i--)
-            HasMoved |= Upload(_awaited[i]);
+            HasMoved |= Upload(_awaited[i], midFrame: true);
         var count = _awaited.Count;
         _awaited.Clear();
         _paintTicks += Stopwatch.GetTimestamp() - start;
@@ -125,7 +125,7 @@ internal sealed class TextureCache(GL gl)
         foreach (var entry in _entries.Values)
         {
             if (entry.Next is { IsCompleted: true })
-                Upload(entry);
+                Upload(entry, midFrame: false);
             var texels = (long)(entry.Pixels.X * entry.Pixels.Y);
             var framesToKeep = texels <= SmallTexels ? FramesToKeepSmall
                 : overBudget ? FramesToKeepOverBudget
@@ -179,14 +179,18 @@ internal sealed class TextureCache(GL gl)
         return entry;
     }
 
+    /// <param name="midFrame">
+    /// Calls recorded earlier in the frame may show the picture. One that has a texture of its own keeps it then, since they
+    /// bind whatever texture it has when they are drawn, and know nothing of a place in the atlas.
+    /// </param>
     /// <returns>Whether the picture went into, out of or moved within the atlas.</returns>
-    private bool Upload(GpuTexture entry)
+    private bool Upload(GpuTexture entry, bool midFrame)
     {
         using var painting = entry.Next!.GetAwaiter().GetResult();
-        var wasPlaced = entry.Slot != null;
+        var (wasPlaced, staysApart) = (entry.Slot != null, midFrame && entry.Handle != 0);
         Free(entry);
         var picture = painting.Levels[0];
-        entry.Slot = Atlas.Suits(entry.Source, picture) && !painting.IsBlank ? _atlas.Place(painting) : null;
+        entry.Slot = !staysApart && !painting.IsBlank && Atlas.Suits(entry.Source, picture) ? _atlas.Place(painting) : null;
         if (entry.Slot == null)
             entry.Handle = MakeTexture(painting);
 
