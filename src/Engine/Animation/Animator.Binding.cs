@@ -17,6 +17,10 @@ public sealed partial class Animator
     private Vector4[] _fadeFrom = [];
     private int[] _keyHints = [];
     private bool[] _owed = [];
+
+    /// <summary>By slot: the scene's <see cref="Scene.Rearrangements"/> when its owed object was last seen hidden.</summary>
+    private long[] _hiddenAt = [];
+
     private List<int> _owing = [];
 
     /// <summary>The scene's count of activations when the owed slots were last looked at; none can be seen before it changes.</summary>
@@ -41,7 +45,8 @@ public sealed partial class Animator
             return;
         var count = controller.Slots.Count;
         (_targets, _rest, _fadeFrom) = (new SceneObject[count], new Vector4[count], new Vector4[count]);
-        (_keyHints, _owed, _owing, _shots) = (new int[count], new bool[count], new List<int>(count), new Shot[_layers.Length]);
+        (_keyHints, _owed, _hiddenAt) = (new int[count], new bool[count], new long[count]);
+        (_owing, _shots) = (new List<int>(count), new Shot[_layers.Length]);
         for (var i = 0; i < count; i++)
         {
             var (path, channel) = controller.Slots[i];
@@ -75,7 +80,8 @@ public sealed partial class Animator
         var mayOwe = !controller.LayersShareSlots;
         foreach (var slot in slots)
         {
-            if (mayOwe && _targets![slot].Parent is { ActiveInHierarchy: false })
+            // Most owed slots stay hidden for many frames, and asking their objects again would cost the most of all.
+            if (mayOwe && ((_owed[slot] && _hiddenAt[slot] == Scene.Current.Rearrangements) || IsHidden(slot)))
             {
                 if (!_owed[slot])
                     _owing.Add(slot);
@@ -99,7 +105,7 @@ public sealed partial class Animator
             var slot = _owing[i];
             if (!_owed[slot])
                 continue;
-            if (_targets![slot].Parent is { ActiveInHierarchy: false })
+            if (IsHidden(slot))
             {
                 _owing[kept++] = slot;
                 continue;
@@ -108,11 +114,20 @@ public sealed partial class Animator
             _owed[slot] = false;
             var value = Shown(controller, layerOf[slot], slot);
             if (value != _shown[slot])
-                controller.Slots[slot].Channel.Write(_targets[slot], _shown[slot] = value);
+                controller.Slots[slot].Channel.Write(_targets![slot], _shown[slot] = value);
         }
 
         _owing.RemoveRange(kept, _owing.Count - kept);
         _revealedAt = Scene.Current.Activations;
+    }
+
+    /// <summary>Whether the slot's object hangs below an inactive one, noting when it was seen so.</summary>
+    private bool IsHidden(int slot)
+    {
+        if (_targets![slot].Parent is not { ActiveInHierarchy: false })
+            return false;
+        _hiddenAt[slot] = Scene.Current.Rearrangements;
+        return true;
     }
 
     /// <summary>A transition blends from what the layer showed, owed slots included.</summary>

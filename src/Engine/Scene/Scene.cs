@@ -36,6 +36,15 @@ public sealed class Scene
     /// <summary>How many times an object has become active in the hierarchy, so that one can tell when none has.</summary>
     internal long Activations { get; set; }
 
+    /// <summary>How many times an object has been given another parent.</summary>
+    internal long Adoptions { get; set; }
+
+    /// <summary>
+    /// Changes whenever an object may have come out from under an inactive one, so while it stays the same an object
+    /// known to hang below one still does.
+    /// </summary>
+    internal long Rearrangements => Activations + Adoptions;
+
     /// <summary>Replaces the current scene by an empty one, and with it all of the engine's state.</summary>
     public static Scene Begin(int screenWidth = 768, int screenHeight = 1024, int seed = 0, TimeProvider? calendar = null)
     {

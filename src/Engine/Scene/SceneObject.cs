@@ -90,6 +90,7 @@ public sealed partial class SceneObject
 
         Parent?._children.Remove(this);
         Parent = parent;
+        Scene.Current.Adoptions++;
         parent?._children.Add(this);
         Invalidate();
         RefreshActive();

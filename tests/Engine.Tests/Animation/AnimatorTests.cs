@@ -111,6 +111,22 @@ public class AnimatorTests
         }
     }
 
+    [Fact]
+    public void A_part_taken_out_from_under_a_hidden_object_moves_again_though_nothing_was_shown()
+    {
+        var arm = new SceneObject("arm") { Active = false };
+        var figure = new SceneObject("figure", new SceneObject("view", arm) { Active = false }, new SceneObject("shelf"));
+        var clip = new Clip(1, loops: true).X("view/arm", (0, 0), (1, 10, Ease.Linear));
+        _scene.Root.With(figure.With(new Animator(AnimatorController.Playing(clip))));
+        Run(20);
+        Assert.Equal(0, arm.Pose.Offset.X);
+
+        // The part is still switched off itself, so no object has become active.
+        arm.SetParent(figure.Find("shelf"));
+        Run(10);
+        Assert.Equal(5, arm.Pose.Offset.X, 0.01f);
+    }
+
     private void Run(int frames)
     {
         for (var i = 0; i < frames; i++)
