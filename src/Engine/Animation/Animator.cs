@@ -17,6 +17,9 @@ public sealed partial class Animator : Component, ITicking
 
     private int _firings;
 
+    /// <summary>Counts the changes of parameters, which with the end of a clip are all that can open a way out of a state.</summary>
+    private int _changes;
+
     /// <summary>Some trigger is set, so transitions that test one may go.</summary>
     private bool _triggered;
 
@@ -117,6 +120,7 @@ public sealed partial class Animator : Component, ITicking
     {
         if (IndexOf(name, kind) is >= 0 and var index)
         {
+            _changes += _parameters[index] == value ? 0 : 1;
             _parameters[index] = value;
             _triggered |= kind == ParameterKind.Trigger;
         }
@@ -149,9 +153,12 @@ public sealed partial class Animator : Component, ITicking
     /// <returns>A bit for each trigger that was used.</returns>
     private ulong TakeTransitions(AnimatorController controller, int index, ref LayerState now)
     {
+        if (!_triggered && now.QuietAt == _changes + 1)
+            return 0;
         var layer = controller.Layers[index];
         ulong taken = 0;
-        for (var first = true; Choose(layer, now, taken, first) is { } transition; first = false)
+        var first = true;
+        for (; Choose(layer, now, taken, first) is { } transition; first = false)
         {
             foreach (var test in transition.Tests)
                 taken |= test.Kind == ParameterKind.Trigger ? 1ul << test.Parameter : 0;
@@ -162,6 +169,8 @@ public sealed partial class Animator : Component, ITicking
                 FadeFromShown(controller, index);
         }
 
+        if (first && !_triggered && (now.Seconds >= layer.States[now.State].Clip.Seconds || !layer.AwaitsEnd(now.State)))
+            now.QuietAt = _changes + 1;
         return taken;
     }
 
@@ -204,5 +213,11 @@ public sealed partial class Animator : Component, ITicking
 
         /// <summary>It has been shown unfaded at the end of a clip that doesn't loop, and nothing will change.</summary>
         public bool Resting;
+
+        /// <summary>
+        /// Past <see cref="_changes"/> plus one when no transition could go and none waited for the end of the clip, or
+        /// 0. Until some parameter changes, none can go without a trigger.
+        /// </summary>
+        public int QuietAt;
     }
 }

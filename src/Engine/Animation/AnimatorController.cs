@@ -161,6 +161,7 @@ internal sealed class AnimatorLayer
 {
     private Transition[][] _byState = [];
     private Transition[][] _untriggeredByState = [];
+    private bool[] _awaitsEndByState = [];
     private int _transitionsIndexed;
 
     public List<AnimatorState> States { get; } = [];
@@ -181,6 +182,13 @@ internal sealed class AnimatorLayer
         return _untriggeredByState[state];
     }
 
+    /// <summary>Whether one of <see cref="UntriggeredFrom"/> waits for the end of the clip.</summary>
+    public bool AwaitsEnd(int state)
+    {
+        Index();
+        return _awaitsEndByState[state];
+    }
+
     private void Index()
     {
         if (_byState.Length == States.Count && _transitionsIndexed == Transitions.Count)
@@ -189,6 +197,7 @@ internal sealed class AnimatorLayer
             .Select(from => Transitions.Where(each => each.From < 0 || each.From == from).ToArray())];
         _untriggeredByState = [.. _byState
             .Select(transitions => transitions.Where(each => !each.Tests.Any(test => test.Kind == ParameterKind.Trigger)).ToArray())];
+        _awaitsEndByState = [.. _untriggeredByState.Select(transitions => transitions.Any(each => each.WaitsForEnd))];
         _transitionsIndexed = Transitions.Count;
     }
 

@@ -60,6 +60,24 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_state_that_nothing_could_leave_is_left_at_the_end_of_its_clip_or_when_a_parameter_changes()
+    {
+        var bows = _figure.Add(new Animator(new AnimatorController()
+            .State("bow", new Clip(0.5f)).State("stand")
+            .After("bow", "stand").Go("stand", "bow", If.Equal("Bows", 2))));
+        Run(20);
+        Assert.Equal("bow", bows.State.Name);
+        Run(20);
+        Assert.Equal("stand", bows.State.Name);
+
+        bows.SetInteger("Bows", 1);
+        Run(1);
+        bows.SetInteger("Bows", 2);
+        Run(1);
+        Assert.Equal("bow", bows.State.Name);
+    }
+
+    [Fact]
     public void An_event_is_raised_once_in_each_round_of_a_loop()
     {
         _animator.SetTrigger("Walk");
