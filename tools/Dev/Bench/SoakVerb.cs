@@ -30,9 +30,6 @@ public sealed class SoakVerb : IVerb
         for (var day = 1; day <= options.Number("days", 100); day++)
         {
             game.PlayShortDay(airports[day % airports.Length]);
-
-            // The driver's record of the requests is not the game's memory.
-            ((FakeServer)game.Server).Requests.Clear();
             if (day % DaysBetweenReports != 0)
                 continue;
             var (drawn, heap) = (Snapshot.Stats, GC.GetTotalMemory(forceFullCollection: true));
