@@ -18,8 +18,8 @@ public sealed partial class Animator
     private int[] _keyHints = [];
     private bool[] _owed = [];
 
-    /// <summary>By slot: the scene's <see cref="Scene.Rearrangements"/> when its owed object was last seen hidden.</summary>
-    private long[] _hiddenAt = [];
+    /// <summary>By slot: the scene's <see cref="Scene.Rearrangements"/> when it was last seen whether its object is hidden.</summary>
+    private long[] _seenAt = [];
 
     private List<int> _owing = [];
 
@@ -45,7 +45,8 @@ public sealed partial class Animator
             return;
         var count = controller.Slots.Count;
         (_targets, _rest, _fadeFrom) = (new SceneObject[count], new Vector4[count], new Vector4[count]);
-        (_keyHints, _owed, _hiddenAt) = (new int[count], new bool[count], new long[count]);
+        (_keyHints, _owed, _seenAt) = (new int[count], new bool[count], new long[count]);
+        Array.Fill(_seenAt, -1);
         (_owing, _shots) = (new List<int>(count), new Shot[_layers.Length]);
         for (var i = 0; i < count; i++)
         {
@@ -80,8 +81,7 @@ public sealed partial class Animator
         var mayOwe = !controller.LayersShareSlots;
         foreach (var slot in slots)
         {
-            // Most owed slots stay hidden for many frames, and asking their objects again would cost the most of all.
-            if (mayOwe && ((_owed[slot] && _hiddenAt[slot] == Scene.Current.Rearrangements) || IsHidden(slot)))
+            if (mayOwe && IsHidden(slot))
             {
                 if (!_owed[slot])
                     _owing.Add(slot);
@@ -121,13 +121,17 @@ public sealed partial class Animator
         _revealedAt = Scene.Current.Activations;
     }
 
-    /// <summary>Whether the slot's object hangs below an inactive one, noting when it was seen so.</summary>
+    /// <summary>
+    /// Whether the slot's object hangs below an inactive one. The answer holds until some object is shown, hidden or
+    /// moved, which most frames don't do, and asking the objects would cost more than all the rest of a settled slot.
+    /// </summary>
     private bool IsHidden(int slot)
     {
-        if (_targets![slot].Parent is not { ActiveInHierarchy: false })
-            return false;
-        _hiddenAt[slot] = Scene.Current.Rearrangements;
-        return true;
+        var now = Scene.Current.Rearrangements;
+        if (_seenAt[slot] == now)
+            return _owed[slot];
+        _seenAt[slot] = now;
+        return _targets![slot].Parent is { ActiveInHierarchy: false };
     }
 
     /// <summary>A transition blends from what the layer showed, owed slots included.</summary>

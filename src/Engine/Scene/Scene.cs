@@ -36,14 +36,11 @@ public sealed class Scene
     /// <summary>How many times an object has become active in the hierarchy, so that one can tell when none has.</summary>
     internal long Activations { get; set; }
 
-    /// <summary>How many times an object has been given another parent.</summary>
-    internal long Adoptions { get; set; }
-
     /// <summary>
-    /// Changes whenever an object may have come out from under an inactive one, so while it stays the same an object
-    /// known to hang below one still does.
+    /// How many times an object has become active or inactive in the hierarchy or been given another parent, so that
+    /// while it stays the same every object hangs below an inactive one or not just as before.
     /// </summary>
-    internal long Rearrangements => Activations + Adoptions;
+    internal long Rearrangements { get; set; }
 
     /// <summary>Replaces the current scene by an empty one, and with it all of the engine's state.</summary>
     public static Scene Begin(int screenWidth = 768, int screenHeight = 1024, int seed = 0, TimeProvider? calendar = null)

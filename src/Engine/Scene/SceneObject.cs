@@ -90,7 +90,7 @@ public sealed partial class SceneObject
 
         Parent?._children.Remove(this);
         Parent = parent;
-        Scene.Current.Adoptions++;
+        Scene.Current.Rearrangements++;
         parent?._children.Add(this);
         Invalidate();
         RefreshActive();
@@ -136,6 +136,7 @@ public sealed partial class SceneObject
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
+        Scene.Current.Rearrangements++;
         if (active)
             Scene.Current.Activations++;
         for (var i = 0; i < _components.Count; i++)

@@ -130,19 +130,23 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_part_taken_out_from_under_a_hidden_object_moves_again_though_nothing_was_shown()
+    public void A_part_holds_still_while_hidden_and_moves_again_once_taken_out_from_under_the_hidden_object()
     {
-        var arm = new SceneObject("arm") { Active = false };
-        var figure = new SceneObject("figure", new SceneObject("view", arm) { Active = false }, new SceneObject("shelf"));
+        var arm = new SceneObject("arm");
+        var view = new SceneObject("view", arm);
+        var figure = new SceneObject("figure", view, new SceneObject("shelf"));
         var clip = new Clip(1, loops: true).X("view/arm", (0, 0), (1, 10, Ease.Linear));
         _scene.Root.With(figure.With(new Animator(AnimatorController.Playing(clip))));
-        Run(20);
-        Assert.Equal(0, arm.Pose.Offset.X);
+        Run(15);
+        view.Active = false;
+        Run(15);
+        Assert.Equal(2.5f, arm.Pose.Offset.X, 0.01f);
 
-        // The part is still switched off itself, so no object has become active.
+        // The part is switched off itself, so no object becomes active when it leaves.
+        arm.Active = false;
         arm.SetParent(figure.Find("shelf"));
-        Run(10);
-        Assert.Equal(5, arm.Pose.Offset.X, 0.01f);
+        Run(15);
+        Assert.Equal(7.5f, arm.Pose.Offset.X, 0.01f);
     }
 
     private void Run(int frames)
