@@ -37,11 +37,12 @@ internal sealed class SwappableParts
 
     public void Refresh()
     {
-        var iHighest = 0;
+        var (iHighest, fHighest) = (0, Height(m_aCtrls[0]));
         for (var i = 1; i < m_aCtrls.Length; i++)
         {
-            if (Height(m_aCtrls[i]) > Height(m_aCtrls[iHighest]))
-                iHighest = i;
+            var fHeight = Height(m_aCtrls[i]);
+            if (fHeight > fHighest)
+                (iHighest, fHighest) = (i, fHeight);
         }
 
         if (iHighest == m_iActive)
