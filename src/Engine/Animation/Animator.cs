@@ -23,6 +23,12 @@ public sealed partial class Animator : Component, ITicking
     /// <summary>Some trigger is set, so transitions that test one may go.</summary>
     private bool _triggered;
 
+    /// <summary>
+    /// The parameter found last. Code mostly sets the same one with the same string in every frame, and comparing the
+    /// reference is cheaper than hashing the name.
+    /// </summary>
+    private (string? Name, ParameterKind Kind, int Index) _lastFound;
+
     public Animator(AnimatorController? controller = null) => Controller = controller;
 
     /// <summary>
@@ -35,6 +41,7 @@ public sealed partial class Animator : Component, ITicking
         {
             Unbind();
             _controller = value;
+            _lastFound = default;
             _layers = new LayerState[value?.Layers.Count ?? 0];
             _parameters = new int[value?.Parameters.Count ?? 0];
             _triggered = false;
@@ -130,8 +137,14 @@ public sealed partial class Animator : Component, ITicking
     {
         if (_controller == null)
             return -1;
+        if (ReferenceEquals(name, _lastFound.Name) && kind == _lastFound.Kind)
+            return _lastFound.Index;
         if (_controller.Parameters.TryGetValue(name, out var declared, out var index) && declared == kind)
+        {
+            _lastFound = (name, kind, index);
             return index;
+        }
+
         Log.Error($"The animator of \"{Owner.Path}\" has no {kind} parameter \"{name}\".");
         return -1;
     }

@@ -78,6 +78,19 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_parameter_set_again_by_name_is_looked_up_in_the_controller_of_the_moment()
+    {
+        AnimatorController Lamp(params If[] others) =>
+            new AnimatorController().Declare(others).State("off").State("on").Go("off", "on", If.True("Lit"));
+        _animator.Controller = Lamp(If.True("Dim"));
+        _animator.SetBool("Lit", true);
+        _animator.Controller = Lamp();
+        _animator.SetBool("Lit", true);
+        Run(1);
+        Assert.Equal("on", _animator.State.Name);
+    }
+
+    [Fact]
     public void An_event_is_raised_once_in_each_round_of_a_loop()
     {
         _animator.SetTrigger("Walk");
