@@ -17,6 +17,7 @@ public sealed partial class IngameMenu
     private Readout m_Passengers = null!;
     private Readout m_Score = null!;
     private Animator[] m_aSecurityStars = [];
+    private Image[] m_aSecurityStarImages = [];
     private double m_fScore;
 
     public void SetTimerPause(bool bOnOff) => m_HurryUpAnimator.SetBool("Pause", bOnOff);
@@ -43,6 +44,7 @@ public sealed partial class IngameMenu
         m_Score = new(FindLabel("HUD/ScoreField/Text/Value"), (score, _) => Text("HUD_SCORE_FORMAT", score));
         m_aSecurityStars =
             [.. Enumerable.Range(0, MostSecurityStars).Select(i => Find<Animator>($"HUD/StarField/stars/Star_{i}"))];
+        m_aSecurityStarImages = [.. m_aSecurityStars.Select(star => star.Owner.Get<Image>())];
     }
 
     private void ForgetShownCounters() =>
@@ -77,7 +79,7 @@ public sealed partial class IngameMenu
         {
             var bLit = i < m_GM.m_nSecurityStars;
             m_aSecurityStars[i].SetBool("Lit", bLit);
-            m_aSecurityStars[i].Owner.Get<Image>().SetSprite(bLit ? eUISprite.HUD_STAR_FILL : eUISprite.HUD_STAR_EMPTY);
+            m_aSecurityStarImages[i].SetSprite(bLit ? eUISprite.HUD_STAR_FILL : eUISprite.HUD_STAR_EMPTY);
         }
     }
 
