@@ -11,6 +11,12 @@ internal sealed partial class CommandList
     private void AddModels(ReadOnlySpan<DrawItem> run)
     {
         foreach (ref readonly var item in run)
+        {
+            if (LineWidthOf(item.Material!) > 0)
+                meshes.Get(item.Mesh!).Prepare(item.Part);
+        }
+
+        foreach (ref readonly var item in run)
             AddMesh(item);
         foreach (ref readonly var item in run)
             AddOutline(item);

@@ -9,12 +9,12 @@ internal sealed class GpuMesh : IDisposable
     private readonly Mesh _mesh;
     private readonly VertexArray<Vertex> _array;
     private readonly int[] _firstIndex;
-    private readonly Silhouette?[] _silhouettes;
+    private readonly Task<Silhouette>?[] _silhouettes;
 
     public GpuMesh(GL gl, Mesh mesh)
     {
         _mesh = mesh;
-        _silhouettes = new Silhouette?[mesh.Parts.Length];
+        _silhouettes = new Task<Silhouette>?[mesh.Parts.Length];
         _firstIndex = new int[mesh.Parts.Length];
         for (var part = 1; part < mesh.Parts.Length; part++)
             _firstIndex[part] = _firstIndex[part - 1] + mesh.Parts[part - 1].Length;
@@ -45,7 +45,29 @@ internal sealed class GpuMesh : IDisposable
 
     public int FirstIndexOf(int part) => _firstIndex[part];
 
-    public Silhouette SilhouetteOf(int part) => _silhouettes[part] ??= new Silhouette(_mesh, part);
+    /// <summary>
+    /// Starts finding the part's silhouette on another thread. A bag brings many models into sight in one frame, and
+    /// finding theirs one after the other took most of that frame.
+    /// </summary>
+    public void Prepare(int part)
+    {
+        if (_silhouettes[part] == null)
+            _silhouettes[part] = Find(_mesh, part);
+
+        // Apart, so that a call that finds it started captures nothing. The mesh works its bounds out when first asked,
+        // which this thread had better do before the other reads them.
+        static Task<Silhouette> Find(Mesh mesh, int part)
+        {
+            _ = mesh.Bounds;
+            return Task.Run(() => new Silhouette(mesh, part));
+        }
+    }
+
+    public Silhouette SilhouetteOf(int part)
+    {
+        Prepare(part);
+        return _silhouettes[part]!.GetAwaiter().GetResult();
+    }
 
     public void Dispose() => _array.Dispose();
 

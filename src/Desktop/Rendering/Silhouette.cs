@@ -11,12 +11,9 @@ internal sealed class Silhouette
     /// <summary>Keeps a sharp corner's line from growing a spike: it reaches out at most twice the width.</summary>
     private const float SmallestMitreCosine = 0.5f;
 
-    // Room to work in, which all share: silhouettes are made and traced one at a time, on the thread that draws.
-    private static readonly Dictionary<Vector3, int> Places = [];
-    private static readonly Dictionary<(int, int), int> Unpaired = [];
-    private static readonly List<int> Vertices = [];
-    private static readonly List<int> Corners = [];
-    private static readonly List<Edge> Edges = [];
+    /// <summary>Room to work in, which the silhouettes made on one thread share.</summary>
+    [ThreadStatic]
+    private static Room? t_room;
 
     private readonly Mesh _mesh;
 
@@ -33,8 +30,9 @@ internal sealed class Silhouette
     public Silhouette(Mesh mesh, int part)
     {
         _mesh = mesh;
-        (_vertexOf, _corners) = Weld(mesh, mesh.Parts[part]);
-        _edges = EdgesOf(_corners);
+        var room = t_room ??= new Room();
+        (_vertexOf, _corners) = Weld(room, mesh, mesh.Parts[part]);
+        _edges = EdgesOf(room, _corners);
         _projected = new Vector4[_vertexOf.Length];
         _outward = new Vector2[_vertexOf.Length];
         _facesEye = new bool[_corners.Length / 3];
@@ -75,49 +73,51 @@ internal sealed class Silhouette
         }
     }
 
-    private static (int[] VertexOf, int[] Corners) Weld(Mesh mesh, int[] triangles)
+    private static (int[] VertexOf, int[] Corners) Weld(Room room, Mesh mesh, int[] triangles)
     {
         var grid = 1e5f / Math.Max(mesh.Bounds.Size.Length(), 1e-6f);
-        Places.Clear();
-        Vertices.Clear();
-        Corners.Clear();
+        var (places, vertices, corners) = (room.Places, room.Vertices, room.Corners);
+        places.Clear();
+        vertices.Clear();
+        corners.Clear();
         for (var i = 0; i < triangles.Length; i += 3)
         {
             var (a, b, c) = (PlaceOf(triangles[i]), PlaceOf(triangles[i + 1]), PlaceOf(triangles[i + 2]));
             if (a != b && b != c && c != a)
-                Corners.AddRange(a, b, c);
+                corners.AddRange(a, b, c);
         }
 
-        return ([.. Vertices], [.. Corners]);
+        return ([.. vertices], [.. corners]);
 
         int PlaceOf(int vertex)
         {
             // Adding zero turns -0 into 0, which hashes differently.
             var key = Vector3.Round(mesh.Positions[vertex] * grid) + Vector3.Zero;
-            if (Places.TryAdd(key, Vertices.Count))
-                Vertices.Add(vertex);
-            return Places[key];
+            if (places.TryAdd(key, vertices.Count))
+                vertices.Add(vertex);
+            return places[key];
         }
     }
 
-    private static Edge[] EdgesOf(int[] corners)
+    private static Edge[] EdgesOf(Room room, int[] corners)
     {
-        Edges.Clear();
-        Unpaired.Clear();
+        var (edges, unpaired) = (room.Edges, room.Unpaired);
+        edges.Clear();
+        unpaired.Clear();
         for (var i = 0; i < corners.Length; i++)
         {
             var (from, to) = (corners[i], corners[i % 3 == 2 ? i - 2 : i + 1]);
-            if (Unpaired.Remove((to, from), out var twin))
+            if (unpaired.Remove((to, from), out var twin))
             {
-                Edges[twin] = Edges[twin] with { OtherFace = i / 3 };
+                edges[twin] = edges[twin] with { OtherFace = i / 3 };
                 continue;
             }
 
-            Unpaired[(from, to)] = Edges.Count;
-            Edges.Add(new Edge(from, to, i / 3, NoFace));
+            unpaired[(from, to)] = edges.Count;
+            edges.Add(new Edge(from, to, i / 3, NoFace));
         }
 
-        return [.. Edges];
+        return [.. edges];
     }
 
     private Vector2 PixelOf(int place) => _projected[place].AsVector2();
@@ -148,4 +148,13 @@ internal sealed class Silhouette
     public readonly record struct Point(Vector4 Projected, Vector2 Outward, int Vertex);
 
     private readonly record struct Edge(int From, int To, int Face, int OtherFace);
+
+    private sealed class Room
+    {
+        public readonly Dictionary<Vector3, int> Places = [];
+        public readonly Dictionary<(int, int), int> Unpaired = [];
+        public readonly List<int> Vertices = [];
+        public readonly List<int> Corners = [];
+        public readonly List<Edge> Edges = [];
+    }
 }
