@@ -56,12 +56,12 @@ internal sealed class ShelfPacker
     private int HeightOfShelf(int height) =>
         RoundUp(height, Math.Max(_grain, Math.Min(32, 1 << Math.Max(0, BitOperations.Log2((uint)height) - 3))));
 
-    private sealed class Column(int left, int width)
+    private sealed class Column(int left, int span)
     {
         private readonly List<Shelf> _shelves = [];
 
         public int Left => left;
-        public int Width => width;
+        public int Width => span;
 
         /// <summary>Where the shelves end, and the free height above them begins.</summary>
         public int Top { get; private set; }
@@ -87,7 +87,7 @@ internal sealed class ShelfPacker
                 if (shelf.Used > 0 || shelf.Height < height)
                     continue;
                 if (shelf.Height > height)
-                    _shelves.Insert(i + 1, new Shelf(shelf.Y + height, shelf.Height - height, left, Width));
+                    _shelves.Insert(i + 1, new Shelf(shelf.Y + height, shelf.Height - height, left, span));
                 shelf.Height = height;
                 return Box(shelf.Take(width)!.Value, shelf.Y, width, height);
             }
@@ -97,7 +97,7 @@ internal sealed class ShelfPacker
 
         public PixelBox TakeOnNewShelf(int width, int height)
         {
-            var added = new Shelf(Top, height, left, Width);
+            var added = new Shelf(Top, height, left, span);
             _shelves.Add(added);
             Top += height;
             return Box(added.Take(width)!.Value, added.Y, width, height);
@@ -133,10 +133,10 @@ internal sealed class ShelfPacker
         private static PixelBox Box(int x, int y, int width, int height) => new(x, y, x + width, y + height);
     }
 
-    private sealed class Shelf(int y, int height, int left, int width)
+    private sealed class Shelf(int y, int height, int left, int span)
     {
         /// <summary>Free runs along the shelf, left to right, none touching another.</summary>
-        private readonly List<(int X, int Width)> _free = [(left, width)];
+        private readonly List<(int X, int Width)> _free = [(left, span)];
 
         public int Y { get; } = y;
         public int Height { get; set; } = height;
