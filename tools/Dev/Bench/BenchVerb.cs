@@ -25,6 +25,9 @@ public sealed class BenchVerb : IVerb
         Report("map", recorder.Record(() => TurnTheGlobe(game)));
         Report("wipe", recorder.Record(() => StartBusiestDay(game)));
         var day = recorder.Record(() => Play(game, options.Number("seconds", float.MaxValue)));
+
+        // Read before the figures below are worked out, which take more memory than a frame of the game does.
+        var ownPeak = Process.GetCurrentProcess().PeakWorkingSet64;
         Report("day", day);
         foreach (var (index, frame) in day.Index().OrderByDescending(each => each.Item.WholeMs).Take(LongestFramesListed))
         {
@@ -37,7 +40,7 @@ public sealed class BenchVerb : IVerb
 
         Console.WriteLine($"  {day.Average(frame => frame.AllocatedBytes):F0} bytes a frame with first sights counted");
         game.Quit();
-        var (emptyFrameMs, ownPeak) = (TimeEmptyFrame(), Process.GetCurrentProcess().PeakWorkingSet64);
+        var emptyFrameMs = TimeEmptyFrame();
         var (startSeconds, programPeak) = RealProgram.Measure(game.Device.DataFolder);
         Console.WriteLine(
             $"memory: {programPeak >> 20} MB in the program on its title page, {ownPeak >> 20} MB here after the day");
