@@ -85,7 +85,8 @@ internal static class FrameFigures
 
     public static string Summary(this List<Frame> frames) =>
         $"{frames.Count,5} frames, median {frames.Median(frame => frame.WholeMs),5:F1} ms "
-        + $"({frames.Median(frame => frame.CpuMs),5:F1} of CPU), worst {frames.Max(frame => frame.WholeMs),6:F1} ms, "
+        + $"({frames.Median(frame => frame.CpuMs),5:F1} of CPU, {frames.Median(frame => frame.OwnCpuMs),4:F1} of its thread's), "
+        + $"worst {frames.Max(frame => frame.WholeMs),6:F1} ms, "
         + $"{frames.Median(frame => frame.Drawn.DrawCalls),3} calls, "
         + $"{frames.Median(frame => frame.Drawn.Triangles),5} triangles, "
         + $"{frames[^1].Drawn.TextureBytes >> 20} MB of textures";
