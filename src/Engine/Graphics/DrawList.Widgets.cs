@@ -36,7 +36,7 @@ public sealed partial class DrawList
             _items.Add(_widget with { Area = area, Texture = texture, Uv = uv, Detail = detail });
     }
 
-    private static bool BelongsToCanvas(SceneObject child) => IsShown(child) && child.TryGet<Canvas>() is not { IsLive: true };
+    private static bool BelongsToCanvas(SceneObject child) => IsShown(child) && Find<Canvas>(child, DrawnKinds.Canvas) is not { IsLive: true };
 
     private static Matrix4x4 Press(SceneObject? held) => held == null
         ? Matrix4x4.Identity
@@ -45,7 +45,7 @@ public sealed partial class DrawList
 
     private SceneObject? Pick(SceneObject node, Inherited state, Vector2 pixel)
     {
-        if (node.TryGet<Mask>() is not { IsLive: true } || Covers(node, pixel))
+        if (Find<Mask>(node, DrawnKinds.Mask) is not { IsLive: true } || Covers(node, pixel))
         {
             for (var i = node.Children.Count - 1; i >= 0; i--)
             {
@@ -55,7 +55,7 @@ public sealed partial class DrawList
             }
         }
 
-        return Sees(state.Layer) && node.TryGet<Graphic>() is { IsLive: true, CatchesPointer: true } && Covers(node, pixel)
+        return Sees(state.Layer) && Find<Graphic>(node, DrawnKinds.Graphic) is { IsLive: true, CatchesPointer: true } && Covers(node, pixel)
             ? node
             : null;
     }
@@ -73,21 +73,22 @@ public sealed partial class DrawList
 
     private void EmitWidgets(SceneObject node, Inherited state)
     {
-        if (node.TryGet<Button>() is { IsHeld: true, Sinks: true })
+        if (Find<Button>(node, DrawnKinds.Button) is { IsHeld: true, Sinks: true })
             state = state with { Held = node };
-        if (Sees(state.Layer) && node.TryGet<Graphic>() is { IsLive: true, Color.A: > 0 } graphic)
+        if (Sees(state.Layer) && Find<Graphic>(node, DrawnKinds.Graphic) is { IsLive: true, Color.A: > 0 } graphic)
             EmitGraphic(graphic, state);
-        if (node.TryGet<Mask>() is { IsLive: true } mask)
+        if (Find<Mask>(node, DrawnKinds.Mask) is { IsLive: true } mask)
             state = state with { Clip = Narrow(state.Clip, mask) };
 
         var before = _model.Count;
         AddMeshes(node, state, _model);
         if (_model.Count > before)
             _modelHeld = state.Held;
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (BelongsToCanvas(node.Children[i]))
-                EmitWidgets(node.Children[i], Enter(node.Children[i], state));
+            if (BelongsToCanvas(children[i]))
+                EmitWidgets(children[i], Enter(children[i], state));
         }
     }
 

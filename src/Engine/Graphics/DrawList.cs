@@ -50,7 +50,7 @@ public sealed partial class DrawList
         if (!IsShown(node))
             return;
         var state = Enter(node, above);
-        if (node.TryGet<Canvas>() is { IsLive: true } canvas)
+        if (Find<Canvas>(node, DrawnKinds.Canvas) is { IsLive: true } canvas)
         {
             (inCanvas, state) = (true, state with { Deaf = state.Deaf || !canvas.InputEnabled });
             _canvases.Add(new CanvasEntry(node, state, canvas.SortingOrder, ++_serial));
@@ -58,17 +58,22 @@ public sealed partial class DrawList
 
         if (!inCanvas)
             AddMeshes(node, state, _worldMeshes);
-        for (var i = 0; i < node.Children.Count; i++)
-            Gather(node.Children[i], state, inCanvas);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Gather(children[i], state, inCanvas);
     }
 
     private static bool IsShown(SceneObject node) => node.Active && node.Opacity > 0;
+
+    /// <summary>Most objects have none of the components that drawing looks for, and need not be searched.</summary>
+    private static T? Find<T>(SceneObject node, DrawnKinds kind) where T : Component =>
+        (node.Drawn & kind) != 0 ? node.TryGet<T>() : null;
 
     /// <returns>The index of the first mesh that is left for later.</returns>
     private int EmitWorldMeshes(int first, int upToOrder)
     {
         var next = first;
-        for (; next < _worldMeshes.Count && _worldMeshes[next].Renderer.SortingOrder <= upToOrder; next++)
+        for (; next < _worldMeshes.Count && _worldMeshes[next].Order <= upToOrder; next++)
         {
             if (next == first && _wroteDepth)
                 _items.Add(new DrawItem { Kind = DrawKind.ClearDepth });
@@ -81,7 +86,7 @@ public sealed partial class DrawList
     private Inherited Enter(SceneObject node, Inherited above)
     {
         var state = above with { Layer = node.Layer ?? above.Layer, Opacity = above.Opacity * node.Opacity };
-        return state.GroupSerial == 0 && node.TryGet<DrawGroup>() != null
+        return state.GroupSerial == 0 && Find<DrawGroup>(node, DrawnKinds.Group) != null
             ? state with { GroupDepth = DepthOf(node), GroupSerial = ++_serial }
             : state;
     }
@@ -92,14 +97,14 @@ public sealed partial class DrawList
 
     private void AddMeshes(SceneObject node, in Inherited state, List<MeshEntry> meshes)
     {
-        if (!Sees(state.Layer) || node.TryGet<MeshRenderer>() is not { IsLive: true, Mesh: { } mesh } renderer)
+        if (!Sees(state.Layer) || Find<MeshRenderer>(node, DrawnKinds.Mesh) is not { IsLive: true, Mesh: { } mesh } renderer)
             return;
         var depth = DepthOf(node);
         for (var part = 0; part < mesh.Parts.Length && part < renderer.Materials.Length; part++)
         {
             var grouped = state.GroupSerial != 0;
             meshes.Add(new MeshEntry(
-                renderer, part, state.Opacity, state.Clip, renderer.Materials[part].Shading == Shading.Toon,
+                renderer, renderer.SortingOrder, part, state.Opacity, state.Clip, renderer.Materials[part].Shading == Shading.Toon,
                 grouped ? state.GroupDepth : depth, grouped ? state.GroupSerial : _serial + 1, depth, ++_serial));
         }
     }
@@ -129,13 +134,14 @@ public sealed partial class DrawList
         int Layer, float Opacity, Clipping? Clip, float GroupDepth = 0, int GroupSerial = 0, bool Deaf = false,
         SceneObject? Held = null);
 
+    /// <param name="Order">The renderer's sorting order, kept here so that sorting need not look it up.</param>
     private readonly record struct MeshEntry(
-        MeshRenderer Renderer, int Part, float Opacity, Clipping? Clip, bool Solid,
+        MeshRenderer Renderer, int Order, int Part, float Opacity, Clipping? Clip, bool Solid,
         float GroupDepth, int GroupSerial, float Depth, int Serial)
         : IComparable<MeshEntry>
     {
         public int CompareTo(MeshEntry other) =>
-            Renderer.SortingOrder != other.Renderer.SortingOrder ? Renderer.SortingOrder.CompareTo(other.Renderer.SortingOrder)
+            Order != other.Order ? Order.CompareTo(other.Order)
             : Solid != other.Solid ? other.Solid.CompareTo(Solid)
             : GroupDepth != other.GroupDepth ? other.GroupDepth.CompareTo(GroupDepth)
             : GroupSerial != other.GroupSerial ? GroupSerial.CompareTo(other.GroupSerial)

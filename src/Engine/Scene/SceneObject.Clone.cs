@@ -47,6 +47,7 @@ public sealed partial class SceneObject
             components.Add(twin);
             copy._components.Add(twin);
             copy.RectOrNull ??= twin as UiRect;
+            copy.Drawn |= KindOf(twin);
         }
 
         foreach (var child in _children)

@@ -31,6 +31,12 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The kinds of component that drawing asks every shown object about, so most need not be searched.</summary>
+    internal DrawnKinds Drawn { get; private set; }
+
+    /// <summary>For walks over every object in every frame, which an interface would slow down.</summary>
+    internal List<SceneObject> ChildList => _children;
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>True from the call to <see cref="Destroy"/> on this object or on one above it.</summary>
@@ -67,6 +73,7 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         _components.Add(component);
+        Drawn |= KindOf(component);
         if (component is UiRect rect)
         {
             RectOrNull = rect;
@@ -122,6 +129,17 @@ public sealed partial class SceneObject
     public override string ToString() => Path;
 
     internal static SceneObject CreateSceneRoot() => new("") { _isSceneRoot = true, ActiveInHierarchy = true };
+
+    private static DrawnKinds KindOf(Component component) => component switch
+    {
+        MeshRenderer => DrawnKinds.Mesh,
+        Canvas => DrawnKinds.Canvas,
+        DrawGroup => DrawnKinds.Group,
+        Graphic => DrawnKinds.Graphic,
+        Mask => DrawnKinds.Mask,
+        Button => DrawnKinds.Button,
+        _ => DrawnKinds.None,
+    };
 
     private void MarkDestroyed()
     {

@@ -128,4 +128,25 @@ public sealed class PuppetTests
         Assert.Equal("agent_rookie_", drawn.Single(item => item.Mesh == face).Texture!.Name);
         Assert.Equal("agent_4", drawn.Single(item => item.Mesh == hat).Texture!.Name);
     }
+
+    [Fact]
+    public void ASignThrobsFromTheFrameItShowsAndIsPutAwayWithIt()
+    {
+        var rig = _studio.Place("Figures/Passenger").Find("passenger_anims");
+        var (sign, alarm) = (rig.Find("marks/shown/sign"), rig.Find("marks/shown/sign/alarm"));
+        _studio.Run(0.5f);
+        Assert.False(alarm.ActiveInHierarchy);
+
+        rig.Get<Animator>().SetTrigger("Surprised");
+        _studio.Run(0);
+        Assert.True(alarm.ActiveInHierarchy);
+        var first = sign.Pose;
+        Assert.NotEqual(Vector3.One, first.Scale);
+        _studio.Run(0.1f);
+        Assert.NotEqual(first, sign.Pose);
+
+        rig.Get<Animator>().SetTrigger("Idle");
+        _studio.Run(0.5f);
+        Assert.False(sign.ActiveInHierarchy);
+    }
 }
