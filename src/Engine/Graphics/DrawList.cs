@@ -27,7 +27,8 @@ public sealed partial class DrawList
         foreach (var canvas in _canvases)
         {
             next = EmitWorldMeshes(next, canvas.Order);
-            EmitWidgets(canvas.Node, canvas.State);
+            if (canvas.Node.Below.Shows(_camera.LayerMask, canvas.State.Layer))
+                EmitWidgets(canvas.Node, canvas.State);
             EmitModel();
         }
 
@@ -47,7 +48,7 @@ public sealed partial class DrawList
 
     private void Gather(SceneObject node, Inherited above, bool inCanvas)
     {
-        if (!IsShown(node))
+        if (!IsShown(node) || ShowsNothing(node, above, inCanvas))
             return;
         var state = Enter(node, above);
         if (Find<Canvas>(node, DrawnKinds.Canvas) is { IsLive: true } canvas)
@@ -64,6 +65,13 @@ public sealed partial class DrawList
     }
 
     private static bool IsShown(SceneObject node) => node.Active && node.Opacity > 0;
+
+    /// <summary>
+    /// Nothing below gives the camera a mesh or a canvas. Within a canvas only other canvases are looked for here, and a
+    /// canvas must be found even where it draws nothing, since it divides the meshes around it.
+    /// </summary>
+    private bool ShowsNothing(SceneObject node, in Inherited above, bool inCanvas) =>
+        node.Below is { HasCanvas: false } below && (inCanvas || !below.Shows(_camera.LayerMask, above.Layer));
 
     /// <summary>Most objects have none of the components that drawing looks for, and need not be searched.</summary>
     private static T? Find<T>(SceneObject node, DrawnKinds kind) where T : Component =>

@@ -23,7 +23,15 @@ public sealed partial class SceneObject
     /// <summary>
     /// 0 to 31; a camera sees the layers of its mask. Null takes the parent's, so a clone shows where it is put.
     /// </summary>
-    public int? Layer { get; set; }
+    public int? Layer
+    {
+        get => _layer;
+        set
+        {
+            _layer = value;
+            ForgetDrawnBelow();
+        }
+    }
 
     /// <summary>Fades everything drawn by this object and by those below it.</summary>
     public float Opacity { get; set; } = 1;
@@ -74,6 +82,7 @@ public sealed partial class SceneObject
         component.Owner = this;
         _components.Add(component);
         Drawn |= KindOf(component);
+        ForgetDrawnBelow();
         if (component is UiRect rect)
         {
             RectOrNull = rect;
@@ -96,9 +105,11 @@ public sealed partial class SceneObject
         }
 
         Parent?._children.Remove(this);
+        Parent?.ForgetDrawnBelow();
         Parent = parent;
         Scene.Current.Rearrangements++;
         parent?._children.Add(this);
+        parent?.ForgetDrawnBelow();
         Invalidate();
         RefreshActive();
     }

@@ -27,6 +27,37 @@ public class DrawingTests
         Assert.Equal(["plate", "far", "body", "arm", "near", "card", "model", "badge", "above the page"], drawn);
     }
 
+    [Fact]
+    public void A_camera_finds_what_comes_into_its_layer_however_it_got_there()
+    {
+        const int XRay = 5;
+        var (hall, scanner) = (Cutout("crate", 1), new SceneObject("scanner") { Layer = XRay });
+        var (bag, tray) = (new SceneObject("bag"), new SceneObject("tray"));
+        _bench.Scene.Root.With(new SceneObject("hall").With(hall), scanner.With(new SceneObject("belt").With(bag), tray));
+
+        Assert.Equal("crate | ", Seen());
+        bag.Add(new MeshRenderer(Mesh.Quad(Rect.Unit, new RenderTexture("bag", 1, 1)), new Material("")));
+        Assert.Equal("crate | bag", Seen());
+        hall.SetParent(tray);
+        Assert.Equal(" | bag crate", Seen());
+        scanner.Layer = null;
+        Assert.Equal("bag crate | ", Seen());
+        tray.Layer = XRay;
+        Assert.Equal("bag | crate", Seen());
+
+        // What the hall's camera sees, and what the scanner's sees.
+        string Seen() => $"{SeenIn(1)} | {SeenIn(1 << XRay)}";
+
+        string SeenIn(int layers)
+        {
+            _bench.Camera.LayerMask = layers;
+            return string.Join(' ', new DrawList().Build(_bench.Camera).ToArray().Select(item => item.Texture?.Name).Order());
+        }
+
+        static SceneObject Cutout(string name, float z) => new SceneObject(name) { LocalPosition = new(0, 0, z) }
+            .With(new MeshRenderer(Mesh.Quad(Rect.Unit, new RenderTexture(name, 1, 1)), new Material("")));
+    }
+
     [Theory]
     [InlineData("OK", false)]
     [InlineData("Sicherheitskontrolle am Flughafen", false)]
