@@ -118,7 +118,7 @@ public sealed partial class DrawList
     {
         if (_model.Count == 0)
             return;
-        _model.Sort();
+        Sort(_model);
         var bounds = _model[0].Renderer.Bounds;
         foreach (var entry in _model)
             bounds = bounds.Union(entry.Renderer.Bounds);

@@ -12,6 +12,8 @@ public sealed partial class DrawList
 {
     private readonly List<DrawItem> _items = [];
     private readonly List<MeshEntry> _worldMeshes = [];
+    private readonly List<SortKey> _keys = [];
+    private readonly List<MeshEntry> _unsorted = [];
     private Camera _camera = null!;
     private Vector3 _eye;
     private Vector3 _ahead;
@@ -22,7 +24,7 @@ public sealed partial class DrawList
     public ReadOnlySpan<DrawItem> Build(Camera camera)
     {
         Gather(camera);
-        _worldMeshes.Sort();
+        Sort(_worldMeshes);
         var next = 0;
         foreach (var canvas in _canvases)
         {
@@ -81,7 +83,7 @@ public sealed partial class DrawList
     private int EmitWorldMeshes(int first, int upToOrder)
     {
         var next = first;
-        for (; next < _worldMeshes.Count && _worldMeshes[next].Order <= upToOrder; next++)
+        for (; next < _worldMeshes.Count && _worldMeshes[next].Order.Sorting <= upToOrder; next++)
         {
             if (next == first && _wroteDepth)
                 _items.Add(new DrawItem { Kind = DrawKind.ClearDepth });
@@ -111,15 +113,31 @@ public sealed partial class DrawList
         for (var part = 0; part < mesh.Parts.Length && part < renderer.Materials.Length; part++)
         {
             var grouped = state.GroupSerial != 0;
-            meshes.Add(new MeshEntry(
-                renderer, renderer.SortingOrder, part, state.Opacity, state.Clip, renderer.Materials[part].Shading == Shading.Toon,
-                grouped ? state.GroupDepth : depth, grouped ? state.GroupSerial : _serial + 1, depth, ++_serial));
+            var order = new MeshOrder(
+                renderer.SortingOrder, renderer.Materials[part].Shading == Shading.Toon, grouped ? state.GroupDepth : depth,
+                grouped ? state.GroupSerial : _serial + 1, depth, ++_serial);
+            meshes.Add(new MeshEntry(renderer, part, state.Opacity, state.Clip, order));
         }
+    }
+
+    /// <summary>By <see cref="MeshOrder"/>, moving each entry once.</summary>
+    private void Sort(List<MeshEntry> meshes)
+    {
+        var entries = CollectionsMarshal.AsSpan(meshes);
+        _keys.Clear();
+        for (var i = 0; i < entries.Length; i++)
+            _keys.Add(new SortKey(entries[i].Order, i));
+        _keys.Sort();
+        _unsorted.Clear();
+        _unsorted.AddRange(entries);
+        for (var i = 0; i < entries.Length; i++)
+            entries[i] = _unsorted[_keys[i].Index];
+        _unsorted.Clear();
     }
 
     private void Emit(in MeshEntry entry, in Matrix4x4 press)
     {
-        _wroteDepth |= entry.Solid;
+        _wroteDepth |= entry.Order.Solid;
         var renderer = entry.Renderer;
         var material = renderer.Materials[entry.Part];
         var picture = renderer.Mesh!.PartPictures?[entry.Part] ?? renderer.Mesh.Picture;
@@ -142,18 +160,24 @@ public sealed partial class DrawList
         int Layer, float Opacity, Clipping? Clip, float GroupDepth = 0, int GroupSerial = 0, bool Deaf = false,
         SceneObject? Held = null);
 
-    /// <param name="Order">The renderer's sorting order, kept here so that sorting need not look it up.</param>
-    private readonly record struct MeshEntry(
-        MeshRenderer Renderer, int Order, int Part, float Opacity, Clipping? Clip, bool Solid,
-        float GroupDepth, int GroupSerial, float Depth, int Serial)
-        : IComparable<MeshEntry>
+    /// <summary>Large, and so sorted by its <see cref="Order"/> and moved only once.</summary>
+    private readonly record struct MeshEntry(MeshRenderer Renderer, int Part, float Opacity, Clipping? Clip, MeshOrder Order);
+
+    /// <param name="Sorting">The renderer's sorting order, kept here so that sorting need not look it up.</param>
+    private readonly record struct MeshOrder(
+        int Sorting, bool Solid, float GroupDepth, int GroupSerial, float Depth, int Serial) : IComparable<MeshOrder>
     {
-        public int CompareTo(MeshEntry other) =>
-            Order != other.Order ? Order.CompareTo(other.Order)
+        public int CompareTo(MeshOrder other) =>
+            Sorting != other.Sorting ? Sorting.CompareTo(other.Sorting)
             : Solid != other.Solid ? other.Solid.CompareTo(Solid)
             : GroupDepth != other.GroupDepth ? other.GroupDepth.CompareTo(GroupDepth)
             : GroupSerial != other.GroupSerial ? GroupSerial.CompareTo(other.GroupSerial)
             : Depth != other.Depth ? other.Depth.CompareTo(Depth)
             : Serial.CompareTo(other.Serial);
+    }
+
+    private readonly record struct SortKey(MeshOrder Order, int Index) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other) => Order.CompareTo(other.Order);
     }
 }
