@@ -77,12 +77,22 @@ internal sealed partial class CommandList
         // A model's open sheets are paint on its surface, which ink would smother.
         var toPixels = item.World * _viewProjection * _clipToPixels;
         silhouette.Trace(toPixels, item.BlendWeight, item.World.GetDeterminant() < 0, withOpenEdges: !inked);
+        var wasTinted = false;
         for (var i = 0; i < silhouette.Count; i++)
         {
             var (from, to) = silhouette[i];
             var color = Premultiply(inked ? InkOf(item) : XRayLineOf(item, from.Vertex));
-            AddTriangles(state, reach, QuadCorners, color != Vector4.One, picture: null);
-            CurrentCommand.IsOutline = true;
+            // A line of the same tint as the one before would join the same call.
+            if (i > 0 && color != Vector4.One == wasTinted)
+            {
+                AddToCurrent(QuadCorners);
+            }
+            else
+            {
+                AddTriangles(state, reach, QuadCorners, wasTinted = color != Vector4.One, picture: null);
+                CurrentCommand.IsOutline = true;
+            }
+
             AddLineVertex(from, inner, width, color);
             AddLineVertex(from, outer, width, color);
             AddLineVertex(to, outer, width, color);

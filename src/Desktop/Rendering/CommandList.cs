@@ -246,9 +246,15 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         }
 
         ref var command = ref CurrentCommand;
-        command.IndexCount += corners.Length;
         command.ShowsClearTexels |= picture is { Slot: not null, IsOpaque: false };
         command.Reach = command.Reach.Union(reach);
+        AddToCurrent(corners);
+    }
+
+    /// <summary>More triangles for the call that took the last, of the same state and reach and no picture.</summary>
+    private void AddToCurrent(ReadOnlySpan<int> corners)
+    {
+        CurrentCommand.IndexCount += corners.Length;
         var (first, last) = _piecesOf[_current];
         if (_pieces[last] is var piece && piece.Start + piece.Length != _loose.Count)
         {
