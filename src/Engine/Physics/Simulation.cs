@@ -22,10 +22,20 @@ internal sealed class Simulation : IDisposable
 
     private const float SpreadingPush = 2.5f * Magnification;
 
+    // A pile keeps trembling by a hair for as long as the bodies crowd each other, so the solver never lets it sleep.
+    // Once nothing has moved further than this over two windows of steps in a row, the pile is left as it is until
+    // something disturbs it. Left to tremble, its last seconds in a bag took a quarter of all the time spent in physics.
+    private const int StepsInAWindow = 15;
+    private const int StillWindowsToRest = 2;
+    private const float FurthestStillShift = 5e-4f * Magnification;
+    private static readonly float s_LeastStillCosine = MathF.Cos(float.DegreesToRadians(0.5f) / 2);
+
     private readonly World _world = NewWorld();
     private readonly Dictionary<Component, Twin> _twins = [];
     private readonly PhysicsWorld _scene;
     private float _owedTime;
+    private int _stepsIntoWindow;
+    private int _stillWindows;
 
     private Simulation(PhysicsWorld scene) => _scene = scene;
 
@@ -49,10 +59,21 @@ internal sealed class Simulation : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    /// <summary>At rest, the solver is not stepped until a body is added, moved, pulled or removed, or gravity turns.</summary>
+    private bool IsAtRest => _stillWindows >= StillWindowsToRest;
+
     public void Advance(float seconds)
     {
-        Mirror();
-        _world.Gravity = _scene.Gravity * Magnification;
+        var gravity = (JVector)(_scene.Gravity * Magnification);
+        if (Mirror() | gravity != _world.Gravity || IsPulled())
+            _stillWindows = 0;
+        _world.Gravity = gravity;
+        if (IsAtRest)
+        {
+            _owedTime = 0;
+            return;
+        }
+
         for (_owedTime += seconds; _owedTime > StepTime / 2; _owedTime -= StepTime)
         {
             foreach (var body in _scene.Bodies)
@@ -62,6 +83,10 @@ internal sealed class Simulation : IDisposable
             }
 
             _world.Step(StepTime, multiThread: false);
+            if (++_stepsIntoWindow < StepsInAWindow)
+                continue;
+            _stepsIntoWindow = 0;
+            _stillWindows = HasMovedSinceTheLastWindow() ? 0 : _stillWindows + 1;
         }
 
         foreach (var body in _scene.Bodies)
@@ -75,40 +100,75 @@ internal sealed class Simulation : IDisposable
 
     private static World NewWorld() => new() { SolveMode = SolveMode.Deterministic, SubstepCount = 2 };
 
-    private void Mirror()
+    /// <returns>Whether a body or wall was added, moved or removed.</returns>
+    private bool Mirror()
     {
+        var changed = false;
         foreach (var (component, twin) in _twins)
         {
             if (component.IsLive && component is not RigidBody { IsKinematic: true } && twin.HasScale(component.Owner.WorldScale))
                 continue;
             _world.Remove(twin.Body);
             _twins.Remove(component);
+            changed = true;
         }
 
         foreach (var solid in _scene.Solids)
         {
             if (solid.Owner.Above<RigidBody>() == null)
-                Follow(solid);
+                changed |= Follow(solid);
         }
 
         foreach (var body in _scene.Bodies)
         {
             if (!body.IsKinematic)
-                Follow(body);
+                changed |= Follow(body);
         }
+
+        return changed;
     }
 
-    private void Follow(Component component)
+    private bool IsPulled()
+    {
+        foreach (var joint in _scene.Springs)
+        {
+            if (joint.ConnectedBody is { } body && _twins.ContainsKey(body))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool HasMovedSinceTheLastWindow()
+    {
+        var moved = false;
+        foreach (var twin in _twins.Values)
+        {
+            var body = twin.Body;
+            if (body.MotionType != MotionType.Dynamic)
+                continue;
+            var (position, orientation) = ((Vector3)body.Position, (Quaternion)body.Orientation);
+            moved |= Vector3.Distance(position, twin.Mark.Position) > FurthestStillShift
+                || MathF.Abs(Quaternion.Dot(orientation, twin.Mark.Orientation)) < s_LeastStillCosine;
+            twin.Mark = (position, orientation);
+        }
+
+        return moved;
+    }
+
+    /// <returns>Whether the solver's copy had to be made or moved.</returns>
+    private bool Follow(Component component)
     {
         var owner = component.Owner;
         if (_twins.TryGetValue(component, out var twin) && twin.Seen == owner.WorldMatrix)
-            return;
+            return false;
         if (!Vector3.AllWhereAllBitsSet(Vector3.IsFinite(owner.Position)))
-            return;
+            return false;
         twin ??= _twins[component] =
             new Twin(component is Collider wall ? AddWall(wall) : AddBody((RigidBody)component), owner.WorldScale);
         (twin.Body.Position, twin.Body.Orientation) = (owner.Position * Magnification, Quaternion.Normalize(owner.Rotation));
         twin.Seen = owner.WorldMatrix;
+        return true;
     }
 
     private SolverBody AddWall(Collider collider)
@@ -208,6 +268,9 @@ internal sealed class Simulation : IDisposable
 
         /// <summary>The object's pose when the two last agreed. Any other means that code has moved it since.</summary>
         public Matrix4x4 Seen { get; set; }
+
+        /// <summary>Its pose at the end of the last window of steps.</summary>
+        public (Vector3 Position, Quaternion Orientation) Mark { get; set; }
 
         public bool HasScale(Vector3 other) => Vector3.DistanceSquared(scale, other) < 1e-8f;
     }

@@ -65,6 +65,25 @@ public class PhysicsTests
         Assert.Equal(0.02f, body.LocalPosition.Y, 0.005f);
     }
 
+    [Fact]
+    public void ACrowdedPileIsLeftAloneOnceStillAndFallsAgainWhenMoved()
+    {
+        var bag = NewBag(0);
+        var pile = Enumerable.Range(0, 6).Select(i => Drop(bag, new Vector3(0.02f * i, 0.1f + 0.06f * i, 0))).ToList();
+        pile.ForEach(body => body.Get<RigidBody>().SpreadsOut = true);
+        Run(360);
+        var settled = pile.ConvertAll(body => (body.LocalPosition, body.LocalRotation));
+
+        Run(120);
+        Assert.Equal(settled, pile.ConvertAll(body => (body.LocalPosition, body.LocalRotation)));
+
+        var top = pile.MaxBy(body => body.LocalPosition.Y)!;
+        top.LocalPosition += new Vector3(0, 0.3f, 0);
+        var lifted = top.LocalPosition.Y;
+        Run(20);
+        Assert.True(top.LocalPosition.Y < lifted - 0.01f, $"{top.LocalPosition}");
+    }
+
     [Theory]
     [InlineData(false, 0.4f, 20, 8f)]
     [InlineData(false, 0.6f, 20, null)]
