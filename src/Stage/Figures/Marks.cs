@@ -7,6 +7,8 @@ public enum Mark { None, Anger, Note, Alarm, Sweat, Stars }
 
 internal static class Marks
 {
+    private const string Sign = "marks/shown/sign";
+
     private static IEnumerable<Mark> All => Enum.GetValues<Mark>().Where(mark => mark != Mark.None);
 
     /// <summary>
@@ -30,8 +32,6 @@ internal static class Marks
     public static Clip Throb() => new Clip(0.5f, loops: true)
         .Scale(Sign, (0, 0.9f), (0.15f, 1.15f, Ease.Out), (0.5f, 0.9f))
         .Roll(Sign, (0, 14), (0.25f, 2), (0.5f, 14));
-
-    private const string Sign = "marks/shown/sign";
 
     private static string NameOf(Mark mark) => mark.ToString().ToLowerInvariant();
 }
