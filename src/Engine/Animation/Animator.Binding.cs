@@ -29,6 +29,12 @@ public sealed partial class Animator
     /// <summary>By layer: what its last pass over the slots showed.</summary>
     private Shot[] _shots = [];
 
+    /// <summary>By layer: which of its slots could be seen when it last ran.</summary>
+    private Sighting[] _sightings = [];
+
+    /// <summary>The slots of the <see cref="_sightings"/>, each layer's from its own start.</summary>
+    private int[] _sighted = [];
+
     /// <summary>
     /// Writes at once what the current states show to the objects that have come into view since the animator last
     /// ran, for code that reads them in the frame in which it shows them.
@@ -47,7 +53,11 @@ public sealed partial class Animator
         (_targets, _rest, _fadeFrom) = (new SceneObject[count], new Vector4[count], new Vector4[count]);
         (_keyHints, _owed, _seenAt) = (new int[count], new bool[count], new long[count]);
         Array.Fill(_seenAt, -1);
-        (_owing, _shots) = (new List<int>(count), new Shot[_layers.Length]);
+        (_owing, _shots, _sightings) = (new List<int>(count), new Shot[_layers.Length], new Sighting[_layers.Length]);
+        var sighted = 0;
+        for (var i = 0; i < _layers.Length; sighted += controller.Layers[i++].Slots.Count)
+            _sightings[i] = new Sighting { At = -1, Start = sighted };
+        _sighted = new int[sighted];
         for (var i = 0; i < count; i++)
         {
             var (path, channel) = controller.Slots[i];
@@ -74,14 +84,37 @@ public sealed partial class Animator
         var layer = controller.Layers[index];
         var state = layer.States[now.State];
         var time = state.Clip.Loops ? now.Seconds % state.Clip.Seconds : MathF.Min(now.Seconds, state.Clip.Seconds);
-        var slots = now.Settled && !controller.LayersShareSlots ? state.Varying : CollectionsMarshal.AsSpan(layer.Slots);
+        var varyingOnly = now.Settled && !controller.LayersShareSlots;
+        var slots = varyingOnly ? state.Varying : CollectionsMarshal.AsSpan(layer.Slots);
         now.Settled = now.FadeLeft <= 0;
         now.Resting = now.Settled && !state.Clip.Loops && now.Seconds >= state.Clip.Seconds && !controller.LayersShareSlots;
+        if (now.Resting)
+        {
+            now.Silent = true;
+            foreach (var (eventTime, _) in state.Clip.Events)
+                now.Silent &= eventTime < now.Seconds;
+        }
         var shot = _shots[index] = new Shot(now.State, time, now.FadeLeft, now.Fade);
-        var mayOwe = !controller.LayersShareSlots;
+        if (controller.LayersShareSlots)
+        {
+            foreach (var slot in slots)
+                Show(controller, state, slot, shot);
+            return;
+        }
+
+        ref var sighting = ref _sightings[index];
+        var stamp = Scene.Current.Rearrangements;
+        if (sighting.At == stamp && sighting.State == now.State && sighting.VaryingOnly == varyingOnly)
+        {
+            foreach (var slot in _sighted.AsSpan(sighting.Start, sighting.Count))
+                Show(controller, state, slot, shot);
+            return;
+        }
+
+        (sighting.At, sighting.State, sighting.VaryingOnly, sighting.Count) = (stamp, now.State, varyingOnly, 0);
         foreach (var slot in slots)
         {
-            if (mayOwe && IsHidden(slot))
+            if (IsHidden(slot))
             {
                 if (!_owed[slot])
                     _owing.Add(slot);
@@ -89,11 +122,17 @@ public sealed partial class Animator
                 continue;
             }
 
+            _sighted[sighting.Start + sighting.Count++] = slot;
             _owed[slot] = false;
-            var value = Showing(controller, state, slot, shot);
-            if (value != _shown[slot])
-                controller.Slots[slot].Channel.Write(_targets![slot], _shown[slot] = value);
+            Show(controller, state, slot, shot);
         }
+    }
+
+    private void Show(AnimatorController controller, AnimatorState state, int slot, in Shot shot)
+    {
+        var value = Showing(controller, state, slot, shot);
+        if (value != _shown[slot])
+            controller.Slots[slot].Channel.Write(_targets![slot], _shown[slot] = value);
     }
 
     /// <summary>Pays the owed slots that can be seen again, and forgets those that have been paid by their layers.</summary>
@@ -150,12 +189,25 @@ public sealed partial class Animator
 
     private Vector4 Showing(AnimatorController controller, AnimatorState state, int slot, in Shot shot)
     {
-        var value = slot < state.Tracks.Length && state.Tracks[slot] is { } track
-            ? track.At(shot.Time, ref _keyHints[slot])
-            : _rest[slot];
+        var value = state.Keys.At(slot, shot.Time, ref _keyHints[slot], _rest[slot]);
         if (shot.FadeLeft > 0 && controller.Slots[slot].Channel.Blends)
             value = Vector4.Lerp(value, _fadeFrom[slot], Ease.Smooth.Apply(shot.FadeLeft / shot.Fade));
         return value;
+    }
+
+    /// <summary>
+    /// Which of the slots that a layer's state writes could be seen when it last ran. It holds until some object is
+    /// shown, hidden or moved, or the layer turns to another state, and spares asking each hidden slot again.
+    /// </summary>
+    private struct Sighting
+    {
+        /// <summary>The scene's <see cref="Scene.Rearrangements"/> then, or -1 before the first time.</summary>
+        public long At;
+
+        public int State;
+        public bool VaryingOnly;
+        public int Start;
+        public int Count;
     }
 
     /// <param name="Time">Into the clip, its loops taken off.</param>

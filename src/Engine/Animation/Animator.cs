@@ -24,10 +24,12 @@ public sealed partial class Animator : Component, ITicking
     private bool _triggered;
 
     /// <summary>
-    /// The parameter found last. Code mostly sets the same one with the same string in every frame, and comparing the
-    /// reference is cheaper than hashing the name.
+    /// The parameters found last. Code mostly sets the same few with the same strings in every frame, and comparing
+    /// references is cheaper than hashing the names.
     /// </summary>
-    private (string? Name, ParameterKind Kind, int Index) _lastFound;
+    private RecentParameters _recent;
+
+    private int _recentNext;
 
     public Animator(AnimatorController? controller = null) => Controller = controller;
 
@@ -41,7 +43,7 @@ public sealed partial class Animator : Component, ITicking
         {
             Unbind();
             _controller = value;
-            _lastFound = default;
+            _recent = default;
             _layers = new LayerState[value?.Layers.Count ?? 0];
             _parameters = new int[value?.Parameters.Count ?? 0];
             _triggered = false;
@@ -91,6 +93,13 @@ public sealed partial class Animator : Component, ITicking
         ulong taken = 0;
         for (var i = 0; i < _layers.Length; i++)
         {
+            // A layer that rests at the end of its clip, with no event ahead and no way out open, only ages.
+            if (_layers[i] is { Resting: true, Silent: true } resting && !_triggered && resting.QuietAt == _changes + 1)
+            {
+                _layers[i].Seconds += deltaTime * Speed;
+                continue;
+            }
+
             Advance(controller.Layers[i], ref _layers[i], deltaTime * Speed);
             taken |= TakeTransitions(controller, i, ref _layers[i]);
             Apply(controller, i, ref _layers[i]);
@@ -137,11 +146,15 @@ public sealed partial class Animator : Component, ITicking
     {
         if (_controller == null)
             return -1;
-        if (ReferenceEquals(name, _lastFound.Name) && kind == _lastFound.Kind)
-            return _lastFound.Index;
+        foreach (var (recentName, recentKind, recentIndex) in _recent)
+        {
+            if (ReferenceEquals(name, recentName) && kind == recentKind)
+                return recentIndex;
+        }
+
         if (_controller.Parameters.TryGetValue(name, out var declared, out var index) && declared == kind)
         {
-            _lastFound = (name, kind, index);
+            _recent[_recentNext++ % RecentParameters.Length] = (name, kind, index);
             return index;
         }
 
@@ -214,6 +227,14 @@ public sealed partial class Animator : Component, ITicking
         return best;
     }
 
+    [System.Runtime.CompilerServices.InlineArray(Length)]
+    private struct RecentParameters
+    {
+        public const int Length = 4;
+
+        private (string? Name, ParameterKind Kind, int Index) _first;
+    }
+
     private struct LayerState
     {
         public int State;
@@ -226,6 +247,9 @@ public sealed partial class Animator : Component, ITicking
 
         /// <summary>It has been shown unfaded at the end of a clip that doesn't loop, and nothing will change.</summary>
         public bool Resting;
+
+        /// <summary>While it rests, no event of its clip lies ahead.</summary>
+        public bool Silent;
 
         /// <summary>
         /// Past <see cref="_changes"/> plus one when no transition could go and none waited for the end of the clip, or

@@ -99,8 +99,8 @@ public sealed class AnimatorController
         }
 
         int[] varying = [.. layer.Slots.Where(slot => tracks.TryGetValue(slot, out var track) && !track.IsConstant)];
-        layer.States.Add(
-            new AnimatorState(name, tag, clip, [.. Enumerable.Range(0, Slots.Count).Select(tracks.GetValueOrDefault)], varying));
+        var keys = new StateKeys([.. Enumerable.Range(0, Slots.Count).Select(tracks.GetValueOrDefault)]);
+        layer.States.Add(new AnimatorState(name, tag, clip, keys, varying));
         return this;
     }
 
@@ -206,11 +206,11 @@ internal sealed class AnimatorLayer
         : throw new KeyNotFoundException($"No animator state \"{name}\". Declare states before their transitions.");
 }
 
-/// <param name="Tracks">By the controller's slot. Slots that came later are beyond its end.</param>
+/// <param name="Keys">By the controller's slot. Slots that came later are beyond its end.</param>
 /// <param name="Varying">
 /// The slots whose tracks change with time, in the layer's order. All others hold still in this state.
 /// </param>
-internal sealed record AnimatorState(string Name, string Tag, Clip Clip, Track?[] Tracks, int[] Varying);
+internal sealed record AnimatorState(string Name, string Tag, Clip Clip, StateKeys Keys, int[] Varying);
 
 /// <param name="From">-1 for any state.</param>
 internal sealed record Transition(

@@ -68,16 +68,41 @@ public sealed class Clip(float seconds, bool loops = false)
 
 internal sealed class Track((float Time, Vector4 Value, Ease Ease)[] keys)
 {
+    public (float Time, Vector4 Value, Ease Ease)[] Keys => keys;
+
     /// <summary>The keys are in the order of their times, so a search may start from the last one's end.</summary>
-    private readonly bool _isSorted = keys.Index().All(each => each.Index == 0 || keys[each.Index - 1].Time <= each.Item.Time);
+    public bool IsSorted { get; } = keys.Index().All(each => each.Index == 0 || keys[each.Index - 1].Time <= each.Item.Time);
 
     /// <summary>Every key has the same value, so the track gives it at any time.</summary>
     public bool IsConstant { get; } = keys.All(key => key.Value == keys[0].Value);
+}
+
+/// <summary>
+/// The keys of a state's tracks, laid end to end in the order of their slots. A frame reads a key or two of each slot,
+/// and reaching them through an object for each track took longer than working out the values.
+/// </summary>
+internal sealed class StateKeys
+{
+    private readonly (float Time, Vector4 Value, Ease Ease)[] _keys;
+    private readonly (int Start, int Count, bool IsSorted)[] _bySlot;
+
+    /// <param name="tracks">By slot; null where the state doesn't animate one.</param>
+    public StateKeys(Track?[] tracks)
+    {
+        _keys = [.. tracks.SelectMany(track => track?.Keys ?? [])];
+        _bySlot = new (int, int, bool)[tracks.Length];
+        for (int slot = 0, start = 0; slot < tracks.Length; start += _bySlot[slot++].Count)
+            _bySlot[slot] = (start, tracks[slot]?.Keys.Length ?? 0, tracks[slot]?.IsSorted ?? false);
+    }
 
     /// <param name="hint">Where the search for the next key ended last time; it is kept up to date here.</param>
-    public Vector4 At(float time, ref int hint)
+    /// <param name="otherwise">The value of a slot that this state doesn't animate.</param>
+    public Vector4 At(int slot, float time, ref int hint, Vector4 otherwise)
     {
-        var next = _isSorted && hint <= keys.Length && (hint == 0 || keys[hint - 1].Time <= time) ? hint : 0;
+        if (slot >= _bySlot.Length || _bySlot[slot] is not { Count: > 0 } track)
+            return otherwise;
+        var keys = _keys.AsSpan(track.Start, track.Count);
+        var next = track.IsSorted && hint <= keys.Length && (hint == 0 || keys[hint - 1].Time <= time) ? hint : 0;
         while (next < keys.Length && keys[next].Time <= time)
             next++;
         hint = next;

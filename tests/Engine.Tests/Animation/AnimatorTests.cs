@@ -112,6 +112,37 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void An_event_after_the_end_of_a_clip_that_doesnt_loop_is_raised_once_while_the_state_rests()
+    {
+        var raised = 0;
+        _figure.Add(new Animator(AnimatorController.Playing(new Clip(0.5f).X("arm", (0, 0), (0.5f, 4)).At(1, _ => raised++))));
+        Run(45);
+        Assert.Equal(0, raised);
+        Run(30);
+        Assert.Equal((1, 4f), (raised, _figure.Find("arm").Pose.Offset.X));
+    }
+
+    [Fact]
+    public void An_original_and_its_clone_each_keep_moving_the_parts_that_they_show()
+    {
+        var clip = new Clip(1, loops: true)
+            .X("left/hand", (0, 0), (1, 10, Ease.Linear)).X("right/hand", (0, 0), (1, 10, Ease.Linear));
+        var original = new SceneObject(
+            "twin", new SceneObject("left", new SceneObject("hand")), new SceneObject("right", new SceneObject("hand")));
+        _scene.Root.With(original.With(new Animator(AnimatorController.Playing(clip))));
+        Run(3);
+        var clone = original.Clone(_scene.Root);
+        original.Find("left").Active = false;
+        Run(3);
+        SceneObject[] shown = [original.Find("right/hand"), clone.Find("left/hand"), clone.Find("right/hand")];
+        var before = shown.Select(hand => hand.Pose.Offset.X).ToArray();
+
+        // Nothing is shown, hidden or moved from here on.
+        Run(6);
+        Assert.All(shown.Zip(before), each => Assert.Equal(each.Second + 1, each.First.Pose.Offset.X, 0.01f));
+    }
+
+    [Fact]
     public void A_part_below_a_hidden_object_shows_when_it_comes_back_what_a_part_never_hidden_shows()
     {
         var controller = new AnimatorController()
