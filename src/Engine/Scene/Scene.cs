@@ -5,7 +5,8 @@ namespace ClearToBoard.Engine;
 /// <summary>Everything that exists while the program runs, and the order of a frame.</summary>
 public sealed class Scene
 {
-    private readonly List<Component?>[] _ticking = [[], [], []];
+    /// <summary>By stage; an entry that stopped being live in the middle of a run is empty until the run ends.</summary>
+    private readonly List<Ticker>[] _ticking = [[], [], []];
     private readonly List<Component> _unstarted = [];
     private readonly List<SceneObject> _retired = [];
     private readonly List<Camera> _cameras = [];
@@ -96,12 +97,12 @@ public sealed class Scene
         if (component.IsLive)
         {
             component.TickSlot = list.Count;
-            list.Add(component);
+            list.Add(new Ticker(component, ticking));
         }
         else
         {
             // The list may be in the middle of a run; the gap is closed after it.
-            list[component.TickSlot] = null;
+            list[component.TickSlot] = default;
         }
     }
 
@@ -124,15 +125,15 @@ public sealed class Scene
         var list = _ticking[(int)stage];
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is { HasStarted: false })
+            if (list[i].Component is { HasStarted: false })
                 StartNewComponents();
-            (list[i] as ITicking)?.Update(Clock.DeltaTime);
+            list[i].Ticking?.Update(Clock.DeltaTime);
         }
 
-        if (list.RemoveAll(static component => component == null) == 0)
+        if (list.RemoveAll(static ticker => ticker.Component == null) == 0)
             return;
         for (var i = 0; i < list.Count; i++)
-            list[i]!.TickSlot = i;
+            list[i].Component!.TickSlot = i;
     }
 
     private void RemoveRetired()
@@ -141,4 +142,7 @@ public sealed class Scene
             _retired[i].SetParent(null);
         _retired.Clear();
     }
+
+    /// <summary>The component beside its interface, since a cast in every frame for each of them would cost.</summary>
+    private readonly record struct Ticker(Component? Component, ITicking? Ticking);
 }
