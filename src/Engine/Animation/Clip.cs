@@ -89,10 +89,13 @@ internal sealed class StateKeys
     /// <param name="tracks">By slot; null where the state doesn't animate one.</param>
     public StateKeys(Track?[] tracks)
     {
-        _keys = [.. tracks.SelectMany(track => track?.Keys ?? [])];
         _bySlot = new (int, int, bool)[tracks.Length];
-        for (int slot = 0, start = 0; slot < tracks.Length; start += _bySlot[slot++].Count)
-            _bySlot[slot] = (start, tracks[slot]?.Keys.Length ?? 0, tracks[slot]?.IsSorted ?? false);
+        var count = 0;
+        for (var slot = 0; slot < tracks.Length; count += _bySlot[slot++].Count)
+            _bySlot[slot] = (count, tracks[slot]?.Keys.Length ?? 0, tracks[slot]?.IsSorted ?? false);
+        _keys = new (float, Vector4, Ease)[count];
+        for (var slot = 0; slot < tracks.Length; slot++)
+            tracks[slot]?.Keys.CopyTo(_keys, _bySlot[slot].Start);
     }
 
     /// <param name="hint">Where the search for the next key ended last time; it is kept up to date here.</param>
