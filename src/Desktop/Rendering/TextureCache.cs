@@ -152,7 +152,7 @@ internal sealed class TextureCache(GL gl)
     }
 
     private static float Limit(Texture texture, float scale) =>
-        Math.Min(scale, LargestSide / Math.Max(texture.Size.X, texture.Size.Y));
+        Math.Min(Math.Min(scale, texture.SharpestScale), LargestSide / Math.Max(texture.Size.X, texture.Size.Y));
 
     private static void PaintAhead(GpuTexture entry, float scale)
     {

@@ -7,8 +7,9 @@ namespace ClearToBoard.Engine;
 public static class SvgTexture
 {
     /// <summary>
-    /// The root's <c>width</c> and <c>height</c> give the natural size, and <c>data-slice="left top right bottom"</c>
-    /// the margins that don't stretch. The drawing itself is read when it is first painted.
+    /// The root's <c>width</c> and <c>height</c> give the natural size, <c>data-slice="left top right bottom"</c>
+    /// the margins that don't stretch, and <c>data-sharpest</c> its <see cref="Texture.SharpestScale"/>. The drawing
+    /// itself is read when it is first painted.
     /// </summary>
     public static PaintedTexture Parse(string name, string svg)
     {
@@ -20,6 +21,7 @@ public static class SvgTexture
         {
             Slice = new Edges(slice[0], slice[1], slice[2], slice[3]),
             Repeats = root.Attribute("data-repeat") != null,
+            SharpestScale = (float?)root.Attribute("data-sharpest") ?? float.PositiveInfinity,
         };
     }
 

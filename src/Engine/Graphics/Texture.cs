@@ -21,6 +21,12 @@ public abstract class Texture(string name, Vector2 size)
     /// <summary>Whether coordinates outside 0..1 wrap round instead of stopping at the edge.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>
+    /// The most pixels that painting it gives each of its own. A soft picture, such as a glow, looks no different painted
+    /// coarser than it is seen, and a large one costs megabytes.
+    /// </summary>
+    public float SharpestScale { get; init; } = float.PositiveInfinity;
+
     public override string ToString() => Name;
 }
 

@@ -298,6 +298,19 @@ public class RendererTests
         Assert.Equal(drawCalls, Snapshot.Stats.DrawCalls);
     }
 
+    [Theory]
+    [InlineData("", 80)]
+    [InlineData(" data-sharpest=\"2\"", 40)]
+    public void ASoftSpriteIsPaintedNoFinerThanItsFileAllowsHoweverLargeItIsSeen(string attribute, int paintedSide)
+    {
+        Begin(Color.White);
+        var glow = SvgTexture.Parse(
+            "glow", $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"20\" height=\"20\"{attribute}><rect width=\"20\" height=\"20\"/></svg>");
+        AddCanvas(Widget(new Rect(10, 10, 80, 80), new Image(glow)));
+        Photograph().Dispose();
+        Assert.Equal(paintedSide * paintedSide * 4, Snapshot.Stats.TextureBytes);
+    }
+
     [Fact]
     public void APictureShrunkFarBelowItsPaintingShowsTheAverageOfItsPixels()
     {
