@@ -47,9 +47,10 @@ public sealed partial class DrawList
     {
         if (Find<Mask>(node, DrawnKinds.Mask) is not { IsLive: true } || Covers(node, pixel))
         {
-            for (var i = node.Children.Count - 1; i >= 0; i--)
+            var children = node.ChildSpan;
+            for (var i = children.Length - 1; i >= 0; i--)
             {
-                var child = node.Children[i];
+                var child = children[i];
                 if (BelongsToCanvas(child) && !child.IsDestroyed && Pick(child, Enter(child, state), pixel) is { } hit)
                     return hit;
             }
@@ -84,11 +85,10 @@ public sealed partial class DrawList
         AddMeshes(node, state, _model);
         if (_model.Count > before)
             _modelHeld = state.Held;
-        var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            if (BelongsToCanvas(children[i]))
-                EmitWidgets(children[i], Enter(children[i], state));
+            if (BelongsToCanvas(child))
+                EmitWidgets(child, Enter(child, state));
         }
     }
 

@@ -61,9 +61,8 @@ public sealed partial class DrawList
 
         if (!inCanvas)
             AddMeshes(node, state, _worldMeshes);
-        var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            Gather(children[i], state, inCanvas);
+        foreach (var child in node.ChildSpan)
+            Gather(child, state, inCanvas);
     }
 
     private static bool IsShown(SceneObject node) => node.Active && node.Opacity > 0;

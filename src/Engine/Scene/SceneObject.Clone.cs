@@ -50,7 +50,7 @@ public sealed partial class SceneObject
             copy.Drawn |= KindOf(twin);
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
         {
             if (!child.IsDestroyed)
                 child.CopyTree(copies, components).SetParent(copy);

@@ -31,7 +31,7 @@ public sealed partial class SceneObject
         var draws = (Drawn & (DrawnKinds.Mesh | DrawnKinds.Graphic)) != 0;
         var (layers, inherits, canvas) = (0u, false, (Drawn & DrawnKinds.Canvas) != 0);
         Take(draws);
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
         {
             var below = child.Below;
             (layers, canvas) = (layers | below.Layers, canvas || below.HasCanvas);

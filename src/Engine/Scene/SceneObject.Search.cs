@@ -14,7 +14,7 @@ public sealed partial class SceneObject
             return this;
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
         {
             if (!child.IsDestroyed && name.SequenceEqual(child.Name)
                 && child.TryFind(slash < 0 ? [] : path[(slash + 1)..]) is { } found)
@@ -31,7 +31,7 @@ public sealed partial class SceneObject
 
     /// <summary>Depth first.</summary>
     public IEnumerable<SceneObject> Descendants() =>
-        _children.Where(child => !child.IsDestroyed).SelectMany(child => child.Descendants().Prepend(child));
+        Children.Where(child => !child.IsDestroyed).SelectMany(child => child.Descendants().Prepend(child));
 
     public T Get<T>() where T : class => TryGet<T>() ?? throw new KeyNotFoundException($"No {typeof(T).Name} on \"{Path}\".");
 
@@ -52,7 +52,7 @@ public sealed partial class SceneObject
     public T? TryFirst<T>() where T : class
     {
         var found = TryGet<T>();
-        for (var i = 0; found == null && i < _children.Count; i++)
+        for (var i = 0; found == null && i < _childCount; i++)
             found = _children[i].IsDestroyed ? null : _children[i].TryFirst<T>();
         return found;
     }
@@ -76,7 +76,7 @@ public sealed partial class SceneObject
                 found.Add(match);
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
         {
             if (!child.IsDestroyed)
                 child.Collect(found);

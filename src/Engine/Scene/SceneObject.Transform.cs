@@ -135,8 +135,8 @@ public sealed partial class SceneObject
         if (_stale)
             return;
         _stale = true;
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].Invalidate();
+        foreach (var child in ChildSpan)
+            child.Invalidate();
     }
 
     private void Refresh()

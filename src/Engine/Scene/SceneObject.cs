@@ -6,7 +6,6 @@ namespace ClearToBoard.Engine;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private bool _active = true;
     private bool _isSceneRoot;
@@ -37,14 +36,11 @@ public sealed partial class SceneObject
     public float Opacity { get; set; } = 1;
 
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The kinds of component that drawing asks every shown object about, so most need not be searched.</summary>
     internal DrawnKinds Drawn { get; private set; }
 
-    /// <summary>For walks over every object in every frame, which an interface would slow down.</summary>
-    internal List<SceneObject> ChildList => _children;
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>True from the call to <see cref="Destroy"/> on this object or on one above it.</summary>
@@ -104,11 +100,11 @@ public sealed partial class SceneObject
             return;
         }
 
-        Parent?._children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent?.ForgetDrawnBelow();
         Parent = parent;
         Scene.Current.Rearrangements++;
-        parent?._children.Add(this);
+        parent?.InsertChild(parent._childCount, this);
         parent?.ForgetDrawnBelow();
         Invalidate();
         RefreshActive();
@@ -117,9 +113,8 @@ public sealed partial class SceneObject
     /// <summary>Moves among its siblings. Later widgets are drawn over earlier ones.</summary>
     public void SetSiblingIndex(int index)
     {
-        var siblings = Parent!._children;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Parent!.RemoveChild(this);
+        Parent.InsertChild(Math.Clamp(index, 0, Parent._childCount), this);
     }
 
     /// <summary>Leaves the scene at the end of the frame; from now on it is no longer found. Safe to call twice.</summary>
@@ -133,7 +128,7 @@ public sealed partial class SceneObject
 
     public void DestroyChildren()
     {
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
             child.Destroy();
     }
 
@@ -155,7 +150,7 @@ public sealed partial class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
             child.MarkDestroyed();
     }
 
@@ -170,7 +165,7 @@ public sealed partial class SceneObject
             Scene.Current.Activations++;
         for (var i = 0; i < _components.Count; i++)
             _components[i].RefreshLive();
-        for (var i = 0; i < _children.Count; i++)
+        for (var i = 0; i < _childCount; i++)
             _children[i].RefreshActive();
     }
 }

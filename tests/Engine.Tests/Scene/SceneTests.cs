@@ -69,6 +69,24 @@ public class SceneTests
     }
 
     [Fact]
+    public void Children_keep_their_order_through_moves_and_a_walk_over_them_fails_if_they_change()
+    {
+        var names = new[] { "a", "b", "c", "d", "e" };
+        var parent = new SceneObject("parent", [.. names.Select(name => new SceneObject(name))]);
+        parent.Find("e").SetSiblingIndex(0);
+        parent.Find("b").SetParent(null);
+        parent.Find("a").SetSiblingIndex(99);
+        Assert.Equal(["e", "c", "d", "a"], parent.Children.Select(child => child.Name));
+        Assert.Equal("a", parent.Children[^1].Name);
+
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var child in parent.Children)
+                new SceneObject("late").SetParent(parent);
+        });
+    }
+
+    [Fact]
     public void A_pixel_goes_to_the_world_and_back_under_a_letterbox()
     {
         var camera = new Camera { Viewport = new Rect(0, 0.125f, 1, 0.75f) };
