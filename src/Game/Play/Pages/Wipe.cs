@@ -100,10 +100,6 @@ public sealed partial class Wipe : MenuPage
                 OpenOn(eMenuPages.MAIN);
                 break;
         }
-
-        // Building a day leaves megabytes of garbage, which the first sights of its bags would otherwise pay for in
-        // a collection of some 15 ms. Nothing can be seen yet, and a frame here is long anyway.
-        GC.Collect();
     }
 
     /// <summary>The page goes under the wipe, and so under any tip or box that lies on the wipe.</summary>
