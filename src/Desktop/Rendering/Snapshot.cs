@@ -1,3 +1,4 @@
+using Silk.NET.OpenGL;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -33,6 +34,19 @@ public static class Snapshot
         using var context = new ContextLease();
         context.Renderer.Draw(scale, scale);
         _window!.Gl.Finish();
+    }
+
+    /// <summary>
+    /// Lays out and issues a frame's calls as <see cref="Draw"/> does, but the rasteriser paints no pixel: what the
+    /// game's own work takes beside a graphics card, where the painting doesn't wear down this processor's caches.
+    /// </summary>
+    public static void DrawUnpainted()
+    {
+        using var context = new ContextLease();
+        _window!.Gl.Enable(EnableCap.RasterizerDiscard);
+        context.Renderer.Draw(1, 1);
+        _window.Gl.Disable(EnableCap.RasterizerDiscard);
+        _window.Gl.Finish();
     }
 
     /// <summary>What was last drawn.</summary>

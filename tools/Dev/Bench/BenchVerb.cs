@@ -24,7 +24,8 @@ public sealed class BenchVerb : IVerb
         Report("title", recorder.Record(() => game.Run(PageSeconds)));
         Report("map", recorder.Record(() => TurnTheGlobe(game)));
         Report("wipe", recorder.Record(() => StartBusiestDay(game)));
-        var day = recorder.Record(() => Play(game, options.Number("seconds", float.MaxValue)));
+        var seconds = options.Number("seconds", float.MaxValue);
+        var day = recorder.Record(() => Play(game, seconds));
 
         // Read before the figures below are worked out, which take more memory than a frame of the game does.
         var ownPeak = Process.GetCurrentProcess().PeakWorkingSet64;
@@ -39,6 +40,17 @@ public sealed class BenchVerb : IVerb
         }
 
         Console.WriteLine($"  {day.Average(frame => frame.AllocatedBytes):F0} bytes a frame with first sights counted");
+
+        // The logic is timed in the same day once more, with every call issued but no pixel painted. Painted by the
+        // software rasteriser, 768 by 1024 pixels from 31 MB of textures leave little of the game's data in the
+        // processor's caches for the next frame's logic, which a graphics card would leave alone.
+        recorder.Paints = false;
+        StartBusiestDay(game);
+        var logicOnly = recorder.Record(() => Play(game, seconds));
+        Console.WriteLine(
+            $"unpainted {logicOnly.Count} frames, logic {logicOnly.Average(frame => frame.LogicMs):F3} ms on average, "
+            + $"{logicOnly.Median(frame => frame.LogicMs):F3} ms median; painted, {day.Average(frame => frame.LogicMs):F3} "
+            + $"and {day.Median(frame => frame.LogicMs):F3} ms");
         game.Quit();
         var emptyFrameMs = TimeEmptyFrame();
         var (startSeconds, programPeak) = RealProgram.Measure(game.Device.DataFolder);
@@ -46,8 +58,10 @@ public sealed class BenchVerb : IVerb
             $"memory: {programPeak >> 20} MB in the program on its title page, {ownPeak >> 20} MB here after the day");
         Console.WriteLine(JsonSerializer.Serialize(new
         {
-            logicMsMean = Math.Round(day.Average(frame => frame.LogicMs), 3),
-            logicMsP99 = Math.Round(day.Percentile(0.99, frame => frame.LogicMs), 3),
+            logicMsMean = Math.Round(logicOnly.Average(frame => frame.LogicMs), 3),
+            logicMsP99 = Math.Round(logicOnly.Percentile(0.99, frame => frame.LogicMs), 3),
+            paintedLogicMsMean = Math.Round(day.Average(frame => frame.LogicMs), 3),
+            paintedLogicMsP99 = Math.Round(day.Percentile(0.99, frame => frame.LogicMs), 3),
             allocBytesPerFrame = Math.Round(day.Where(frame => frame.IsSteady).Average(frame => frame.AllocatedBytes)),
             frameMs = Math.Round(day.Median(frame => frame.WholeMs), 2),
             emptyFrameMs = Math.Round(emptyFrameMs, 2),

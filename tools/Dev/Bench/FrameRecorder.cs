@@ -37,6 +37,9 @@ internal sealed class FrameRecorder
 
     public FrameRecorder(GameDriver game) => game.StepScene = StepAndDraw;
 
+    /// <summary>Off, every call is still laid out and issued, but no pixel is painted.</summary>
+    public bool Paints { get; set; } = true;
+
     /// <returns>The frames that ran meanwhile.</returns>
     public List<Frame> Record(Action play)
     {
@@ -52,7 +55,10 @@ internal sealed class FrameRecorder
         var start = Stopwatch.GetTimestamp();
         scene.Step();
         var logic = Stopwatch.GetElapsedTime(start);
-        Snapshot.Draw();
+        if (Paints)
+            Snapshot.Draw();
+        else
+            Snapshot.DrawUnpainted();
         _frames.Add(new Frame(
             logic.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds,
             (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds, ThreadClock.Ms() - ownCpu,
