@@ -51,11 +51,12 @@ public sealed class CatalogueTests
     }
 
     [Theory]
-    [InlineData("2026-02-28 23:59:59", 0, 1)]
-    [InlineData("2026-03-01 00:00:00", 3, 10)]
-    [InlineData("2026-03-03 12:00:00", 1, 10)]
-    [InlineData("2026-03-04 00:00:00", 0, 1)]
-    public void An_occasion_brings_a_collectable_into_the_draw_for_whole_days(string now, int daysLeft, int drawnId)
+    [InlineData("2026-02-28 23:59:59", 0, 1, 1)]
+    [InlineData("2026-03-01 00:00:00", 3, 10, 0)]
+    [InlineData("2026-03-03 12:00:00", 1, 10, 0)]
+    [InlineData("2026-03-04 00:00:00", 0, 1, 1)]
+    public void An_occasion_brings_a_collectable_into_the_draw_and_lowers_its_tier_for_whole_days(
+        string now, int daysLeft, int drawnId, int tier)
     {
         Scene.Begin(calendar: new ManualCalendar(DateTimeOffset.Parse(now + " +09:00")));
         Collectable.ParseData("""
@@ -64,8 +65,10 @@ public sealed class CatalogueTests
               "aSpecialRarityOccasions":[{"sStart":"2026-03-01", "sEnd":"2026-03-03", "fMinRarity":0, "fMaxRarity":0.1}]}]
             """);
 
-        Assert.Equal(
-            (8125, daysLeft), (Collectable.GetCollectable(10).m_iValue, Collectable.GetCollectable(10).GetSpecialDaysLeft()));
+        var collectable = Collectable.GetCollectable(10);
+
+        // The occasion changes what the album calls it, but not what it sells for.
+        Assert.Equal((8125, daysLeft, tier), (collectable.m_iValue, collectable.GetSpecialDaysLeft(), collectable.GetLowestTier()));
         Assert.Equal(drawnId, Collectable.GetRandomCollectable(0, bPVP: true, false).m_iCollectableId);
     }
 
