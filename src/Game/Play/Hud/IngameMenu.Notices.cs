@@ -100,6 +100,7 @@ public sealed partial class IngameMenu
         m_FirstClassNotificationAnimator.Owner.Active = m_FlightCrewNotificationAnimator.Owner.Active = false;
         Rewind(m_FalsePositiveAnimator.Owner, true);
         EndSmugglerNotice("Reset");
+        m_CollectableNotificationAnchor.DestroyChildren();
 
         var bSpecialRules = Day.m_aSpecialItems.Length > 0;
         Find("ScannerScreen/ItemRuleNotifications").Active = bSpecialRules;

@@ -76,6 +76,38 @@ public sealed class HudTests : HudFixture
     }
 
     [Fact]
+    public void The_smuggler_notice_follows_one_smuggler_at_a_time_and_hides_what_a_sneaky_one_carries()
+    {
+        StartQuietDay("\"fSmugglerProbability\": 1,");
+        Game.RunUntil(() => Hud.m_bCollectableNotificationOn, 10);
+        var anchor = Hud.Owner.Find("CollectableNotification/Collectable/Collectable Button/Collectable Anchor");
+        var (first, second) = Director.m_Queue.m_lWaiting.Where(passenger => passenger.m_Smuggler != null).ToArray() switch
+        {
+            [var a, var b, ..] => (a, b),
+            _ => throw new InvalidOperationException("two smugglers were to wait"),
+        };
+        SceneObject Shown() => anchor.Children.Single(model => !model.IsDestroyed);
+        var shown = Shown();
+
+        Hud.SetSmuggleNotification(IngameMenu.SmugglerInQueue, second);
+        Hud.SetSmuggleNotification(IngameMenu.SmugglerMissed, second);
+        Assert.True(Hud.m_bCollectableNotificationOn);
+        Assert.Same(shown, Shown());
+
+        Hud.SetSmuggleNotification(IngameMenu.SmugglerCaught, first);
+        Assert.False(Hud.m_bCollectableNotificationOn);
+
+        var loot = second.m_Smuggler!.m_Collectable!.GetPreFab()!.Name;
+        foreach (var (fSneak, sModel) in new[] { (0.49f, loot), (0.5f, App.s_Instance.m_UnknownCollectable.Name) })
+        {
+            second.m_Smuggler.m_fSneakSkill = fSneak;
+            Hud.SetSmuggleNotification(IngameMenu.SmugglerInQueue, second);
+            Assert.Equal((true, sModel), (Hud.m_bCollectableNotificationOn, Shown().Name));
+            Hud.SetSmuggleNotification(IngameMenu.SmugglerMissed, second);
+        }
+    }
+
+    [Fact]
     public void The_hud_allocates_nothing_while_its_figures_stand_still()
     {
         StartQuietDay(beforeStart: () => Equip(0, eScannerPowerUp.TIME_WARP));
