@@ -112,6 +112,35 @@ public sealed class DayTests : IDisposable
     }
 
     [Fact]
+    public void The_script_decides_who_joins_but_a_fast_track_needs_a_long_queue_and_a_smuggler_is_only_a_smuggler()
+    {
+        _game.StartDay("""
+            { "fSmugglerProbability": 0, "fAirMarshalProbability": 0,
+              "aPassengerList": ["F", "SIA", "VIA", "VH", "V", "V", "V", "V", "F", "C"] }
+            """);
+        var (queue, joined) = (Day.m_Queue, new List<Passenger>());
+        while (joined.Count < 10)
+        {
+            _game.RunUntil(() => queue.m_nSpawnedPassengers > joined.Count, 10);
+            joined.Add(queue.m_lWaiting[^1]);
+        }
+
+        var (shortQueueCrew, smuggler, marshal, hard, crew, firstClass) =
+            (joined[0], joined[1], joined[2], joined[3], joined[8], joined[9]);
+        Assert.Equal((ePassengerPerk.NONE, false), (shortQueueCrew.m_ePerk, IsCrew(shortQueueCrew)));
+        Assert.Equal((ePassengerPerk.FLIGHT_CREW, true), (crew.m_ePerk, IsCrew(crew)));
+        Assert.Equal(ePassengerPerk.FIRST_CLASS, firstClass.m_ePerk);
+
+        // A beginner packs with a skill of at most 0.2, whatever the script forces.
+        Assert.NotNull(smuggler.m_Smuggler);
+        Assert.Equal((false, true), (smuggler.m_bAirMarshal, smuggler.m_iDifficulty <= 1));
+        Assert.Equal((3, true, ePassengerPerk.NONE), (marshal.m_iDifficulty, marshal.m_bAirMarshal, marshal.m_ePerk));
+        Assert.Equal((2, false), (hard.m_iDifficulty, hard.m_bAirMarshal));
+
+        static bool IsCrew(Passenger passenger) => passenger.m_iId >= PassengerDefinition.FirstCrewId;
+    }
+
+    [Fact]
     public void A_shielded_bag_gives_up_its_item_only_in_the_exploded_view()
     {
         _game.StartDay($$"""{ {{Easy}}, "aAircrafts": [1], "aPassengerList": ["VI1"] }""");

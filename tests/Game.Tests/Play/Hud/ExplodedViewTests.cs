@@ -40,6 +40,26 @@ public sealed class ExplodedViewTests
         AssertSpread(bag, hud, scanner);
     }
 
+    [Theory]
+    [InlineData(99.3f)]
+    [InlineData(100.5f)]
+    public void After_the_view_the_bag_goes_on_from_the_middle_of_the_screen_wherever_it_was(float startX)
+    {
+        using var game = new GameDriver(new GameSetup { Profile = DayStart.KnowAllTips });
+        game.StartDay("""{ "aPassengerList": ["V0"], "fPassengerTime": 60 }""");
+        var (hud, scanner) = (game.Page<IngameMenu>(), game.GameMaster.m_Scanner);
+        var holder = game.GameMaster.m_GameSceneRoot.FindAnywhere("scanner_contents");
+        game.RunUntil(() => scanner.isScanning() && holder.LocalPosition.X >= startX, 60);
+
+        game.Tap(hud.GetExplodedViewButton()!);
+        game.RunUntil(() => hud.m_eExplodedViewState == eExplodedViewState.PRESENT);
+        game.Tap(hud.GetExplodedViewButton()!);
+        game.RunUntil(() => hud.m_eExplodedViewState == eExplodedViewState.OFF);
+
+        Assert.Equal(0, holder.LocalPosition.Y);
+        Assert.InRange(holder.LocalPosition.X, 100, 100.01f);
+    }
+
     private static void AssertSpread(Bag bag, IngameMenu hud, Scanner scanner)
     {
         var seen = Seen(bag, scanner);
