@@ -139,6 +139,54 @@ public sealed class AccountTests
         Assert.Single(game.Find(Profile + "body4/Contents").Children, row => row.Active);
     }
 
+    [Theory]
+    [InlineData(150, 0.75f, "Progress Fill", "50 XP to next rank")]
+    [InlineData(90, 0.45f, "Progress Empty", "110 XP to next rank")]
+    [InlineData(100, 0.5f, "Progress Empty", "100 XP to next rank")]
+    [InlineData(250000, 1f, null, "")]
+    public void The_rank_bar_counts_from_no_xp_and_says_what_is_missing_in_its_longer_part(
+        int xp, float fill, string? part, string missing)
+    {
+        using var game = new GameDriver(new GameSetup { Profile = player => player.AddXP(xp) });
+        game.Open(eMenuPages.PLAYER_PROFILE);
+
+        var bar = game.Find(Profile + "body1/Contents/Rank/Progress Bar");
+        Assert.Equal(fill, bar.Find("Progress Fill").Rect.AnchorMax.X, 3);
+        foreach (var each in new[] { "Progress Fill", "Progress Empty" })
+            Assert.Equal(each == part ? missing : "", bar.Find($"{each}/Message").First<Label>().Text);
+    }
+
+    [Fact]
+    public void The_ranking_shows_only_what_the_server_counted_and_a_row_for_each_friend()
+    {
+        var replies = new Queue<Json>(
+        [
+            Json.Parse("""{ "nSentSmugglers": 5, "aVsFriends": [{ "sName": "Priya", "nWins": 4 }, { "sName": "Tom" }] }"""),
+            Json.Parse("""{ "iPersonalBest": 1200, "nReceivedSmugglers": 4, "nSmugglersCaught": 3, "aVsFriends": [] }"""),
+        ]);
+        using var game = new GameDriver(
+            new GameSetup { Server = new FakeServer().Answer(eServerApiCommand.GET_RANKING, _ => replies.Dequeue()) });
+        string Figure(string field) => game.TextOf($"{Profile}{field}/value");
+        IEnumerable<string> Friends() => game.Find(Profile + "body4/Contents").Children
+            .Where(row => row.Active && row.Name != "Empty")
+            .Select(row => row.Find("Contents/Name Field/VS Text").First<Label>().Text);
+
+        game.Open(eMenuPages.PLAYER_PROFILE);
+        game.Run(0.5f);
+        Assert.Equal(["...", "...", "..."], [Figure("body3/Contents/Data Field1"), Figure("body3/Contents/Data Field3"),
+            Figure("body5/Contents/Data Field1")]);
+        Assert.Equal(["vs. Priya", "vs. Tom"], Friends());
+
+        game.Tap("Header/Close Button");
+        game.Run(0.5f);
+        game.Open(eMenuPages.PLAYER_PROFILE);
+        game.Run(0.5f);
+        Assert.Equal(["0", "...", "4", "75.0%", "1,200"], [Figure("body3/Contents/Data Field1"),
+            Figure("body3/Contents/Data Field3"), Figure("body3/Contents/Data Field5"),
+            Figure("body3/Contents/Data Field7"), Figure("body5/Contents/Data Field1")]);
+        Assert.Empty(Friends());
+    }
+
     [Fact]
     public void The_switches_and_the_language_take_effect_at_once_and_are_kept()
     {
