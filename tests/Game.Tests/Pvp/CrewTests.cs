@@ -55,6 +55,37 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void TheLineUpRanksByLevelSixAPageAndLeavesThoseAwayOutOfReach()
+    {
+        using var game = new GameDriver(WithCrew(7));
+        var crew = game.Player.m_lSmugglers;
+        foreach (var (smuggler, level) in crew.Zip([2, 5, 5, 9, 1, 3, 5]))
+            (smuggler.m_fSearchSkill, smuggler.m_fPackingSkill, smuggler.m_fSneakSkill) = ((level - 1) / 10f + 0.01f, 0, 0);
+        game.Player.m_CurrentSmuggler = crew[4];
+        game.ListOnMap(SmugglingStart.Listing(1, crew[2]));
+        game.Open(eMenuPages.SMUGGLER_SELECT);
+
+        var pages = game.Find("Body/Scroll View/Page Container").Children;
+        var shown = pages.Select(page => page.Find("Buttons").Children.Select(button => crew.IndexOf(Shown(button))).ToList());
+        Assert.Equal([[3, 1, 2, 6, 5, 0], [4]], shown);
+        var markers = game.Find("Body/Page Markers Panel").All<Image>();
+        var filled = game.App.GetUISprite(eUISprite.PAGEMARKER_FILLED_DARK);
+        Assert.Equal(1, game.Page<SmugglerSelectMenu>().m_iCurrentPage);
+        Assert.Equal([false, true], markers.Select(marker => marker.Sprite == filled));
+        Assert.True(pages[1].Find("Buttons/Smuggler Button/Current").Active);
+
+        game.Find("Body/Scroll View").Get<ScrollView>().Position = 0;
+        game.Run(1);
+        var away = pages[0].Find("Buttons").Children[2];
+        Assert.Equal((true, "it is disabled"), (away.Find("OnMission").Active, game.Obstacle(away)));
+        game.Tap(pages[0].Find("Buttons").Children[4]);
+        game.WaitFor(eMenuPages.SMUGGLER_DETAILS);
+        Assert.Same(crew[5], game.Page<SmugglerDetailsMenu>().m_Smuggler);
+
+        static Smuggler Shown(SceneObject button) => button.First<FigureStand>().Figure!.m_Smuggler!;
+    }
+
+    [Fact]
     public void OnlyThoseRecruitedJoinAndASpentFreeMissionLeavesAWayOn()
     {
         using var game = new GameDriver(WithCrew(1));

@@ -99,6 +99,28 @@ public sealed class SettlingTests : IDisposable
     }
 
     [Fact]
+    public void TheMissionListShowsTheFinishedMissionsFirstAndOnlyTheyCanBeRead()
+    {
+        _game.Player.AddSmuggler(new Smuggler(1));
+        _game.Player.AddSmuggler(new Smuggler(2));
+        _game.ListOnMap(
+            Listing(1, Crew[0], powerUp: 3), Listing(2, Crew[1], SUCCESSFULL), Listing(3, Crew[2]),
+            Listing(4, Crew[3], FAILED), Listing(5, Crew[4], TIMEOUT, powerUp: GetawayCar));
+        _game.Tap("Daytime/Smuggling Button");
+        _game.WaitFor(eMenuPages.SMUGGLING_MISSIONS);
+
+        var panels = Enumerable.Range(0, 5).Select(i => _game.Find($"Body/Scroll View/Content/Page_{i}")).ToList();
+        Assert.Equal(
+            ["1/5 #002", "2/5 #004", "3/5 #005", "4/5 #001", "5/5 #003"],
+            panels.Select(panel => $"{panel.Find<Label>("Title").Text} {panel.Find<Label>("Collectable Number").Text}"));
+        Assert.Equal(
+            [true, true, true, false, false], panels.Select(panel => panel.Find("Status/Results Button").Active));
+        Assert.Equal(
+            ["", "", "3", "12", ""],
+            panels.Select(panel => string.Concat(panel.Find("PowerUps").Children.Where(icon => icon.Active).Select(icon => icon.Name))));
+    }
+
+    [Fact]
     public void ASmugglerWhoseMissionIsNoLongerListedComesHome()
     {
         _game.ListOnMap(Listing(1, Crew[0]), Listing(2, Crew[1]), Listing(3, Crew[2]));
