@@ -33,11 +33,9 @@ public abstract partial class MenuPage
     protected void SetUpper(string sPath, string sTag) => FindLabel(sPath).Text = Upper(sTag);
 
     /// <summary>Fits an item's model into a widget until the page exits. The page must be at full scale.</summary>
-    protected void ShowModel(SceneObject? template, SceneObject anchor)
-    {
-        if (Item.Display(template, anchor) is { } model)
-            DestroyOnPageExit(model);
-    }
+    /// <returns>Null when there is no template.</returns>
+    protected SceneObject? ShowModel(SceneObject? template, SceneObject anchor) =>
+        Item.Display(template, anchor) is { } model ? DestroyOnPageExit(model) : null;
 
     /// <summary>
     /// A dialog that a smaller one replaces for good hides its card, which would otherwise show round the edges.

@@ -101,9 +101,8 @@ public sealed class PremiumContentOfferMenu : MenuPage
         Describe(
             collectable.m_sName, Text("PREMIUM_CONTENT_OFFER_MENU_COLLECTABLE_TIME_FORMAT", collectable.GetSpecialDaysLeft()),
             Text("PREMIUM_CONTENT_OFFER_MENU_COLLECTABLE_INFO"));
-        var anchor = ShowDisplay("Collectable").Find("CollectableAnchor/Axis");
-        ShowModel(collectable.GetPreFab(), anchor);
-        anchor.Children[^1].Get<Animator>().SetBool("Present", true);
+        ShowModel(collectable.GetPreFab(), ShowDisplay("Collectable").Find("CollectableAnchor/Axis"))
+            ?.Get<Animator>().SetBool("Present", true);
     }
 
     private void ShowItem(Collection item)

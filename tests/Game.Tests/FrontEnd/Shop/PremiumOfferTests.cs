@@ -41,4 +41,40 @@ public sealed class PremiumOfferTests
         game.App.AbortAd();
         game.RunUntil(() => game.Stack is [MAIN, ..] && !game.Stack.Contains(WIPE));
     }
+
+    [Fact]
+    public void AnUpgradeIsNamedWithItsLevelAndShowsOneModelAtEachVisit()
+    {
+        using var game = new GameDriver(new GameSetup { Profile = profile => profile.KnowAllTips() });
+        var offer = game.Page<PremiumContentOfferMenu>();
+        var upgrade = Collection.GetCollection(302);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            offer.SetParams([upgrade], null, bInterstitial: false);
+            game.Open(PREMIUM_CONTENT_OFFER_MENU);
+            Assert.Equal(Str.ToUpper($"{upgrade.GetPowerUp().m_sName} ++"), game.TextOf("Body/Message/Contents/Name"));
+            Assert.Single(game.Find("OfferDisplay/Offer/Upgrade").Children);
+            game.Tap("Body/Cancel Button");
+            game.RunUntil(() => !offer.isActive());
+        }
+    }
+
+    [Fact]
+    public void ACollectableWhoseModelIsMissingIsPresentedWithoutIt()
+    {
+        using var game = new GameDriver(new GameSetup { Profile = profile => profile.KnowAllTips() });
+        var collectable = Collectable.GetCollectable(10);
+        var items = Json.Parse(Settings.ReadContentFile(Item.s_Items.FileName)!);
+        items.Items.Single(item => item["id"].AsInt() == collectable.m_iId)["prefab"] = "Nowhere";
+        Item.ParseData(items.ToString());
+        Collectable.ParseData(Settings.ReadContentFile(Collectable.s_Collectables.FileName)!);
+
+        game.Page<PremiumContentOfferMenu>().SetParams(null, [Collectable.GetCollectable(10)], bInterstitial: false);
+        game.Menus.PushPage(PREMIUM_CONTENT_OFFER_MENU);
+
+        Assert.Contains("Nowhere", Assert.Single(game.TakeErrors()));
+        game.WaitFor(PREMIUM_CONTENT_OFFER_MENU);
+        Assert.True(game.Find("OfferDisplay/Offer/Collectable").Active);
+        Assert.Empty(game.Find("OfferDisplay/Offer/Collectable/CollectableAnchor/Axis").Children);
+    }
 }
