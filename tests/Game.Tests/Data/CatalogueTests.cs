@@ -87,4 +87,46 @@ public sealed class CatalogueTests
         Assert.Contains(fault, message);
         Assert.Equal(before, XRayShopDeal.s_Deals);
     }
+
+    [Fact]
+    public void Power_ups_are_listed_by_price_with_the_later_of_equals_first_and_take_the_defaults()
+    {
+        ScannerPowerUp.ParseData("""
+            [{"id":0, "coinCost":0, "bucksCost":500, "bfModifiers":1, "fRunningTime":1},
+             {"id":1, "coinCost":0, "bucksCost":300, "bfModifiers":2, "fRunningTime":1},
+             {"id":2, "coinCost":0, "bucksCost":300, "bfModifiers":4, "fRunningTime":1},
+             {"id":3, "coinCost":0, "bucksCost":0, "bfModifiers":8, "fRunningTime":1},
+             {"id":4, "coinCost":2, "bucksCost":0, "bfModifiers":16, "fRunningTime":1},
+             {"id":5, "coinCost":1, "bucksCost":0, "bfModifiers":32, "fRunningTime":1, "nUsages":3, "iSfx":43}]
+            """);
+
+        Assert.Equal([3, 2, 1, 0], ScannerPowerUp.s_lPowerUps.Select(powerUp => (int)powerUp.m_eId));
+        Assert.Equal([5, 4], ScannerPowerUp.s_lPremiumPowerUps.Select(powerUp => (int)powerUp.m_eId));
+        var (plain, premium) = (ScannerPowerUp.GetPowerUp(0), ScannerPowerUp.GetPowerUp((eScannerPowerUp)5));
+        Assert.Equal((1, eSounds.MARK_BAG), (plain.m_nUsages, plain.m_eSfx));
+        Assert.Equal((3, (eSounds)43), (premium.m_nUsages, premium.m_eSfx));
+    }
+
+    [Fact]
+    public void A_bundle_may_hold_a_power_up_twice_and_a_deal_may_cover_nothing()
+    {
+        XRayShopBundle.ParseData("""
+            [{"id":0, "name":"", "description":"", "coinCost":0, "bucksCost":900, "aPowerUpIds":[1, 1]}]
+            """);
+        XRayShopDeal.ParseData("""[{"id":3, "fDiscount":0.5}, {"id":4, "fDiscount":0.1, "aBundleIds":[0], "aPowerUpIds":[2]}]""");
+
+        var bundle = XRayShopBundle.GetBundle(0)!;
+        Assert.Same(bundle.m_aPowerUps[0], bundle.m_aPowerUps[1]);
+        Assert.Null(XRayShopBundle.GetBundle(7));
+        Assert.Throws<KeyNotFoundException>(() => XRayShopDeal.s_Deals[7]);
+        Assert.Equal((0, 0), (XRayShopDeal.s_Deals[3].m_aPowerUps.Length, XRayShopDeal.s_Deals[3].m_aBundles.Length));
+        Assert.Same(XRayShopDeal.s_Deals[4], XRayShopDeal.GetDealForBundle(0));
+        Assert.Same(XRayShopDeal.s_Deals[4], XRayShopDeal.GetDealForPowerUp(eScannerPowerUp.WARNING_LIGHT));
+        Assert.Null(XRayShopDeal.GetDealForPowerUp(eScannerPowerUp.SUPER_SCANNER));
+        Assert.Contains(
+            "has no id 42",
+            Assert.Throws<CatalogueException>(() => XRayShopBundle.ParseData("""
+                [{"id":0, "name":"", "description":"", "coinCost":0, "bucksCost":0, "aPowerUpIds":[42]}]
+                """)).Message);
+    }
 }
