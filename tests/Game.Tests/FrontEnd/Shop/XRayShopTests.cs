@@ -101,6 +101,20 @@ public sealed class XRayShopTests : IDisposable
         Assert.Equal(384, _game.PositionOf(Shop.Panels[Shop.m_iCurrentPage].m_Root).X, 1f);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(5, true)]
+    [InlineData(1, false)]
+    public void AnOpponentsLowStockIsWarnedOfAboveTheShopOnceItIsReady(int smugglerPowerUp, bool warned)
+    {
+        _game.ChooseSmugglingDay(smugglerPowerUp);
+        _game.Open(XRAY_SHOP);
+        _game.Step();
+
+        Assert.Equal(warned, Shop.Owner.Find("Body/SmugglerPowerup").Active);
+        Assert.Equal(warned ? [XRAY_SHOP, SMUGGLER_POWERUP_WARNING] : [XRAY_SHOP], _game.Stack.SkipWhile(page => page != XRAY_SHOP));
+    }
+
     [Fact]
     public void OnALaterDayTheShopEndsTheLastOneAndStaysUnderItsTip()
     {
