@@ -117,6 +117,26 @@ public sealed class StoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheOfferPageShowsItsAvatarAndAllItsCoinsAndLetsThePlayerGoWhenItIsOver()
+    {
+        var offer = StoreSpecialOffer.ReadAll(OffersReply(SpecialOffer("Spring", FarOff)))[0];
+        _game.Page<SpecialOfferMenu>().SetSpecialOffer(offer);
+        _game.Open(SPECIAL_OFFER_MENU);
+
+        Assert.Equal("Spring has just landed!\nCoins inside: 6", _game.TextOf("Body/Message/Seasonal/text"));
+        var avatar = _game.Find("OfferDisplay/Offer/Seasonal/items/avatarpack/background/mask/avatar").Get<Image>().Sprite;
+        Assert.Same(_game.App.GetAvatar(Collection.GetCollection(1016).m_iAvatarId), avatar);
+        Assert.NotSame(_game.App.GetAvatar(-1), avatar);
+
+        _game.Calendar.Advance(offer.m_ExpirationDate - Clock.UtcNow + TimeSpan.FromSeconds(1));
+        _game.Step();
+        Assert.False(_game.Find("Body/Ok Button").Get<Button>().Enabled);
+        Assert.Equal("Spring", _game.TextOf("Body/Ok Button/Offer"));
+        _game.Tap("Body/Cancel Button");
+        _game.WaitFor(FRONT_END);
+    }
+
     private static Json With(Json offer, string key, Json value)
     {
         offer[key] = value;
