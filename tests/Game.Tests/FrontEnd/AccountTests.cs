@@ -188,6 +188,22 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void Offline_either_choice_of_save_says_so_without_asking_first()
+    {
+        using var game = new GameDriver();
+        game.ReachTitle();
+        game.App.OnServerApiResult(new Json { ["iStatus"] = 4 });
+        game.WaitFor(eMenuPages.SELECT_GAME);
+        game.Device.IsOnline = false;
+        foreach (var choice in (string[])["Continue Section/Continue Button", "Download Section/Download Button"])
+        {
+            game.Tap($"Body/Contents/{choice}");
+            Assert.Equal(Str.Get("NO_CONNECTION_MESSAGE_BODY"), game.Acknowledge());
+            Assert.Equal(eMenuPages.SELECT_GAME, game.Top);
+        }
+    }
+
+    [Fact]
     public void The_switches_and_the_language_take_effect_at_once_and_are_kept()
     {
         using var game = new GameDriver();
@@ -201,3 +217,4 @@ public sealed class AccountTests
         Assert.Equal((false, true, "de_DE"), (Settings.s_bSound, Settings.s_bMusic, Settings.s_sSelectedLanguage));
     }
 }
+

@@ -67,10 +67,16 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
         }
     }
 
-    public void OnDownload() => MessageBoxMenu.ShowConfirm(
-        Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_TITLE"), Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_BODY"),
-        Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_CANCEL_LABEL"), Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_DOWNLOAD_LABEL"),
-        DoDownload, m_DownloadButton);
+    public void OnDownload()
+    {
+        if (!Services.Device.IsOnline)
+            OnServerApiResult(null);
+        else
+            MessageBoxMenu.ShowConfirm(
+                Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_TITLE"), Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_BODY"),
+                Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_CANCEL_LABEL"), Text("SELECT_GAME_MENU_CONFIRM_DOWNLOAD_DOWNLOAD_LABEL"),
+                DoDownload, m_DownloadButton);
+    }
 
     public void OnServerApiResult(Json? json)
     {
