@@ -101,7 +101,8 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
             Text(bAnonymous ? "OPTIONS_MENU_CONFIRM_LOGOUT_ANONYMOUS_BODY" : "OPTIONS_MENU_CONFIRM_LOGOUT_BODY"),
             Upper("OPTIONS_MENU_CONFIRM_LOGOUT_CANCEL_LABEL"),
             Upper("OPTIONS_MENU_CONFIRM_LOGOUT_LOGOUT_LABEL"),
-            LogOut);
+            LogOut,
+            SectionShown.Find<Button>("Logout Button"));
     }
 
     public void OnInviteFriends() => Services.Social.AppRequest(
@@ -118,6 +119,9 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
         else
             App.HandleOrReport(json);
     }
+
+    private SceneObject SectionShown =>
+        m_FacebookSection.Active ? m_FacebookSection : m_EmailSection.Active ? m_EmailSection : m_LoginSection;
 
     private bool LogOut()
     {
