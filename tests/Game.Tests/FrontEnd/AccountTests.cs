@@ -204,6 +204,23 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void A_new_conflict_in_reply_to_a_choice_asks_again_with_the_new_figures()
+    {
+        var server = new FakeServer().Answer(
+            eServerApiCommand.CONTINUE_CURRENT_ACCOUNT_V2, new Json { ["iStatus"] = 4, ["lastXp"] = 321 });
+        using var game = new GameDriver(new GameSetup { Server = server });
+        game.ReachTitle();
+        game.App.OnServerApiResult(new Json { ["iStatus"] = 4, ["lastXp"] = 123 });
+        game.WaitFor(eMenuPages.SELECT_GAME);
+        game.Tap("Body/Contents/Continue Section/Continue Button");
+        game.Confirm();
+        game.WaitFor(eMenuPages.SELECT_GAME);
+
+        Assert.Contains("321", game.TextOf("Body/Contents/Download Section/Download Game Stats"));
+        Assert.False(game.Find("Header/Close Button").Active);
+    }
+
+    [Fact]
     public void The_switches_and_the_language_take_effect_at_once_and_are_kept()
     {
         using var game = new GameDriver();

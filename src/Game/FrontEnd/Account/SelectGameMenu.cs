@@ -84,8 +84,10 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
         Page<MessageBoxMenu>().Hide(true);
         if (json.Succeeded())
             Hide();
-        App.HandleOrReport(json);
+
+        // A new conflict asks the question afresh, without the way out.
         m_CloseButton.Active = !json.Succeeded();
+        App.HandleOrReport(json);
     }
 
     private bool DoContinue() => Send(eServerApiCommand.CONTINUE_CURRENT_ACCOUNT_V2, new Json { ["saveData"] = Player.Save() });
