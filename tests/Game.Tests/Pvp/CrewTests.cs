@@ -33,6 +33,59 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void AnUpgradeThePlayerCannotPayForChangesNothingAndIsBoughtOnceTheBucksAreEarned()
+    {
+        using var game = new GameDriver(WithCrew(1));
+        var (player, smuggler) = (game.Player, game.Player.m_lSmugglers[0]);
+        (player.m_iBucks, player.m_iCoins, smuggler.m_fPackingSkill, smuggler.m_fSneakSkill) = (100, 1, 0.3f, 0.85f);
+        game.Page<SmugglerDetailsMenu>().m_Smuggler = smuggler;
+        game.Open(eMenuPages.SMUGGLER_DETAILS);
+
+        game.Tap("Body/Smuggler/Details/SneakingSkill/Button");
+        game.WaitFor(eMenuPages.STORE);
+        Assert.Equal((1, 0.85f), (player.m_iCoins, smuggler.m_fSneakSkill));
+        game.Tap("Header/Close Button");
+        game.WaitFor(eMenuPages.SMUGGLER_DETAILS);
+
+        game.Tap("Body/Smuggler/Details/PackingSkill/Button");
+        game.WaitFor(eMenuPages.EARN_XRAY_BUCKS);
+        Assert.Equal((100, 0.3f), (player.m_iBucks, smuggler.m_fPackingSkill));
+        var target = game.Find("Body/Contents/Upgrade Smuggler Section/Skill");
+        Assert.Equal(Str.Upper("SMUGGLER_DETAILS_MENU_PACKING_SKILL_TITLE"), target.First<Label>().Text);
+        Assert.Equal((0.3f, 0.4f), (target.Find("StatBackground/Fill").Rect.AnchorMax.X, target.Find("StatBackground/Prefill").Rect.AnchorMax.X));
+
+        game.Page<EarnXRayBucksMenu>().OnVideoReward();
+        game.Tap("Body/Contents/Upgrade Smuggler Section/Purchase button");
+        game.WaitFor(eMenuPages.SMUGGLER_DETAILS);
+        Assert.Equal((100 + EarnXRayBucksMenu.VideoBucks - 4000, 0.4f), (player.m_iBucks, smuggler.m_fPackingSkill));
+    }
+
+    [Fact]
+    public void AThiefStaysOneAndDismissingTheCurrentSmugglerPassesOverThoseAway()
+    {
+        using var game = new GameDriver(WithCrew(3));
+        var (player, crew) = (game.Player, game.Player.m_lSmugglers.ToList());
+        var details = game.Page<SmugglerDetailsMenu>();
+        details.m_Smuggler = crew[0];
+        game.Open(eMenuPages.SMUGGLER_DETAILS);
+        game.Tap("Body/Make Thief Button");
+        Assert.Equal(69, player.m_iCoins);
+
+        details.Hide(true);
+        game.Open(eMenuPages.SMUGGLER_DETAILS);
+        Assert.EndsWith(Str.Upper("SMUGGLER_TYPE_THIEF"), game.TextOf("Header/Subtitle"), StringComparison.Ordinal);
+        Assert.Equal("it is disabled", game.Obstacle(game.Find("Body/Make Thief Button")));
+
+        foreach (var away in crew.Skip(1))
+            SmugglingMission.TryRead(SmugglingAt(AirportId, 100 + away.m_iId, own: away));
+        game.Tap("Body/Fire Current Button");
+        game.Tap("Body/Confirm Buttons/Action Button");
+        game.RunUntil(() => !details.isActive(), what: "the dismissed smuggler's page to close");
+        Assert.Equal(crew.Skip(1), player.m_lSmugglers);
+        Assert.Null(player.m_CurrentSmuggler);
+    }
+
+    [Fact]
     public void DismissingTheWholeCrewLeavesAnEmptyLineUpThatStillOpens()
     {
         using var game = new GameDriver(WithCrew(7));
@@ -106,6 +159,61 @@ public sealed class CrewTests
         game.Page<NewSmugglerMenu>().DisableFreeMissionButton();
         game.Tap("Body/Buttons/Continue Button");
         game.WaitFor(eMenuPages.MAIN);
+    }
+
+    [Fact]
+    public void AFullCrewMustLoseSomebodyBeforeARecruitJoins()
+    {
+        using var game = new GameDriver(WithCrew(Player.MAX_SMUGGLERS));
+        game.StartMission();
+        var recruit = new Smuggler(4);
+        game.Catch(recruit);
+        game.Page<SmugglerRecruitMenu>().SetupSelection();
+        game.Open(eMenuPages.SMUGGLER_RECRUIT);
+        var places = (int free) => Str.Format("GENERIC_SLOTS_AVAILABLE_FORMAT", free);
+        Assert.Equal(places(0), game.TextOf("Body/Button Section/Team/Team Info"));
+
+        game.Tap(Recruit);
+        game.WaitFor(eMenuPages.SMUGGLER_SELECT);
+        Assert.Equal(Str.Upper("SMUGGLER_SELECT_MENU_MANAGEMENT_TITLE"), game.TextOf("Header/Title"));
+        Assert.DoesNotContain(recruit, game.Player.m_lSmugglers);
+        var page = game.Page<SmugglerSelectMenu>().m_iCurrentPage;
+        game.Tap($"Body/Scroll View/Page Container/Page_{page}/Buttons/Smuggler Button");
+        game.Tap("Body/Fire Current Button");
+        game.Tap("Body/Confirm Buttons/Action Button");
+        game.WaitFor(eMenuPages.SMUGGLER_SELECT);
+        game.Tap("Header/Close Button");
+
+        game.WaitFor(eMenuPages.SMUGGLER_RECRUIT);
+        Assert.Equal(places(1), game.TextOf("Body/Button Section/Team/Team Info"));
+        game.Tap(Recruit);
+        game.WaitFor(eMenuPages.NEW_SMUGGLER);
+        Assert.Same(recruit, game.Player.m_lSmugglers[^1]);
+    }
+
+    [Fact]
+    public void ANewcomerCannotReleaseTheFirstSmugglerButACrewReleasesEveryoneBackToTheMap()
+    {
+        using var newcomer = new GameDriver(WithCrew(0));
+        newcomer.StartMission();
+        newcomer.Catch(new Smuggler(2));
+        newcomer.Page<SmugglerRecruitMenu>().SetupSelection();
+        newcomer.Open(eMenuPages.SMUGGLER_RECRUIT);
+        Assert.Equal("it is disabled", newcomer.Obstacle(newcomer.Find(Release)));
+
+        using var game = new GameDriver(WithCrew(1));
+        game.StartMission();
+        game.Catch(new Smuggler(2));
+        game.Catch(new Smuggler(3));
+        game.Page<SmugglerRecruitMenu>().SetupSelection();
+        game.Open(eMenuPages.SMUGGLER_RECRUIT);
+        game.Tap(Release);
+        game.Tap(Release);
+
+        // The wipe closes over the day and holds the break that comes before the map.
+        game.RunUntil(() => !game.Menus.isPageActive(eMenuPages.SMUGGLER_RECRUIT), what: "the wipe to close over the day");
+        Assert.Equal([eMenuPages.WIPE], game.Stack);
+        Assert.Single(game.Player.m_lSmugglers);
     }
 
     [Fact]
