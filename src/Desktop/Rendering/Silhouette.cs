@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ClearToBoard.Desktop;
 
 /// <summary>
@@ -46,6 +48,11 @@ internal sealed class Silhouette
     /// <param name="toPixels">From the mesh's space to pixels, before the division by w.</param>
     /// <param name="mirrored">Whether that transform turns the mesh inside out.</param>
     /// <param name="withOpenEdges">Whether the borders of a sheet without thickness count too.</param>
+    /// <remarks>
+    /// Compiled at once for speed: it first runs when the first bag of a day comes into the X-ray with thousands of
+    /// vertices, and its unoptimised code then made that frame last 50 to 75 ms.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Trace(in Matrix4x4 toPixels, float blendWeight, bool mirrored, bool withOpenEdges)
     {
         var (positions, blended) = (_mesh.Positions, _mesh.BlendShape ?? _mesh.Positions);
