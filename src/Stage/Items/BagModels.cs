@@ -10,8 +10,12 @@ public static class BagModels
     /// <summary>By bag type.</summary>
     private static readonly string[] Names = ["carry_on", "backpack", "handbag"];
 
-    /// <summary>One for all bags, which is slow to paint and so is painted once, not again for each shielded bag.</summary>
-    private static readonly PaintedTexture Static = new("noise", new Vector2(400, 240), PaintStatic);
+    /// <summary>
+    /// One for all bags, which is slow to paint and so is painted once, not again for each shielded bag. The first shielded
+    /// bag of a day waits for it: painted as sharp as the X-ray shows it, that took 40 ms. Its soft grain loses nothing at
+    /// half that scale, which paints in a quarter of the time.
+    /// </summary>
+    private static readonly PaintedTexture Static = new("noise", new Vector2(400, 240), PaintStatic) { SharpestScale = 0.75f };
 
     /// <summary>An item that starts half inside a wall must find that the short way out is inwards.</summary>
     private const float WallThickness = 1;
