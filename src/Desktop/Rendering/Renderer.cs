@@ -12,6 +12,9 @@ internal sealed class Renderer : IDisposable
     /// </summary>
     private const int GroupGrid = 8;
 
+    /// <summary>How often the memory that the caches have let go is handed back, which is too slow for every frame.</summary>
+    private const int FramesBetweenGiveBacks = 10 * 60;
+
     private readonly GL _gl;
     private readonly DrawList _drawList = new();
     private readonly TextureCache _textures;
@@ -33,6 +36,7 @@ internal sealed class Renderer : IDisposable
     private Surface? _screen;
     private float _paintScale;
     private RenderStats _stats;
+    private int _framesSinceGiveBack;
 
     public Renderer(GL gl)
     {
@@ -91,6 +95,12 @@ internal sealed class Renderer : IDisposable
         _textures.EndFrame();
         _stats.PaintMs = _textures.TakePaintMs();
         _meshes.EndFrame();
+        if (++_framesSinceGiveBack == FramesBetweenGiveBacks)
+        {
+            _framesSinceGiveBack = 0;
+            NativeHeap.GiveBack();
+        }
+
         (_stats.Textures, _stats.TextureBytes, _stats.Meshes) = (_textures.Count, _textures.Bytes, _meshes.Count);
     }
 

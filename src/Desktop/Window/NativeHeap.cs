@@ -29,6 +29,28 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Returns to the system the pages of freed blocks inside the library's heaps. Textures, meshes and paintings under the
+    /// mapping bound leave holes there when the caches let them go, and the library keeps those for later: about 25 MB by
+    /// the end of a busy day, which counted in the program's size as if it were in use. It takes a millisecond or two.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library, which has habits of its own.
+        }
+    }
+
     [DllImport("libc")]
     private static extern int mallopt(int parameter, int value);
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 }
