@@ -15,8 +15,7 @@ public sealed class CrewTests
         using var game = new GameDriver(WithCrew(1));
         var (player, smuggler) = (game.Player, game.Player.m_lSmugglers[0]);
         (player.m_iBucks, smuggler.m_fSearchSkill, smuggler.m_fPackingSkill, smuggler.m_fSneakSkill) = (15500, 0.025f, 1, 1);
-        game.Page<SmugglerDetailsMenu>().m_Smuggler = smuggler;
-        game.Open(eMenuPages.SMUGGLER_DETAILS);
+        OpenDetails(game, smuggler);
 
         var prices = new List<(int Bucks, int Coins)>();
         while (smuggler.m_fSearchSkill < 1)
@@ -38,8 +37,7 @@ public sealed class CrewTests
         using var game = new GameDriver(WithCrew(1));
         var (player, smuggler) = (game.Player, game.Player.m_lSmugglers[0]);
         (player.m_iBucks, player.m_iCoins, smuggler.m_fPackingSkill, smuggler.m_fSneakSkill) = (100, 1, 0.3f, 0.85f);
-        game.Page<SmugglerDetailsMenu>().m_Smuggler = smuggler;
-        game.Open(eMenuPages.SMUGGLER_DETAILS);
+        OpenDetails(game, smuggler);
 
         game.Tap("Body/Smuggler/Details/SneakingSkill/Button");
         game.WaitFor(eMenuPages.STORE);
@@ -65,9 +63,7 @@ public sealed class CrewTests
     {
         using var game = new GameDriver(WithCrew(3));
         var (player, crew) = (game.Player, game.Player.m_lSmugglers.ToList());
-        var details = game.Page<SmugglerDetailsMenu>();
-        details.m_Smuggler = crew[0];
-        game.Open(eMenuPages.SMUGGLER_DETAILS);
+        var details = OpenDetails(game, crew[0]);
         game.Tap("Body/Make Thief Button");
         Assert.Equal(69, player.m_iCoins);
 
@@ -146,8 +142,7 @@ public sealed class CrewTests
         var (released, recruited) = (new Smuggler(2), new Smuggler(3));
         game.Catch(released);
         game.Catch(recruited);
-        game.Page<SmugglerRecruitMenu>().SetupSelection();
-        game.Open(eMenuPages.SMUGGLER_RECRUIT);
+        OpenRecruits(game);
         game.Tap(Release);
         game.Tap(Recruit);
         game.WaitFor(eMenuPages.NEW_SMUGGLER);
@@ -168,8 +163,7 @@ public sealed class CrewTests
         game.StartMission();
         var recruit = new Smuggler(4);
         game.Catch(recruit);
-        game.Page<SmugglerRecruitMenu>().SetupSelection();
-        game.Open(eMenuPages.SMUGGLER_RECRUIT);
+        OpenRecruits(game);
         var places = (int free) => Str.Format("GENERIC_SLOTS_AVAILABLE_FORMAT", free);
         Assert.Equal(places(0), game.TextOf("Body/Button Section/Team/Team Info"));
 
@@ -197,16 +191,14 @@ public sealed class CrewTests
         using var newcomer = new GameDriver(WithCrew(0));
         newcomer.StartMission();
         newcomer.Catch(new Smuggler(2));
-        newcomer.Page<SmugglerRecruitMenu>().SetupSelection();
-        newcomer.Open(eMenuPages.SMUGGLER_RECRUIT);
+        OpenRecruits(newcomer);
         Assert.Equal("it is disabled", newcomer.Obstacle(newcomer.Find(Release)));
 
         using var game = new GameDriver(WithCrew(1));
         game.StartMission();
         game.Catch(new Smuggler(2));
         game.Catch(new Smuggler(3));
-        game.Page<SmugglerRecruitMenu>().SetupSelection();
-        game.Open(eMenuPages.SMUGGLER_RECRUIT);
+        OpenRecruits(game);
         game.Tap(Release);
         game.Tap(Release);
 
@@ -226,11 +218,25 @@ public sealed class CrewTests
         for (var visit = 0; visit < 2; visit++)
         {
             game.Page<SmugglerRecruitMenu>().Hide(true);
-            game.Page<SmugglerRecruitMenu>().SetupSelection();
-            game.Open(eMenuPages.SMUGGLER_RECRUIT);
+            OpenRecruits(game);
             game.Tap(Recruit);
         }
 
         Assert.Equal([0, 2, 3], game.Player.m_lSmugglers.Select(smuggler => smuggler.m_iPassengerId));
+    }
+
+    private static SmugglerDetailsMenu OpenDetails(GameDriver game, Smuggler smuggler)
+    {
+        var details = game.Page<SmugglerDetailsMenu>();
+        details.m_Smuggler = smuggler;
+        game.Open(eMenuPages.SMUGGLER_DETAILS);
+        return details;
+    }
+
+    /// <summary>Offers the smugglers caught in the day, as the end of a day does.</summary>
+    private static void OpenRecruits(GameDriver game)
+    {
+        game.Page<SmugglerRecruitMenu>().SetupSelection();
+        game.Open(eMenuPages.SMUGGLER_RECRUIT);
     }
 }
