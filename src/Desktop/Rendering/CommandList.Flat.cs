@@ -32,7 +32,8 @@ internal sealed partial class CommandList
         // What has come to rest magnified by the objects above it is painted for the size that it has there.
         var magnified = Math.Min(Math.Min(shown.X, shown.Y) / _scale.Y, LargestDetail);
         var detail = rests && uv == Rect.Unit && magnified > item.Detail * 1.05f ? magnified : item.Detail;
-        if (!TryTexture(item.Texture, detail, Math.Max(shown.X, shown.Y), ref state, out var picture))
+        if (!TryTexture(item.Texture, detail, Math.Max(shown.X, shown.Y), ref state, out var picture)
+            || ShowsNothing(state, picture, uv, uvTransform))
             return;
         var upright = IsUpright(corners);
         // On the grid, a slow drift would go in steps.
@@ -48,6 +49,14 @@ internal sealed partial class CommandList
         AddVertex(corners[2], Apply(uvTransform, uv.Max), color);
         AddVertex(corners[3], Apply(uvTransform, new Vector2(uv.Max.X, uv.Y)), color);
     }
+
+    /// <summary>
+    /// Clear texels add nothing to what lies under them, in any blending but the X-ray's. Shrunk far, a picture is seen
+    /// through mipmaps, which spread its texels over more than the cells tell of.
+    /// </summary>
+    private static bool ShowsNothing(in DrawState state, GpuTexture? picture, Rect uv, Vector4 uvTransform) =>
+        picture?.ClearCells is { } clear && !state.Minified && (state.Features & ShaderFeatures.XRay) == 0
+            && clear.Hide(Apply(uvTransform, uv.Min), Apply(uvTransform, uv.Max));
 
     private bool IsUpright(ReadOnlySpan<Vector4> corners)
     {

@@ -23,7 +23,15 @@ internal sealed class GpuTexture(Texture source)
     public float Scale { get; set; }
 
     public Vector2 Pixels => Vector2.Max(Vector2.One, Vector2.Round(Source.Size * Scale));
-    public bool IsOpaque { get; set; }
+    /// <summary>A render texture is as opaque as the last drawing of its camera left it.</summary>
+    public bool IsOpaque
+    {
+        get => Surface?.IsOpaque ?? field;
+        set;
+    }
+
+    /// <summary>Where the picture is transparent, if anywhere.</summary>
+    public ClearCells? ClearCells { get; set; }
 
     /// <summary>Nothing but opaque white, so that a shape can do without it.</summary>
     public bool IsBlank { get; set; }
@@ -43,7 +51,8 @@ internal sealed class GpuTexture(Texture source)
 
 /// <param name="Levels">The picture and its mipmaps, each half the size of the one before, down to a single pixel.</param>
 /// <param name="IsCostly">It took long enough to paint for a frame to wait visibly for it.</param>
-internal sealed record Painting(SKBitmap[] Levels, float Scale, bool IsOpaque, bool IsBlank, bool IsCostly) : IDisposable
+internal sealed record Painting(
+    SKBitmap[] Levels, float Scale, bool IsOpaque, bool IsBlank, bool IsCostly, ClearCells? ClearCells) : IDisposable
 {
     private static readonly TimeSpan CostlyTime = TimeSpan.FromMilliseconds(10);
 
@@ -54,7 +63,9 @@ internal sealed record Painting(SKBitmap[] Levels, float Scale, bool IsOpaque, b
         using var pixels = bitmap.PeekPixels();
         var isBlank = !bitmap.GetPixelSpan().ContainsAnyExcept(byte.MaxValue);
         var levels = Mipmaps(bitmap);
-        return new Painting(levels, scale, pixels.ComputeIsOpaque(), isBlank, Stopwatch.GetElapsedTime(start) > CostlyTime);
+        var isOpaque = pixels.ComputeIsOpaque();
+        var clearCells = isOpaque ? null : ClearCells.Of(bitmap);
+        return new Painting(levels, scale, isOpaque, isBlank, Stopwatch.GetElapsedTime(start) > CostlyTime, clearCells);
     }
 
     public void Dispose()

@@ -196,8 +196,19 @@ internal sealed class Renderer : IDisposable
         var list = _deferredLists[_deferred.Count];
         Record(list, camera, items, scale);
         surface.LastDrawing.Remember(camera, items, list.Pictures);
-        _deferred.Add(new Drawing(camera, surface, list, viewport));
+        var drawing = new Drawing(camera, surface, list, viewport);
+        // Until it is drawn, a call may still show the picture that it replaces.
+        surface.IsOpaque &= LeavesNothingClear(drawing);
+        _deferred.Add(drawing);
     }
+
+    /// <summary>
+    /// Blending keeps what is opaque so, and calls that do not blend are opaque. So a surface whose camera starts from an
+    /// opaque background everywhere, or covers it with a call that hides it, can be shown without blending.
+    /// </summary>
+    private static bool LeavesNothingClear(in Drawing drawing) =>
+        drawing.Viewport == drawing.Surface.Whole
+            && (drawing.Camera.Background is { A: >= 1 } || drawing.List.HidesWhatWasThere);
 
     /// <summary>Draws the cameras that wait, in their order, so that one may show what an earlier one drew.</summary>
     private void DrawDeferred()
@@ -212,6 +223,7 @@ internal sealed class Renderer : IDisposable
     private void Draw(in Drawing drawing)
     {
         var (camera, surface, list, viewport) = drawing;
+        surface.IsOpaque = LeavesNothingClear(drawing);
         _runner.Upload(list);
         surface.Bind();
         if (camera.Background is { } background && !list.HidesWhatWasThere)

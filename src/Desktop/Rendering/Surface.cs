@@ -28,6 +28,9 @@ internal sealed class Surface : IDisposable
 
     public long? DrawnInFrame { get; set; }
 
+    /// <summary>What it holds has no pixel that is even partly transparent.</summary>
+    public bool IsOpaque { get; set; }
+
     /// <summary>For a render texture: what its camera drew into it last.</summary>
     public LastDrawing LastDrawing { get; } = new();
     public int Width { get; }

@@ -194,8 +194,8 @@ internal sealed class TextureCache(GL gl)
         if (entry.Slot == null)
             entry.Handle = MakeTexture(painting);
 
-        (entry.Scale, entry.IsOpaque, entry.IsBlank, entry.IsCostly) =
-            (painting.Scale, painting.IsOpaque, painting.IsBlank, painting.IsCostly);
+        (entry.Scale, entry.IsOpaque, entry.IsBlank, entry.IsCostly, entry.ClearCells) =
+            (painting.Scale, painting.IsOpaque, painting.IsBlank, painting.IsCostly, painting.ClearCells);
         (entry.Next, entry.HasMipmaps) = (null, true);
         return wasPlaced || entry.Slot != null;
     }

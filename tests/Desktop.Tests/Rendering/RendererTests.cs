@@ -148,6 +148,25 @@ public class RendererTests
         Assert.False(shown.At(80, 130).IsNear(Color.White));
     }
 
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(0.5f, 3)]
+    public void ARenderTextureWithAnOpaqueBackgroundHidesWhatItIsShownOver(float alpha, int drawCalls)
+    {
+        Begin(Color.White);
+        var texture = new RenderTexture("view", Side, Side);
+        var camera = AddCamera(new Camera { Order = -1, LayerMask = 1 << 1, Target = texture, Background = Red });
+        Add(Model(Ball(new Vector2(50), 20), new Material("model", Shading.Flat) { Color = Green })).Layer = 1;
+        AddCanvas(Widget(Whole, new Image { Color = Blue }), Widget(Whole, new RawImage { Texture = texture }));
+        Photograph().Dispose();
+
+        // The camera is drawn again only when its background changes, the blue under its picture in every frame that needs it.
+        camera.Background = Red.WithAlpha(alpha);
+        using var picture = Photograph();
+        Assert.Equal(drawCalls, Snapshot.Stats.DrawCalls);
+        picture.Expect((50, 50, Green), (5, 5, alpha == 1 ? Red : new Color(0.5f, 0, 0.5f)));
+    }
+
     [Fact]
     public void AStillCameraDrawsItsTargetOnceMoreAndAgainWhenItIsResized()
     {
@@ -371,6 +390,28 @@ public class RendererTests
             var strength = 1 - Math.Min(found.R, Math.Min(found.G, found.B));
             return Color.Lerp(Color.White, color, strength).IsNear(found);
         }
+    }
+
+    [Theory]
+    [InlineData(false, 16)]
+    [InlineData(true, 18)]
+    public void TheClearMiddleOfASlicedFrameIsLeftOutAndOneWithSomethingInItIsNot(bool dotted, int triangles)
+    {
+        Begin(Blue);
+        var ring = new PaintedTexture("ring", new Vector2(64), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red, IsStroke = true, StrokeWidth = 8 };
+            canvas.DrawRect(0, 0, 64, 64, paint);
+            paint.Color = SKColors.Lime;
+            paint.IsStroke = false;
+            if (dotted)
+                canvas.DrawCircle(32, 32, 6, paint);
+        })
+        { Slice = new Edges(16, 16, 16, 16) };
+        AddCanvas(Widget(Whole, new Image(ring)));
+        using var picture = Photograph(1.3f);
+        Assert.Equal(triangles, Snapshot.Stats.Triangles);
+        picture.Expect((2, 65, Red), (7, 65, Blue), (65, 65, dotted ? Green : Blue));
     }
 
     [Theory]
