@@ -1,11 +1,17 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace ClearToBoard.Dev;
 
 public sealed class PublishVerb : IVerb
 {
     private static readonly string[] Platforms = ["linux-x64", "win-x64", "osx-arm64"];
-    private static readonly string Checkout = Path.GetDirectoryName(Assets.Root)!;
+
+    public static string Checkout { get; } = Path.GetDirectoryName(Assets.Root)!;
+
+    /// <summary>The platform of this computer, if a build is made for it.</summary>
+    public static string? ThisPlatform =>
+        Platforms.Contains(RuntimeInformation.RuntimeIdentifier) ? RuntimeInformation.RuntimeIdentifier : null;
 
     public string Name => "publish";
 
@@ -21,17 +27,30 @@ public sealed class PublishVerb : IVerb
         foreach (var platform in only == null ? Platforms : [only])
         {
             var folder = Path.Combine(root, $"clear-to-board-{platform}");
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-            if (!Build(platform, folder, options.Text("store-url") ?? ""))
+            if (!Publish(platform, folder, options.Text("store-url") ?? ""))
                 return 1;
-            Finish(folder);
             var bytes = new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
             Console.WriteLine($"{folder} ({bytes >> 20} MB)");
         }
 
         return 0;
     }
+
+    /// <summary>Makes the folder anew.</summary>
+    /// <returns>False when the build failed.</returns>
+    public static bool Publish(string platform, string folder, string storeUrl = "")
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        if (!Build(platform, folder, storeUrl))
+            return false;
+        Finish(folder);
+        return true;
+    }
+
+    /// <summary>The program in a folder that <see cref="Publish"/> made.</summary>
+    public static string ProgramIn(string folder) =>
+        Path.Combine(folder, File.Exists(Path.Combine(folder, "ClearToBoard.exe")) ? "ClearToBoard.exe" : "ClearToBoard");
 
     private static bool Build(string platform, string folder, string storeUrl)
     {
