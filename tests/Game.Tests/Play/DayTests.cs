@@ -249,6 +249,7 @@ public sealed class DayTests : IDisposable
         [7, { "id": 99999 }, "x", { "id": 34, "aRB": [{ "x": 1e30, "y": 0, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 1 }] }]
         """, 1, 0)]
     [InlineData("""[{}, { "id": 34, "aRB": [{ "x": 0, "y": 0.1, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 0 }] }]""", 1, 0)]
+    [InlineData("""[{}, { "id": 34, "aRB": [{ "x": 0, "y": 0.1, "z": 0, "rx": 0, "ry": 0, "rz": 1e30, "rw": 1 }] }]""", 1, 0)]
     [InlineData("""[{}, { "id": 3 }, { "id": 3 }, { "id": 3 }, { "id": 3 }, { "id": 3 }]""", 3, 3)]
     public void Nothing_that_another_player_packs_breaks_the_day(string packed, int items, int prohibited)
     {
@@ -262,6 +263,7 @@ public sealed class DayTests : IDisposable
         var bag = Day.m_Scanner.ScannedBag!;
         Assert.Equal((items, prohibited), (bag.m_lItems.Count, bag.m_nIllegalItems));
         Assert.All(bag.m_lBagItems, item => Assert.InRange(item.m_avPos[0].Length(), 0, 1));
+        Assert.All(bag.m_lBagItems, item => Assert.True(float.IsFinite(item.m_SceneObject!.ToWorld(Vector3.One).Length())));
     }
 
     private static string Ordinary(int count) => string.Join(", ", Enumerable.Repeat("\"V\"", count));

@@ -153,8 +153,9 @@ public sealed class BagItem
         return (new(Read("x"), Read("y"), Read("z")), Quaternion.Normalize(new(Read("rx"), Read("ry"), Read("rz"), Read("rw"))));
     }
 
+    /// <summary>A rotation too long to measure normalises to nothing, which turns the item into no shape at all.</summary>
     private static bool isPlausible((Vector3 Position, Quaternion Rotation) pose) =>
-        pose.Position.Length() < FurthestPackedPosition && float.IsFinite(pose.Rotation.Length());
+        pose.Position.Length() < FurthestPackedPosition && MathF.Abs(pose.Rotation.LengthSquared() - 1) < 1e-3f;
 
     private bool TryPlaceAsPacked(Json pvpItem, Vector3 vAnchor)
     {
