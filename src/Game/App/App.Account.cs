@@ -37,6 +37,8 @@ public sealed partial class App
     /// <summary>Says why a request that the player is waiting for has come to nothing.</summary>
     public void ReportFailure(Json? json)
     {
+        // A reply may come late, when the day has begun.
+        PauseRunningDay();
         if (json.Status() == eServerStatus.INCOMPATIBLE_VERSION)
             OnIncompatibleVersion();
         else if (json.Status() == eServerStatus.NO_REPLY)

@@ -221,6 +221,24 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void A_failed_reply_to_a_choice_that_an_earlier_reply_settled_shows_nothing()
+    {
+        var server = new FakeServer().Answer(eServerApiCommand.CONTINUE_CURRENT_ACCOUNT_V2, new Json { ["iStatus"] = 0 });
+        using var game = new GameDriver(new GameSetup { Server = server });
+        game.ReachTitle();
+        game.App.OnServerApiResult(new Json { ["iStatus"] = 4 });
+        game.WaitFor(eMenuPages.SELECT_GAME);
+        game.Tap("Body/Contents/Continue Section/Continue Button");
+        game.Confirm();
+        game.Run(1);
+
+        MenuManager.Page<SelectGameMenu>().OnServerApiResult(null);
+        game.Run(1);
+
+        Assert.Equal(eMenuPages.FRONT_END, game.Top);
+    }
+
+    [Fact]
     public void The_switches_and_the_language_take_effect_at_once_and_are_kept()
     {
         using var game = new GameDriver();

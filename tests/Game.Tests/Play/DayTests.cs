@@ -185,6 +185,17 @@ public sealed class DayTests : IDisposable
     }
 
     [Fact]
+    public void A_failure_reported_late_pauses_the_day_under_it()
+    {
+        _game.StartDay($$"""{ {{Easy}} }""");
+        _game.WaitForBag();
+
+        _game.App.ReportFailure(null);
+
+        Assert.Equal((eMenuPages.MESSAGE_BOX, true), (_game.Top, Day.m_bPause));
+    }
+
+    [Fact]
     public void A_conflict_pauses_the_day_under_it_and_a_downloaded_save_ends_it()
     {
         _game.StartDay($$"""{ {{Easy}} }""");

@@ -80,6 +80,9 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
 
     public void OnServerApiResult(Json? json)
     {
+        // A reply to an earlier choice has settled the question, and this one's failure changes nothing.
+        if (!isActive() && !json.Succeeded())
+            return;
         Page<LoadingScreenMenu>().Hide(true);
         Page<MessageBoxMenu>().Hide(true);
         if (json.Succeeded())
