@@ -155,6 +155,28 @@ public sealed class SaveTests : IDisposable
         }, iter: 300, threads: 1);
     }
 
+    [Fact]
+    public void Every_mission_after_a_completed_one_opens_at_once_though_the_save_skipped_some()
+    {
+        var airport = Airport.s_Airports.First(each => each.GetNumMissions() == 3);
+        var save = FillProfile();
+        eMissionStatus[] skipping = [eMissionStatus.LOCKED, eMissionStatus.COMPLETED, eMissionStatus.LOCKED];
+        save["aAirports"].Add(new Json
+        {
+            ["id"] = airport.m_iId,
+            ["aMissions"] = Json.Array(airport.m_aMissions.Zip(skipping),
+                pair => new Json { ["id"] = pair.First.m_sId, ["status"] = (int)pair.Second }),
+        });
+        SaveFile.s_File.Write(save);
+
+        AssertLoadLosesNothing();
+
+        var player = new Player();
+        player.Load();
+        Assert.Equal([eMissionStatus.AVAILABLE, eMissionStatus.COMPLETED, eMissionStatus.AVAILABLE],
+            player.GetAirportStatus(airport.m_iId)!.m_aeMissionStatus);
+    }
+
     [Theory]
     [InlineData("\"text\"")]
     [InlineData("{}")]
@@ -195,7 +217,11 @@ public sealed class SaveTests : IDisposable
 
         player.Load();
         var saved = player.Save();
+        var again = new Player();
+        again.Load();
 
+        // What the load has put right stays right.
+        Assert.Equal(saved.ToString(), again.Save().ToString());
         Assert.NotEqual(0, player.GetNumAvailableAirports());
         Assert.NotNull(player.GetAirportStatus(player.m_CurrentAirport.m_iId));
         held?["buildNumber"] = saved["buildNumber"];

@@ -126,10 +126,16 @@ public sealed class AirportStatus
             OpenNextMission();
     }
 
+    /// <summary>
+    /// Opens the first mission, and every one after a completed one. A save from elsewhere may have skipped more than
+    /// one, and would otherwise gain one in every load.
+    /// </summary>
     private void OpenNextMission()
     {
-        var first = Array.IndexOf(m_aeMissionStatus, eMissionStatus.LOCKED);
-        if (first == 0 || (first > 0 && m_aeMissionStatus[first - 1] == eMissionStatus.COMPLETED))
-            m_aeMissionStatus[first] = eMissionStatus.AVAILABLE;
+        for (var i = 0; i < m_aeMissionStatus.Length; i++)
+        {
+            if (m_aeMissionStatus[i] == eMissionStatus.LOCKED && (i == 0 || m_aeMissionStatus[i - 1] == eMissionStatus.COMPLETED))
+                m_aeMissionStatus[i] = eMissionStatus.AVAILABLE;
+        }
     }
 }
