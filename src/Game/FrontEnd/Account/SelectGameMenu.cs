@@ -80,8 +80,9 @@ public sealed class SelectGameMenu : MenuPage, IServerApiResultHandler
 
     public void OnServerApiResult(Json? json)
     {
-        // A reply to an earlier choice has settled the question, and this one's failure changes nothing.
-        if (!isActive() && !json.Succeeded())
+        // A reply to an earlier choice has settled the question, and this one's failure changes nothing. A new conflict
+        // still asks again.
+        if (!isActive() && !json.Succeeded() && json.Status() != eServerStatus.CLOUD_SAVE_CONFLICT)
             return;
         Page<LoadingScreenMenu>().Hide(true);
         Page<MessageBoxMenu>().Hide(true);
