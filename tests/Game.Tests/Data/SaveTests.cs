@@ -178,6 +178,20 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_negative_balance_in_a_download_loads_as_none(int value)
+    {
+        var save = FillProfile();
+        (save["xp"], save["coins"], save["bucks"], save["iGrade"]) = (value, value, value, value);
+
+        _game.App.RestartWithCloudSave(new Json { ["saveData"] = save });
+
+        Assert.Equal((0, 0, 0, 1), (Player.m_iXP, Player.m_iCoins, Player.m_iBucks, Player.m_iGrade));
+        AssertLoadLosesNothing();
+    }
+
+    [Theory]
     [InlineData("\"text\"")]
     [InlineData("{}")]
     [InlineData("[1]")]

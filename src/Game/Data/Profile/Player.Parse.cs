@@ -18,10 +18,11 @@ public sealed partial class Player
 
     private void ParseLoadFile(Json save)
     {
-        m_iXP = save["xp"].AsInt();
-        m_iCoins = save["coins"].AsInt();
-        m_iBucks = save["bucks"].AsInt();
-        m_iGrade = save["iGrade"].AsInt(1);
+        // A balance below nothing, from a spoilt file or a server's reply, would show as a debt that can't be spent.
+        m_iXP = Math.Max(0, save["xp"].AsInt());
+        m_iCoins = Math.Max(0, save["coins"].AsInt());
+        m_iBucks = Math.Max(0, save["bucks"].AsInt());
+        m_iGrade = Math.Max(1, save["iGrade"].AsInt(1));
         m_bNewRank = save["bNewRank"].AsBool();
         foreach (var tutorial in save["aShownTutorials"].AsInts().Where(i => i >= 0 && i < m_aShownTutorials.Length))
             m_aShownTutorials[tutorial] = true;
