@@ -85,6 +85,11 @@ public sealed partial class Wipe : MenuPage
         {
             case eWipeDestination.GAME or eWipeDestination.NEXT_DAY:
                 App.m_GM.StartDay();
+
+                // All that the day has just built lives as long as the day. Collected under the closed wipe, it is moved out
+                // of the young generations now, and not in the middle of the day, when the first bag's new models would set
+                // off a collection that copied all of it and held up the frame that shows the bag.
+                GC.Collect();
                 OpenOn(eMenuPages.INGAME_MENU);
                 break;
             case eWipeDestination.XRAY_SHOP:
