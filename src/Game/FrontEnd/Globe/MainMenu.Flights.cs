@@ -153,5 +153,10 @@ public sealed partial class MainMenu
         // The handler tells this click from the player's by the flight still running.
         (m_DayTime.Active ? m_CurrentAirport.m_GlobeButton : m_CurrentAirport.m_StatusButton).Click();
         m_bAutoTraveling = false;
+
+        // A page that the click opened may have closed at once, having nothing left to show, and handed the map back
+        // while the flight still ran, which kept its input off.
+        if (Menus.TopPage == this)
+            InputEnabled = true;
     }
 }

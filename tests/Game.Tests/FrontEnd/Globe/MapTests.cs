@@ -209,6 +209,25 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AFirstResultGoneBeforeItsFlightLandsLeavesTheMapInHand()
+    {
+        using var game = new GameDriver(new GameSetup { Profile = player => player.m_iXP = ProXP });
+        game.Player.m_KnownAirports.Clear();
+        game.OpenMap();
+        game.WaitForMap();
+        game.Run(6);
+
+        game.App.UpdateSmugglingMissions(Json.Array(game.SendSmuggler(Rome, finished: true)));
+        game.Tap(TipContinue);
+        game.App.UpdateSmugglingMissions(Json.Array());
+        game.Run(4);
+
+        Assert.Same(game.Page<MainMenu>(), game.Menus.TopPage);
+        game.Tap("Nighttime/Done Button");
+        Assert.True(game.Find("Daytime").Active);
+    }
+
+    [Fact]
     public void APromotionIsAnnouncedAloneAndTheCoinRewardAtTheNextArrival()
     {
         using var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path, player => player.m_nCaughtSmugglers = 1));
