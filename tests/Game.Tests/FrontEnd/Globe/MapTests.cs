@@ -190,16 +190,7 @@ public sealed class MapTests
     [Fact]
     public void TheFirstResultIsShownByWayOfTheNightView()
     {
-        using var game = new GameDriver(new GameSetup { Profile = player => player.m_iXP = ProXP });
-
-        // With no airport to be guided to, the map stays where it is.
-        game.Player.m_KnownAirports.Clear();
-        game.OpenMap();
-        game.WaitForMap();
-        game.Run(6);
-
-        game.App.UpdateSmugglingMissions(Json.Array(game.SendSmuggler(Rome, finished: true)));
-        game.Tap(TipContinue);
+        using var game = PastTheFirstResultsTip();
         game.WaitFor(eMenuPages.SMUGGLER_STATUS);
 
         Assert.Equal(Rome, game.Page<SmugglerStatusMenu>().m_Airport.m_iId);
@@ -211,14 +202,7 @@ public sealed class MapTests
     [Fact]
     public void AFirstResultGoneBeforeItsFlightLandsLeavesTheMapInHand()
     {
-        using var game = new GameDriver(new GameSetup { Profile = player => player.m_iXP = ProXP });
-        game.Player.m_KnownAirports.Clear();
-        game.OpenMap();
-        game.WaitForMap();
-        game.Run(6);
-
-        game.App.UpdateSmugglingMissions(Json.Array(game.SendSmuggler(Rome, finished: true)));
-        game.Tap(TipContinue);
+        using var game = PastTheFirstResultsTip();
         game.App.UpdateSmugglingMissions(Json.Array());
         game.Run(4);
 
@@ -266,6 +250,21 @@ public sealed class MapTests
     }
 
     private static SceneObject ButtonOf(int airportId) => Airport.GetAirport(airportId).m_GlobeButton.Owner;
+
+    /// <summary>A first result from Rome has come in, and its tip has been closed: the map turns to night and flies there.</summary>
+    private static GameDriver PastTheFirstResultsTip()
+    {
+        var game = new GameDriver(new GameSetup { Profile = player => player.m_iXP = ProXP });
+
+        // With no airport to be guided to, the map stays where it is.
+        game.Player.m_KnownAirports.Clear();
+        game.OpenMap();
+        game.WaitForMap();
+        game.Run(6);
+        game.App.UpdateSmugglingMissions(Json.Array(game.SendSmuggler(Rome, finished: true)));
+        game.Tap(TipContinue);
+        return game;
+    }
 
     /// <summary>The map of a player whom it no longer guides, over Lisbon.</summary>
     private static GameDriver QuietMap()
