@@ -56,6 +56,7 @@ internal sealed partial class CommandList
                 mesh, item.World * _view, item.Color, Locate(UvTransformOf(item), picture), weights, item.World.GetDeterminant() < 0),
             ClearsDepth = solid && !_hasDepth,
             Reach = reach.Intersect(state.Scissor),
+            IsCut = Cuts(state, reach),
         });
         _hasDepth |= solid;
     }

@@ -248,8 +248,12 @@ internal sealed partial class CommandList(TextureCache textures, MeshCache meshe
         ref var command = ref CurrentCommand;
         command.ShowsClearTexels |= picture is { Slot: not null, IsOpaque: false };
         command.Reach = command.Reach.Union(reach);
+        command.IsCut |= Cuts(state, reach);
         AddToCurrent(corners);
     }
+
+    private static bool Cuts(in DrawState state, PixelBox reach) =>
+        (state.Features & ShaderFeatures.Rounded) != 0 || !state.Scissor.Holds(reach);
 
     /// <summary>More triangles for the call that took the last, of the same state and reach and no picture.</summary>
     private void AddToCurrent(ReadOnlySpan<int> corners)

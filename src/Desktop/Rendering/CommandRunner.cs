@@ -46,8 +46,10 @@ internal sealed unsafe class CommandRunner : IDisposable
     /// <summary>Copies part of a surface to the same place in what is being drawn to.</summary>
     public void Copy(Surface from, PixelBox box) => Transfer(from, box, blends: false);
 
-    /// <summary>Lays part of a surface, with its premultiplied alpha, over the same place in what is being drawn to.</summary>
-    public void Lay(Surface from, PixelBox box) => Transfer(from, box, blends: true);
+    /// <summary>
+    /// Lays a surface, with its premultiplied alpha, over what is being drawn to, moved by whole pixels and within a box.
+    /// </summary>
+    public void Lay(Surface from, PixelBox box, int right, int up) => Transfer(from, box, blends: true, right, up);
 
     /// <param name="within">Nothing outside it is drawn.</param>
     public void Run(CommandList list, Range range, PixelBox within)
@@ -84,10 +86,10 @@ internal sealed unsafe class CommandRunner : IDisposable
         _fullScreen.Dispose();
     }
 
-    private void Transfer(Surface from, PixelBox box, bool blends)
+    private void Transfer(Surface from, PixelBox box, bool blends, int right = 0, int up = 0)
     {
         _state = null;
-        SetViewport(from.Whole);
+        SetViewport(from.Whole.Moved(right, up));
         Apply(new DrawState(ShaderFeatures.Textured, null, false, DepthUse.Ignore, box, default));
         Switch(EnableCap.Blend, blends);
         _gl.BindTexture(TextureTarget.Texture2D, from.Texture);

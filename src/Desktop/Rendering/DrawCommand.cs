@@ -32,6 +32,9 @@ internal struct DrawCommand
     /// <summary>The pixels that the call may touch.</summary>
     public PixelBox Reach;
 
+    /// <summary>Whether a mask or the edge of the view cuts some of it off.</summary>
+    public bool IsCut;
+
     /// <summary>Whether any vertex has an alpha below 1.</summary>
     public bool IsFaded;
 

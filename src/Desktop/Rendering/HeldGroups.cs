@@ -4,45 +4,51 @@ namespace ClearToBoard.Desktop;
 
 /// <summary>
 /// The groups of models that a surface's twin holds from the frame before. A group that comes back with the same
-/// commands and vertices, within the same bounds, can be laid from there without being drawn again.
+/// commands and vertices, within bounds that still hold it, can be laid from there without being drawn again.
 /// </summary>
 /// <remarks>
-/// Outside photographs, a group that has only moved by less than <see cref="Nudge"/> since it was drawn is laid from the
-/// twin too. A model that bobs on a poster moves a fifteenth of a pixel in a frame, and on the software rasteriser drawing
-/// it again took more time than all the rest of the hall.
+/// Outside photographs, a group whose points have all moved alike since it was drawn, give or take a <see cref="Nudge"/>,
+/// is laid from the twin too, the nearest whole number of pixels away: so it may stand up to half a pixel from where it
+/// is, as a sprite kept on whole pixels would. A model that bobs on a poster moves about a third of a pixel in a frame,
+/// and on the software rasteriser drawing it again each time cost more than all the rest of the hall. A group that a mask
+/// or the edge of its view cut off shows that edge, and is laid only where it was drawn.
 /// </remarks>
 internal sealed class HeldGroups
 {
-    /// <summary>In real pixels: no one sees a model stand a quarter of a pixel from where it should.</summary>
+    /// <summary>In real pixels: parts of a group that have moved this much less or more than the rest look no different.</summary>
     private const float Nudge = 0.25f;
 
     private readonly Stack<Group> _spare = [];
     private List<Group> _held = [];
     private List<Group> _kept = [];
 
-    /// <summary>Whether the twin holds the group's picture. If so, it goes on holding it for the next frame.</summary>
+    /// <summary>
+    /// Where the twin's picture of the group is to be laid, if it holds one. If so, it goes on holding it for the next frame.
+    /// </summary>
+    /// <param name="box">Where the group is drawn: the picture is laid nowhere else.</param>
+    /// <param name="reach">What the group's models reach in that box.</param>
     /// <param name="nearEnough">Whether a picture of the group a little way from where it is now will do.</param>
-    public bool Has(CommandList list, Range range, PixelBox box, bool nearEnough)
+    public HeldPicture? Find(CommandList list, Range range, PixelBox box, PixelBox reach, bool nearEnough)
     {
         for (var i = 0; i < _held.Count; i++)
         {
-            if (_held[i].Box != box || !_held[i].Matches(list, range, nearEnough))
+            if (_held[i].Box.Intersect(box).IsEmpty || _held[i].Matches(list, range, box, reach, nearEnough) is not { } picture)
                 continue;
             _kept.Add(_held[i]);
             _held.RemoveAt(i);
-            return true;
+            return picture;
         }
 
-        return false;
+        return null;
     }
 
     /// <summary>The group is being drawn into the twin, over whatever the twin held there.</summary>
-    public void Hold(CommandList list, Range range, PixelBox box)
+    public void Hold(CommandList list, Range range, PixelBox box, PixelBox reach)
     {
         Drop(_held, box);
         Drop(_kept, box);
         var group = _spare.TryPop(out var spare) ? spare : new Group();
-        group.Fill(list, range, box);
+        group.Fill(list, range, box, reach);
         _kept.Add(group);
     }
 
@@ -81,14 +87,25 @@ internal sealed class HeldGroups
         private int _indexCount;
         private Matrix4x4 _projection;
         private PixelBox _viewport;
+        private PixelBox _reach;
+
+        /// <summary>Nothing of it was cut off, so it may be laid elsewhere.</summary>
+        private bool _isWhole;
+
+        /// <summary>While commands are matched: how far on the screen the first point that moved has gone.</summary>
+        private Vector2? _moved;
 
         public PixelBox Box { get; private set; }
 
-        public void Fill(CommandList list, Range range, PixelBox box)
+        public void Fill(CommandList list, Range range, PixelBox box, PixelBox reach)
         {
             var commands = list.Commands[range];
-            (Box, _projection, _viewport) = (box, list.Projection, list.Viewport);
+            (Box, _reach, _projection, _viewport) = (box, reach, list.Projection, list.Viewport);
             (_commandCount, _vertexCount, _indexCount) = (commands.Length, 0, 0);
+            _isWhole = true;
+            foreach (ref readonly var command in commands)
+                _isWhole &= !command.IsCut;
+
             Fit(ref _commands, commands.Length);
             Fit(ref _textureScales, commands.Length);
             Fit(ref _vertexCounts, commands.Length);
@@ -107,7 +124,20 @@ internal sealed class HeldGroups
             }
         }
 
-        public bool Matches(CommandList list, Range range, bool nearEnough)
+        public HeldPicture? Matches(CommandList list, Range range, PixelBox box, PixelBox reach, bool nearEnough)
+        {
+            _moved = null;
+            if (!MatchesCommands(list, range, nearEnough))
+                return null;
+            var shift = Vector2.Round(_moved ?? Vector2.Zero);
+            var (right, up) = ((int)shift.X, (int)shift.Y);
+            if ((right, up) != (0, 0) && !_isWhole)
+                return null;
+            var at = box.Intersect(Box.Moved(right, up));
+            return at.Holds(reach) && at.Holds(_reach.Moved(right, up)) ? new HeldPicture(at, right, up) : null;
+        }
+
+        private bool MatchesCommands(CommandList list, Range range, bool nearEnough)
         {
             var commands = list.Commands[range];
             if (commands.Length != _commandCount || list.Projection != _projection || list.Viewport != _viewport)
@@ -143,11 +173,11 @@ internal sealed class HeldGroups
             && (now.Pose == null || now.FirstIndex == then.FirstIndex) && now.ClearsDepth == then.ClearsDepth
             && (now.Reach == then.Reach || nearEnough) && now.IsFaded == then.IsFaded && now.IsTinted == then.IsTinted;
 
-        /// <summary>The same pose, or one turned in the same way whose box has moved by less than a nudge.</summary>
+        /// <summary>The same pose, or one turned in the same way whose box has moved as the rest of the group.</summary>
         private bool Near(MeshPose? now, MeshPose? then, bool nearEnough)
         {
             if (Nullable.Equals(now, then))
-                return true;
+                return !nearEnough || now == null || MovesAlong(Vector2.Zero);
             if (!nearEnough || now is not { } pose || then is not { } was || pose with { ToView = was.ToView } != was
                 || !IsTurnedAlike(pose.ToView, was.ToView))
                 return false;
@@ -197,7 +227,7 @@ internal sealed class HeldGroups
         private bool Near(ReadOnlySpan<BatchVertex> now, ReadOnlySpan<BatchVertex> then, bool nearEnough)
         {
             if (MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(then)))
-                return true;
+                return !nearEnough || now.IsEmpty || MovesAlong(Vector2.Zero);
             if (!nearEnough)
                 return false;
             for (var i = 0; i < now.Length; i++)
@@ -209,15 +239,20 @@ internal sealed class HeldGroups
             return true;
         }
 
-        /// <summary>Whether two points in clip space lie less than a nudge apart on the screen, at nearly the same depth.</summary>
+        /// <summary>Whether a point in clip space has moved on the screen as the rest of the group, at nearly the same depth.</summary>
         private bool Near(Vector4 now, Vector4 then)
         {
             const float depth = 1e-4f;
             if (now.W <= 0 || then.W <= 0)
                 return false;
             var (a, b) = (now / now.W, then / then.W);
-            var apart = (a.AsVector2() - b.AsVector2()) * _viewport.Size / 2;
-            return apart.LengthSquared() < Nudge * Nudge && Math.Abs(a.Z - b.Z) < depth;
+            return Math.Abs(a.Z - b.Z) < depth && MovesAlong((a.AsVector2() - b.AsVector2()) * _viewport.Size / 2);
+        }
+
+        private bool MovesAlong(Vector2 apart)
+        {
+            _moved ??= apart;
+            return (apart - _moved.Value).LengthSquared() < Nudge * Nudge;
         }
 
         /// <summary>A batch command's vertices lie between its lowest index and its highest, among those of calls that it joined.</summary>
@@ -251,3 +286,6 @@ internal sealed class HeldGroups
         }
     }
 }
+
+/// <summary>Where a held picture is laid, and how many pixels to the right and up from where it was drawn.</summary>
+internal readonly record struct HeldPicture(PixelBox Box, int Right, int Up);

@@ -27,6 +27,12 @@ public readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
     public PixelBox Intersect(PixelBox other) =>
         new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
 
+    public PixelBox Moved(int right, int up) => new(Left + right, Bottom + up, Right + right, Top + up);
+
+    /// <summary>Whether the other box lies within this one. An empty box lies anywhere.</summary>
+    public bool Holds(PixelBox other) =>
+        other.IsEmpty || Left <= other.Left && Bottom <= other.Bottom && Right >= other.Right && Top >= other.Top;
+
     public PixelBox Union(PixelBox other) =>
         IsEmpty ? other
         : other.IsEmpty ? this

@@ -248,16 +248,20 @@ internal sealed class Renderer : IDisposable
     {
         var groups = _spareGroups.TryPop(out var spare) ? spare : [];
         for (var drawn = 0; NextModels(drawing.List.Commands, drawn) is var (first, end, box); drawn = end)
-            groups.Add(new ModelGroup(first, end, box.OnGrid(GroupGrid).Intersect(drawing.Viewport), IsAhead: false));
+        {
+            var reach = box.Intersect(drawing.Viewport);
+            groups.Add(new ModelGroup(first, end, reach.OnGrid(GroupGrid).Intersect(drawing.Viewport), reach));
+        }
+
         DrawAhead(drawing, groups);
         var at = 0;
         foreach (var group in groups)
         {
             Run(drawing, at, group.First);
-            if (group.IsAhead)
+            if (group.Laid is var (box, right, up))
             {
-                _runner.Lay(drawing.Surface.Ahead, group.Box);
-                RunAround(drawing, group.First..group.End, group.Box);
+                _runner.Lay(drawing.Surface.Ahead, box, right, up);
+                RunAround(drawing, group.First..group.End, box);
             }
             else
             {
@@ -288,27 +292,28 @@ internal sealed class Renderer : IDisposable
             var isApart = FirstShowingDeferred(list.Commands, group.First, group.End) == null;
             for (var j = 0; j < groups.Count && isApart; j++)
                 isApart = j == i || group.Box.Intersect(groups[j].Box).IsEmpty;
-            groups[i] = group with { IsAhead = isApart };
             anyAhead |= isApart;
+            if (isApart)
+                groups[i] = group with { Laid = new HeldPicture(group.Box, 0, 0), IsDrawn = true };
         }
 
         if (!anyAhead)
             return;
         if (!_holding.Contains(surface))
             _holding.Add(surface);
+        FindHeld(list, surface.Held, groups);
         var drawsAny = false;
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
-            if (!group.IsAhead || surface.Held.Has(list, group.First..group.End, group.Box, nearEnough: !_textures.IsPatient))
+            if (!group.IsDrawn)
                 continue;
             if (!drawsAny)
                 surface.BindMultisampled();
             drawsAny = true;
             _runner.Empty(group.Box);
             _runner.Run(list, group.First..group.End, group.Box);
-            surface.Held.Hold(list, group.First..group.End, group.Box);
-            groups[i] = group with { IsDrawn = true };
+            surface.Held.Hold(list, group.First..group.End, group.Box, group.Reach);
         }
 
         if (!drawsAny)
@@ -324,6 +329,38 @@ internal sealed class Renderer : IDisposable
         // The rasteriser finishes all that it was given before a call may show a picture drawn in the same frame. Little
         // else is given yet, so this is the cheap moment to wait: the laying comes later, after most of the screen.
         _gl.Finish();
+    }
+
+    /// <summary>
+    /// Which groups ahead can be laid from pictures that the twin holds. One that was drawn elsewhere is laid from there,
+    /// so none that is drawn again may cover that place.
+    /// </summary>
+    private void FindHeld(CommandList list, HeldGroups held, List<ModelGroup> groups)
+    {
+        var nearEnough = !_textures.IsPatient;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            if (groups[i] is { IsDrawn: true } group
+                && held.Find(list, group.First..group.End, group.Box, group.Reach, nearEnough) is { } picture)
+                groups[i] = group with { Laid = picture, IsDrawn = false };
+        }
+
+        // Each group drawn again may cover the picture of another, which is then drawn again too.
+        for (var anyCovered = true; anyCovered;)
+        {
+            anyCovered = false;
+            for (var i = 0; i < groups.Count; i++)
+            {
+                if (groups[i] is not { IsDrawn: false, Laid: var (box, right, up) } group)
+                    continue;
+                var (from, isCovered) = (box.Moved(-right, -up), false);
+                for (var j = 0; j < groups.Count && !isCovered; j++)
+                    isCovered = groups[j].IsDrawn && !groups[j].Box.Intersect(from).IsEmpty;
+                if (isCovered)
+                    groups[i] = group with { Laid = new HeldPicture(group.Box, 0, 0), IsDrawn = true };
+                anyCovered |= isCovered;
+            }
+        }
     }
 
     /// <summary>Runs commands, and draws the cameras that wait as soon as one of the commands shows their picture.</summary>
@@ -408,9 +445,14 @@ internal sealed class Renderer : IDisposable
         _runner.Run(list, range, box with { Left = box.Right, Right = viewport.Right });
     }
 
-    /// <param name="IsAhead">It is laid from the surface's twin, where it was drawn before the rest of its camera's commands.</param>
-    /// <param name="IsDrawn">It was drawn into the twin in this frame, and not kept from an earlier one.</param>
-    private readonly record struct ModelGroup(int First, int End, PixelBox Box, bool IsAhead, bool IsDrawn = false);
+    /// <param name="Box">Where its commands are drawn with samples.</param>
+    /// <param name="Reach">What its models reach in the box.</param>
+    /// <param name="Laid">
+    /// Where a group ahead is laid from the surface's twin, where it was drawn before the rest of its camera's commands.
+    /// </param>
+    /// <param name="IsDrawn">It is drawn into the twin in this frame, and not kept from an earlier one.</param>
+    private readonly record struct ModelGroup(
+        int First, int End, PixelBox Box, PixelBox Reach, HeldPicture? Laid = null, bool IsDrawn = false);
 
     /// <summary>A camera's recorded commands, and where they go.</summary>
     private readonly record struct Drawing(Camera Camera, Surface Surface, CommandList List, PixelBox Viewport);

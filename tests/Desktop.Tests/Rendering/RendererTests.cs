@@ -248,7 +248,7 @@ public class RendererTests
     }
 
     [Fact]
-    public void ASolidThatDriftsIsDrawnAgainOnlyOnceItHasMovedAQuarterOfAPixelOrChanged()
+    public void ASolidThatOnlyMovesIsLaidTheNearestWholePixelAwayUntilItChangesOrPartsOfItMoveApart()
     {
         Begin(Color.White);
         // The first frames of a renderer rehearse each kind of drawing, over whatever it holds.
@@ -256,32 +256,60 @@ public class RendererTests
             Frame().Dispose();
         var material = new Material("solid", Shading.Toon) { Color = Red, OutlineWidth = 2, OutlineColor = Blue };
         var ball = Add(Model(Ball(new Vector2(30, 50), 15), material));
-        var steps = new (Action Change, bool IsHeld)[]
+        var steps = new (Action Change, int? HeldRight)[]
         {
-            (() => ball.LocalPosition = new Vector3(0.1f, 0, 0), true),
-            (() => ball.LocalPosition = new Vector3(0.2f, 0.1f, 0), true),
-            (() => ball.LocalPosition = new Vector3(0.3f, 0, 0), false),
-            (() => material.Color = Green, false),
-            (() => material.OutlineColor = Red, false),
+            (() => ball.LocalPosition = new Vector3(0.3f, 0, 0), 0),
+            (() => ball.LocalPosition = new Vector3(1.3f, 0.1f, 0), 1),
+            (() => ball.LocalPosition = new Vector3(2.6f, 0, 0), 3),
+            (() => material.Color = Green, null),
+            (() => ball.LocalPosition = new Vector3(4f, 0, 0), 1),
+            (() => material.OutlineColor = Red, null),
         };
 
         using var first = Frame();
-        var held = first;
-        foreach (var (change, isHeld) in steps)
+        var held = first.Copy();
+        foreach (var (change, heldRight) in steps)
         {
             change();
             using var picture = Frame();
-            Assert.Equal(isHeld, Same(picture, held));
-            if (!isHeld)
-                held = picture.Copy();
+            if (heldRight is { } right)
+            {
+                Assert.True(IsMoved(held, picture, right));
+                continue;
+            }
+
+            using var photograph = Photograph();
+            Assert.True(IsMoved(photograph, picture, 0));
+            held.Dispose();
+            held = picture.Copy();
         }
 
         // A photograph shows the solid exactly where it is.
-        ball.LocalPosition = new Vector3(0.4f, 0, 0);
-        using var drawn = Frame();
-        Assert.True(Same(drawn, held));
-        using var photograph = Photograph();
-        Assert.False(Same(photograph, held));
+        ball.LocalPosition = new Vector3(4.6f, 0, 0);
+        using (var laid = Frame())
+        using (var photographed = Photograph())
+            Assert.False(IsMoved(photographed, laid, 0));
+
+        // Once a part stays where it was, the rest can't be moved with it; nor can what a mask cut off. Either is drawn
+        // where it is.
+        var still = Add(Model(Ball(new Vector2(80, 50), 10), material));
+        var masked = Model(Ball(Vector2.Zero, 15), material, x: 11.5f);
+        var moves = new Action[]
+        {
+            () => ball.LocalPosition = new Vector3(5.5f, 0, 0),
+            () => (ball.Active, still.Active) = (false, false),
+            () => AddCanvas(Widget(new Rect(0, 0, 37, Side), new Mask()).With(masked)),
+            () => masked.LocalPosition = new Vector3(12.8f, 0, 0),
+        };
+        foreach (var move in moves)
+        {
+            move();
+            using var drawn = Frame();
+            using var exact = Photograph();
+            Assert.True(IsMoved(exact, drawn, 0));
+        }
+
+        held.Dispose();
 
         static SKBitmap Frame()
         {
@@ -290,7 +318,20 @@ public class RendererTests
             return Snapshot.LastPicture();
         }
 
-        static bool Same(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());
+        // Whether the second picture is the first one moved to the right, where both are.
+        static bool IsMoved(SKBitmap from, SKBitmap to, int right)
+        {
+            for (var y = 0; y < from.Height; y++)
+            {
+                for (var x = Math.Max(0, right); x < from.Width + Math.Min(0, right); x++)
+                {
+                    if (to.GetPixel(x, y) != from.GetPixel(x - right, y))
+                        return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     [Fact]

@@ -36,8 +36,8 @@ internal static class TestScene
         .With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, OffsetMin = area.Min, OffsetMax = area.Max })
         .With(content);
 
-    public static SceneObject Model(Mesh mesh, Material material, float z = 0) =>
-        new SceneObject("Model") { LocalPosition = new Vector3(0, 0, z) }.With(new MeshRenderer(mesh, material));
+    public static SceneObject Model(Mesh mesh, Material material, float z = 0, float x = 0) =>
+        new SceneObject("Model") { LocalPosition = new Vector3(x, 0, z) }.With(new MeshRenderer(mesh, material));
 
     public static SceneObject Add(SceneObject top)
     {
