@@ -92,7 +92,7 @@ internal sealed class HeldGroups
         /// <summary>Nothing of it was cut off, so it may be laid elsewhere.</summary>
         private bool _isWhole;
 
-        /// <summary>While commands are matched: how far on the screen the first point that moved has gone.</summary>
+        /// <summary>While commands are matched: how far the first point compared has moved on the screen.</summary>
         private Vector2? _moved;
 
         public PixelBox Box { get; private set; }
@@ -133,6 +133,7 @@ internal sealed class HeldGroups
             var (right, up) = ((int)shift.X, (int)shift.Y);
             if ((right, up) != (0, 0) && !_isWhole)
                 return null;
+            // Laid within this frame's box alone, the picture must still hold the models both as they are and as they were.
             var at = box.Intersect(Box.Moved(right, up));
             return at.Holds(reach) && at.Holds(_reach.Moved(right, up)) ? new HeldPicture(at, right, up) : null;
         }
