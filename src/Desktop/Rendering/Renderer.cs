@@ -294,7 +294,7 @@ internal sealed class Renderer : IDisposable
                 isApart = j == i || group.Box.Intersect(groups[j].Box).IsEmpty;
             anyAhead |= isApart;
             if (isApart)
-                groups[i] = group with { Laid = new HeldPicture(group.Box, 0, 0), IsDrawn = true };
+                groups[i] = group.DrawnAhead();
         }
 
         if (!anyAhead)
@@ -357,7 +357,7 @@ internal sealed class Renderer : IDisposable
                 for (var j = 0; j < groups.Count && !isCovered; j++)
                     isCovered = groups[j].IsDrawn && !groups[j].Box.Intersect(from).IsEmpty;
                 if (isCovered)
-                    groups[i] = group with { Laid = new HeldPicture(group.Box, 0, 0), IsDrawn = true };
+                    groups[i] = group.DrawnAhead();
                 anyCovered |= isCovered;
             }
         }
@@ -452,7 +452,11 @@ internal sealed class Renderer : IDisposable
     /// </param>
     /// <param name="IsDrawn">It is drawn into the twin in this frame, and not kept from an earlier one.</param>
     private readonly record struct ModelGroup(
-        int First, int End, PixelBox Box, PixelBox Reach, HeldPicture? Laid = null, bool IsDrawn = false);
+        int First, int End, PixelBox Box, PixelBox Reach, HeldPicture? Laid = null, bool IsDrawn = false)
+    {
+        /// <summary>Drawn into the twin in this frame, and laid where it is.</summary>
+        public ModelGroup DrawnAhead() => this with { Laid = new HeldPicture(Box, 0, 0), IsDrawn = true };
+    }
 
     /// <summary>A camera's recorded commands, and where they go.</summary>
     private readonly record struct Drawing(Camera Camera, Surface Surface, CommandList List, PixelBox Viewport);
