@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -19,8 +20,11 @@ internal sealed class Renderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
-    private readonly CommandList _commands;
-    private readonly List<CommandList> _deferredLists = [];
+
+    /// <summary>The cameras recorded for the frame, in their order, each in a list of its own.</summary>
+    private readonly List<Drawing> _steps = [];
+    private readonly List<CommandList> _lists = [];
+    private int _listsInUse;
     private List<Drawing> _deferred = [];
     private List<Drawing> _drawingDeferred = [];
     private readonly CommandRunner _runner;
@@ -38,10 +42,13 @@ internal sealed class Renderer : IDisposable
     private RenderStats _stats;
     private int _framesSinceGiveBack;
 
+    /// <summary>The first of <see cref="_steps"/> that belongs to the scene, after a rehearsal.</summary>
+    private int _firstOfFrame;
+    private bool _coversScreen;
+
     public Renderer(GL gl)
     {
         (_gl, _textures, _meshes, _runner) = (gl, new TextureCache(gl), new MeshCache(gl), new CommandRunner(gl));
-        _commands = new CommandList(_textures, _meshes);
         var name = gl.GetStringS(StringName.Renderer);
         _isSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software");
     }
@@ -53,6 +60,17 @@ internal sealed class Renderer : IDisposable
     /// <param name="asStill">For a photograph, which takes the time to show everything at its sharpest.</param>
     public void Draw(float scale, float paintScale, bool asStill = false)
     {
+        Prepare(scale, paintScale, asStill);
+        Issue();
+    }
+
+    /// <summary>
+    /// Lays out every camera's calls and paints what they show, and hands nothing to the rasteriser yet: it may still be
+    /// painting the last frame meanwhile.
+    /// </summary>
+    /// <inheritdoc cref="Draw" path="/param"/>
+    public void Prepare(float scale, float paintScale, bool asStill = false)
+    {
         var scene = Scene.Current;
         if (scene != _scene)
             _meshes.Clear();
@@ -62,18 +80,18 @@ internal sealed class Renderer : IDisposable
 
         var size = new Vector2(scene.ScreenWidth, scene.ScreenHeight);
         var screen = ScreenOf(PixelBox.Round(Vector2.Zero, Vector2.Max(Vector2.One, size * scale)));
+        var screenScale = screen.Whole.Size / size;
         _textures.IsPatient = asStill;
+        _coversScreen = CoversScreen(scene, screen, size);
         if (!asStill && _rehearsal.TryDequeue(out var act))
-            DrawCamera(Rehearsal.Camera, [act], screen, screen.Whole.Size / size);
-        screen.Bind();
-        if (!CoversScreen(scene, screen, size))
-            _runner.Clear(screen.Whole, Color.Black);
+            Prepare(Rehearsal.Camera, [act], screen, screenScale);
+        _firstOfFrame = _steps.Count;
         for (var i = 0; i < scene.Cameras.Count; i++)
         {
             var camera = scene.Cameras[i];
             if (camera.Target is not { } target)
             {
-                DrawCamera(camera, _drawList.Build(camera), screen, screen.Whole.Size / size);
+                Prepare(camera, _drawList.Build(camera), screen, screenScale);
                 continue;
             }
 
@@ -84,9 +102,31 @@ internal sealed class Renderer : IDisposable
             if (surface.LastDrawing.Matches(camera, items))
                 continue;
             surface.DrawnInFrame = scene.FrameCount;
-            Defer(camera, items, surface, surface.Whole.Size / target.Size);
+            Prepare(camera, items, surface, surface.Whole.Size / target.Size);
+        }
+    }
+
+    /// <summary>Hands the prepared calls to the rasteriser, which is left to finish them.</summary>
+    public void Issue()
+    {
+        var steps = CollectionsMarshal.AsSpan(_steps);
+        foreach (ref readonly var rehearsal in steps[.._firstOfFrame])
+            Draw(rehearsal);
+        _screen!.Bind();
+        if (!_coversScreen)
+            _runner.Clear(_screen.Whole, Color.Black);
+        foreach (ref readonly var step in steps[_firstOfFrame..])
+        {
+            // A camera that draws into a texture is drawn just before the first call that shows its picture. Until then
+            // the rasteriser's threads fill the screen with what lies under it.
+            if (step.Surface == _screen)
+                Draw(step);
+            else
+                _deferred.Add(step);
         }
 
+        _steps.Clear();
+        _listsInUse = 0;
         DrawDeferred();
         foreach (var surface in _holding)
             surface.Held.EndFrame();
@@ -159,13 +199,25 @@ internal sealed class Renderer : IDisposable
         return _screen;
     }
 
-    private void DrawCamera(Camera camera, ReadOnlySpan<DrawItem> items, Surface surface, Vector2 scale)
+    /// <summary>Records a camera's calls, to be drawn in its turn.</summary>
+    private void Prepare(Camera camera, ReadOnlySpan<DrawItem> items, Surface surface, Vector2 scale)
     {
         var viewport = PixelBox.Round(camera.PixelRect, scale).Intersect(surface.Whole);
         if (viewport.IsEmpty)
             return;
-        Record(_commands, camera, items, scale);
-        Draw(new Drawing(camera, surface, _commands, viewport));
+        if (_listsInUse == _lists.Count)
+            _lists.Add(new CommandList(_textures, _meshes));
+        var list = _lists[_listsInUse++];
+        Record(list, camera, items, scale);
+        var drawing = new Drawing(camera, surface, list, viewport);
+        if (surface != _screen)
+        {
+            surface.LastDrawing.Remember(camera, items, list.Pictures);
+            // Until it is drawn, a call may still show the picture that it replaces.
+            surface.IsOpaque &= LeavesNothingClear(drawing);
+        }
+
+        _steps.Add(drawing);
     }
 
     private void Record(CommandList list, Camera camera, ReadOnlySpan<DrawItem> items, Vector2 scale)
@@ -180,26 +232,6 @@ internal sealed class Renderer : IDisposable
         _stats.DrawCalls += list.Commands.Length;
         foreach (ref readonly var command in list.Commands)
             _stats.Triangles += command.IndexCount / 3;
-    }
-
-    /// <summary>
-    /// Records a camera that draws into a texture, to be drawn just before the first call that shows its picture. Until then
-    /// the rasteriser's threads fill the screen with what lies under it, while this thread sets up the camera's triangles.
-    /// </summary>
-    private void Defer(Camera camera, ReadOnlySpan<DrawItem> items, Surface surface, Vector2 scale)
-    {
-        var viewport = PixelBox.Round(camera.PixelRect, scale).Intersect(surface.Whole);
-        if (viewport.IsEmpty)
-            return;
-        if (_deferred.Count == _deferredLists.Count)
-            _deferredLists.Add(new CommandList(_textures, _meshes));
-        var list = _deferredLists[_deferred.Count];
-        Record(list, camera, items, scale);
-        surface.LastDrawing.Remember(camera, items, list.Pictures);
-        var drawing = new Drawing(camera, surface, list, viewport);
-        // Until it is drawn, a call may still show the picture that it replaces.
-        surface.IsOpaque &= LeavesNothingClear(drawing);
-        _deferred.Add(drawing);
     }
 
     /// <summary>

@@ -28,12 +28,25 @@ public static class Snapshot
         Png.Save(bitmap, path);
     }
 
-    /// <summary>Draws a frame as the window would, to its last pixel, and reads nothing back, for timing.</summary>
+    /// <summary>Draws a frame to its last pixel, and reads nothing back.</summary>
     public static void Draw(float scale = 1)
     {
         using var context = new ContextLease();
         context.Renderer.Draw(scale, scale);
         _window!.Gl.Finish();
+    }
+
+    /// <summary>
+    /// Draws a frame as the window does when the next step is already due: its calls are laid out while the rasteriser
+    /// finishes the last frame, and are then left to the rasteriser in turn. For timing.
+    /// </summary>
+    public static void DrawOverlapped(float scale = 1)
+    {
+        using var context = new ContextLease();
+        context.Renderer.Prepare(scale, scale);
+        _window!.Gl.Finish();
+        context.Renderer.Issue();
+        _window.Gl.Flush();
     }
 
     /// <summary>

@@ -85,7 +85,9 @@ internal sealed unsafe class GameLoop(GameWindow window, SoundOutput? sound, Ser
         _lastTurn = now;
         if (steps == 0)
         {
-            SDL_DelayNS((ulong)_pacer.UntilNextStep.TotalNanoseconds);
+            // A frame is shown as soon as there is time for it, and only laid out beside the next when there is none.
+            if (!window.ShowDrawn())
+                SDL_DelayNS((ulong)_pacer.UntilNextStep.TotalNanoseconds);
             return;
         }
 

@@ -21,6 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly Vector2 _screen;
     private float _paintScale;
     private int _framesAtThisSize;
+    private bool _hasDrawn;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(int screenWidth, int screenHeight)
@@ -75,13 +76,31 @@ internal sealed unsafe class GameWindow : IDisposable
         _framesAtThisSize = 0;
     }
 
+    /// <summary>
+    /// Lays out a frame and leaves it to the rasteriser. A frame drawn before it that still waits to be shown is shown
+    /// meanwhile, so that the rasteriser finishes that one while this one is laid out.
+    /// </summary>
     public void Draw()
     {
         if (++_framesAtThisSize == FramesUntilRepaint)
             _paintScale = Letterbox.Scale;
-        _renderer.Draw(Letterbox.Scale, _paintScale);
+        _renderer.Prepare(Letterbox.Scale, _paintScale);
+        ShowDrawn();
+        _renderer.Issue();
         _renderer.Present(Letterbox.Place, Bars);
+        _window.Gl.Flush();
+        _hasDrawn = true;
+    }
+
+    /// <summary>Shows the frame last drawn, once the rasteriser has finished it.</summary>
+    /// <returns>Whether one waited to be shown.</returns>
+    public bool ShowDrawn()
+    {
+        if (!_hasDrawn)
+            return false;
         SDL_GL_SwapWindow(Handle);
+        _hasDrawn = false;
+        return true;
     }
 
     public void Dispose()

@@ -168,6 +168,26 @@ public class RendererTests
     }
 
     [Fact]
+    public void AFrameLaidOutWhileTheLastIsPaintedShowsItsOwnStep()
+    {
+        Begin(Color.White);
+        var texture = new RenderTexture("view", Side, Side);
+        var material = new Material("model", Shading.Flat) { Color = Red };
+        Add(Model(Ball(new Vector2(30, 50), 15), material)).Layer = 1;
+        AddCamera(new Camera { Order = -1, LayerMask = 1 << 1, Target = texture, Background = Color.White });
+        var flag = new Image { Color = Red };
+        AddCanvas(Widget(Whole, new RawImage { Texture = texture }), Widget(new Rect(60, 40, 20, 20), flag));
+
+        foreach (var color in new[] { Green, Blue, Red })
+        {
+            (material.Color, flag.Color) = (color, color);
+            Snapshot.DrawOverlapped();
+            using var picture = Snapshot.LastPicture();
+            picture.Expect((30, 50, color), (70, 50, color), (5, 5, Color.White));
+        }
+    }
+
+    [Fact]
     public void AStillCameraDrawsItsTargetOnceMoreAndAgainWhenItIsResized()
     {
         Begin(Color.White);

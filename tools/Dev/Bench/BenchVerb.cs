@@ -116,7 +116,7 @@ public sealed class BenchVerb : IVerb
         return Enumerable.Range(0, 301).Select(_ =>
         {
             var start = Stopwatch.GetTimestamp();
-            Snapshot.Draw();
+            Snapshot.DrawOverlapped();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }).Order().ElementAt(150);
     }

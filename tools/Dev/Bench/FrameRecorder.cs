@@ -30,7 +30,10 @@ internal readonly record struct RuntimeWork(int Gen0, int Gen1, int Gen2, double
         $"collections {Gen0}/{Gen1}/{Gen2} pausing {PauseMs:F1} ms, {Methods} methods compiled in {JitMs:F1} ms";
 }
 
-/// <summary>Draws every step of a game with the real renderer, and notes what each took.</summary>
+/// <summary>
+/// Draws every step of a game with the real renderer, one after the other as a window that can't keep up does, and notes
+/// what each took.
+/// </summary>
 internal sealed class FrameRecorder
 {
     private readonly List<Frame> _frames = new(capacity: 1 << 15);
@@ -56,7 +59,7 @@ internal sealed class FrameRecorder
         scene.Step();
         var logic = Stopwatch.GetElapsedTime(start);
         if (Paints)
-            Snapshot.Draw();
+            Snapshot.DrawOverlapped();
         else
             Snapshot.DrawUnpainted();
         _frames.Add(new Frame(
