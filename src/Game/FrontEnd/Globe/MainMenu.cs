@@ -22,6 +22,9 @@ public sealed partial class MainMenu : MenuPage
     /// <summary>The map has arrived, and its tips and notices wait for it to be on top.</summary>
     private bool m_bZoomInDone;
 
+    /// <summary>The tip that the tips button shows next. The browser goes round all of them, seen or not.</summary>
+    private eTutorials m_eTutorial = eTutorials.WELCOME;
+
     /// <summary>The player's rank and grade, as the badge and the profile show them.</summary>
     public static string RankLine =>
         Upper("MAIN_MENU_RANK_FORMAT", Text($"PLAYER_RANK_{(int)Player.GetRank()}"), Player.m_iGrade);
@@ -174,6 +177,13 @@ public sealed partial class MainMenu : MenuPage
     public void OnStore() => Menus.PushPage(eMenuPages.STORE, Find<Button>("Daytime/Store Button"));
 
     public void OnPlayerProfile() => Menus.PushPage(eMenuPages.PLAYER_PROFILE, m_PlayerProfileButton);
+
+    /// <summary>The tips button: every tip in turn, even those that nothing else in the game brings up.</summary>
+    public void OnHighScores()
+    {
+        TutorialsMenu.Show(m_eTutorial, bForce: true);
+        m_eTutorial = (eTutorials)(((int)m_eTutorial + 1) % (int)eTutorials.NUM_TUTORIALS);
+    }
 
     public void OnAirport(Airport airport)
     {

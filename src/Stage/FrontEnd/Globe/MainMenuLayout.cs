@@ -10,7 +10,7 @@ internal static class MainMenuLayout
     private static readonly float[] DockEdges = [0, 0.205f, 0.405f, 0.57f, 0.77f, 1];
 
     private static readonly Color NightBar = Color.Hex(0x2e2160);
-    private static readonly Place Badge = Place.Top(StatusBarHeight + 6, 88).Between(14, 100);
+    private static readonly Place Badge = Place.Top(StatusBarHeight + 6, 88).Between(14, 184);
     private static readonly Place Window = Place.Inset(0, TopBar, 0, Dock);
 
     public static float WindowHeight => Screen.Y - TopBar - Dock;
@@ -22,6 +22,7 @@ internal static class MainMenuLayout
         ButtonLayer("APButtons").With(AirportButtons.Day()),
         Bars(Palette.Navy),
         PlayerInfo(page),
+        IconButton("Tips Button", Place.Top(StatusBarHeight + 14, 76).Right(100, 72), "grey", "icon_tips", page.OnHighScores),
         IconButton("Options Button", Place.Top(StatusBarHeight + 14, 76).Right(16, 72), "grey", "gear_icon", page.OnOptions),
         DockButton("Collectables Button", 0, "orange", "icon_album", page.OnCollectables),
         DockButton("Item Log Button", 1, "green", "icon_itemlog", page.OnItemLog),

@@ -41,6 +41,10 @@ public sealed class GlobeLeg : ITourLeg
         tour.Photograph("zoom-in");
         game.WaitForMap();
         tour.Visit(eMenuPages.MAIN);
+        game.Tap("Daytime/Tips Button");
+        tour.Visit(eMenuPages.TUTORIALS_MENU, "from-map");
+        game.Tap("FullSection/Header/Close Button");
+        game.WaitForMap();
 
         var middle = Camera.Main.PixelRect.Center;
         game.Wheel(middle, -1);
