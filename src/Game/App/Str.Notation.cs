@@ -9,7 +9,9 @@ public sealed partial class Str
     /// <summary>A language file may respell a city or a smuggler, under this prefix and the name as the data has it.</summary>
     public const string NamePrefix = "NAME_";
 
-    private const string DefaultPlayerPrefix = "Player ";
+    /// <summary>A new player is called this and a number until they choose a name.</summary>
+    public const string DefaultPlayerPrefix = "Player ";
+
     private const string NoBreakSpace = "\u00a0";
 
     private static readonly Dictionary<string, Notation> Notations = new()

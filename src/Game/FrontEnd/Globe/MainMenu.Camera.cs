@@ -12,7 +12,6 @@ public sealed partial class MainMenu
     private const float SteepestAltitude = 81 * Rotations.ToRadians;
     private const float FrictionPerFrame = 0.96f;
     private const float LeastDragSquared = 5;
-    private const float ShortestParallel = 0.4f;
     private const int NoFinger = -1;
 
     /// <summary>A button floats above its airport by this share of the view's height.</summary>
@@ -119,11 +118,11 @@ public sealed partial class MainMenu
         if (m_Finger2Id != NoFinger || vDrag.LengthSquared() <= LeastDragSquared || fTimeStep <= 0)
             return;
 
-        // The ground in the middle of the view keeps pace with the finger, although the parallels shorten towards the poles.
-        var fSpan = 2 * MathF.Tan(m_Camera.FieldOfView * Rotations.ToRadians / 2) * (m_fCameraZoom - m_fGlobeRadius);
-        var vRadians = vDrag / m_Camera.PixelHeight * fSpan / m_fGlobeRadius;
-        var fParallel = MathF.Max(MathF.Cos(m_vStartGrabView.Y), ShortestParallel);
-        var vView = WithinTilt(m_vStartGrabView + vRadians * new Vector2(-Rotations.ToDegrees / fParallel, 1));
+        // A drag across the whole screen, either way, moves the globe's near side by one span, which grows with the
+        // distance. The globe turns against the finger, and the camera climbs with it.
+        var fSpan = MathF.Tan(m_Camera.FieldOfView * Rotations.ToRadians) * (m_fCameraZoom - m_fGlobeRadius);
+        var vRadians = vDrag / Camera.Main.PixelRect.Size * fSpan / m_fGlobeRadius;
+        var vView = WithinTilt(m_vStartGrabView + vRadians * new Vector2(-Rotations.ToDegrees, 1));
         m_vRotationalVelocity = (vView - m_vView) / fTimeStep;
         PlaceCamera(vView);
     }

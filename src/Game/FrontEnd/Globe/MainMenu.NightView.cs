@@ -14,10 +14,7 @@ public sealed partial class MainMenu
         SetShine(m_SmugglingViewDoneButton, false);
         foreach (var airport in m_aAirports)
         {
-            var nMissions = App.GetNumOutstandingSmugglingMissionsForAirport(airport.m_iId);
-            airport.m_StatusButton.Owner.Active = nMissions > 0;
-            airport.SetNumOutstandingSmugglingMissions(nMissions);
-            airport.SetStatusButtonNotification(App.GetCompletedSmugglingMissionsForAirport(airport.m_iId));
+            ShowMissions(airport, App.GetCompletedSmugglingMissionsForAirport(airport.m_iId));
             Spawn(airport.m_StatusButton, bNew: false);
         }
     }
@@ -44,11 +41,30 @@ public sealed partial class MainMenu
         m_iSnapMovement = bNight ? ZoomOut : ZoomIn;
     }
 
-    /// <summary>A report's tip can turn the map to night before it has arrived.</summary>
+    /// <summary>
+    /// A report's tip can turn the map to night before it has arrived. Missions sent meanwhile show up elsewhere, and the
+    /// airport the map arrives at comes in anew, without its result marker.
+    /// </summary>
     private void ArriveByNight()
     {
+        foreach (var airport in m_aAirports)
+        {
+            if (airport != m_CurrentAirport && App.GetNumOutstandingSmugglingMissionsForAirport(airport.m_iId) > 0)
+                ShowMissions(airport, App.GetCompletedSmugglingMissionsForAirport(airport.m_iId));
+        }
+
         TutorialsMenu.Show(eTutorials.ACTIVE_SMUGGLERS);
+        ShowMissions(m_CurrentAirport, bResult: false);
         Spawn(m_CurrentAirport.m_StatusButton, bNew: true);
+    }
+
+    /// <summary>An airport's status button is there while any of the player's smugglers is at work there.</summary>
+    private void ShowMissions(Airport airport, bool bResult)
+    {
+        var nMissions = App.GetNumOutstandingSmugglingMissionsForAirport(airport.m_iId);
+        airport.m_StatusButton.Owner.Active = nMissions > 0;
+        airport.SetNumOutstandingSmugglingMissions(nMissions);
+        airport.SetStatusButtonNotification(bResult);
     }
 
     private void TickNightView(float fTimeStep)

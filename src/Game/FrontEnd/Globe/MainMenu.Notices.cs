@@ -79,10 +79,11 @@ public sealed partial class MainMenu
         UpdateSmugglingButtonsEnabled();
     }
 
+    /// <summary>Anyone still called by the default prefix is asked, whatever follows it.</summary>
     private void SuggestCustomizing()
     {
         if (Player.m_CurrentAvatar.m_iId != Collection.DefaultAvatarId || Player.m_iXP <= XPBeforeCustomizing
-            || !Str.IsDefaultPlayerName(Settings.s_sPlayerName))
+            || !Settings.s_sPlayerName.StartsWith(Str.DefaultPlayerPrefix, StringComparison.Ordinal))
             return;
         m_CustomizeNotification.Show();
         SetShine(m_PlayerProfileButton, true);

@@ -18,6 +18,7 @@ public sealed class MapTests
     private static SceneObject MapCamera => Scene.Find("globe/camera");
     private static float Distance => MapCamera.LocalPosition.Length();
     private static float Yaw => Scene.Find("globe/globespinner/globe_daytime").LocalEuler.Y;
+    private static float Altitude => MathF.Asin(-MapCamera.LocalPosition.Y / Distance);
 
     [Fact]
     public void ABeginnersFlightTakesNoClicksAndOpensTheNextMission()
@@ -47,6 +48,35 @@ public sealed class MapTests
         Assert.Equal(eMenuPages.MAIN, game.Top);
         Assert.InRange(yaw - released, 1, 5);
         Assert.InRange(released - Yaw, 0.2f, 5);
+    }
+
+    [Theory]
+    [InlineData(120, 0, false)]
+    [InlineData(0, 150, false)]
+    [InlineData(-90, -60, false)]
+    [InlineData(120, 40, true)]
+    public void AHeldDragTurnsTheGlobeAndTiltsTheCameraByTheSpanOfTheScreen(float dx, float dy, bool bFar)
+    {
+        using var game = QuietMap();
+        if (bFar)
+        {
+            game.Wheel(Middle, -1);
+            game.Run(2);
+        }
+
+        var (yaw, altitude, from) = (Yaw, Altitude, Middle - new Vector2(dx, dy) / 2);
+        game.Press(from);
+        for (var step = 1; step <= 10; step++)
+            game.Move(from + new Vector2(dx, dy) * step / 10);
+
+        // The span is the ground that the view's angle takes in at the globe's near side.
+        var camera = MapCamera.Get<Camera>();
+        var radius = Scene.Find("globe/globespinner/globe_daytime").Get<SphereCollider>().Radius;
+        var span = MathF.Tan(camera.FieldOfView * Rotations.ToRadians) * (Distance - radius);
+        var screen = Camera.Main.PixelRect.Size;
+        Assert.Equal(-dx * span / screen.X / radius * Rotations.ToDegrees, MathF.IEEERemainder(Yaw - yaw, 360), 0.01f);
+        Assert.Equal(dy * span / screen.Y / radius, Altitude - altitude, 0.0005f);
+        game.Release(from + new Vector2(dx, dy));
     }
 
     [Fact]
@@ -212,6 +242,23 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AnArrivalByNightBringsTheCurrentAirportInWithoutItsResultMarker()
+    {
+        using var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path));
+        game.Player.m_CurrentAirport = Airport.GetAirport(Rome);
+        game.OpenMap();
+        var rome = game.SendSmuggler(Rome, finished: true);
+        game.App.UpdateSmugglingMissions(Json.Array(rome));
+        game.Page<MainMenu>().OnSmugglingView();
+        game.App.UpdateSmugglingMissions(Json.Array(rome, game.SendSmuggler(Berlin, finished: true)));
+        game.WaitForMap();
+
+        SceneObject Status(int airportId) => Airport.GetAirport(airportId).m_StatusButton.Owner;
+        Assert.Equal((true, false), (Status(Rome).Active, Status(Rome).Find("Contents/Notification Marker").Active));
+        Assert.Equal((true, true), (Status(Berlin).Active, Status(Berlin).Find("Contents/Notification Marker").Active));
+    }
+
+    [Fact]
     public void APromotionIsAnnouncedAloneAndTheCoinRewardAtTheNextArrival()
     {
         using var game = new GameDriver(MapStart.Having(ProXP, MapStart.Path, player => player.m_nCaughtSmugglers = 1));
@@ -228,6 +275,26 @@ public sealed class MapTests
         game.Tap(TipContinue);
         game.WaitFor(eMenuPages.MISSION_INTRO);
         Assert.Equal((Rome, Mission.FreePlayId), (game.GameMaster.m_Airport.m_iId, game.GameMaster.m_Mission.m_sId));
+    }
+
+    [Theory]
+    [InlineData("Player 4711", Collection.DefaultAvatarId, 150, true)]
+    [InlineData("Player One", Collection.DefaultAvatarId, 150, true)]
+    [InlineData("Morgan", Collection.DefaultAvatarId, 150, false)]
+    [InlineData("Player 4711", 1003, 150, false)]
+    [InlineData("Player 4711", Collection.DefaultAvatarId, 100, false)]
+    public void OnlyAPlayerWhoKeptTheDefaultNameAndAvatarPastTheFirstDayIsAskedToCustomise(
+        string name, int avatar, int xp, bool bAsked)
+    {
+        using var game = new GameDriver(MapStart.Having(xp, [Lisbon], player =>
+        {
+            Settings.s_sPlayerName = name;
+            player.m_CurrentAvatar = Collection.GetCollection(avatar);
+        }));
+        game.OpenMap();
+        game.Run(0.5f);
+
+        Assert.Equal(bAsked, game.Find("Daytime/Player Info Container/Contents/Player Section/Customize  Notification").Active);
     }
 
     [Fact]
