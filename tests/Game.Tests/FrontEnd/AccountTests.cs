@@ -238,6 +238,49 @@ public sealed class AccountTests
         Assert.Equal(eMenuPages.FRONT_END, game.Top);
     }
 
+    [Theory]
+    [InlineData(false, "", "", "GENERIC_BUTTON_LOGIN_LABEL")]
+    [InlineData(true, "OPTIONS_MENU_SIGNUP_TITLE", "OPTIONS_MENU_SIGNUP_INFO", "GENERIC_SIGNUP_BUTTON_LABEL")]
+    public void Without_an_account_the_sign_in_section_only_offers_to_log_in_and_the_profile_always_to_sign_up(
+        bool bAccount, string title, string info, string button)
+    {
+        const string Section = "Body/Contents/Sign In Section/";
+        using var game = new GameDriver(new GameSetup { Profile = _ => Settings.s_sUserId = bAccount ? "7" : "" });
+        game.Open(eMenuPages.OPTIONS);
+
+        string Tag(string tag) => tag.Length == 0 ? "" : Str.Get(tag);
+        Assert.Equal(
+            (Tag(title).Length == 0 ? "" : Str.Upper(title), Tag(info), Str.Upper(button), bAccount),
+            (game.TextOf(Section + "Title"), game.TextOf(Section + "Info"), game.TextOf(Section + "Sign In Button"),
+                game.Find(Section + "Logout Button").Active));
+
+        game.Open(eMenuPages.PLAYER_PROFILE);
+        Assert.Equal(
+            Str.Upper("GENERIC_SIGNUP_BUTTON_LABEL"),
+            game.TextOf(Profile + "body1/Contents/Login/Contents/Login Button"));
+    }
+
+    [Fact]
+    public void Connecting_again_as_the_identity_that_the_account_has_sends_nothing_and_leaves_the_page_open()
+    {
+        using var server = new RealServer();
+        using var game = new GameDriver(new GameSetup { Server = server });
+        game.App.Sync();
+        var identity = LogInToFriends(game);
+        game.App.DoServerCommand(
+            eServerApiCommand.FB_SIGNUP, args: new Json { ["sFBID"] = identity.UserId, ["sFBAuthToken"] = identity.Text });
+        game.RunUntil(() => Settings.s_sFBID == identity.UserId);
+        Services.Social.LogOut();
+
+        game.Open(eMenuPages.FACEBOOK_LOGIN_MENU);
+        game.Tap("Body/Contents/Login/Button");
+        game.RunUntil(() => Services.Social.IsLoggedIn && !game.Menus.isPageActive(eMenuPages.LOADING_SCREEN));
+        game.Run(0.5f);
+
+        Assert.Equal(eMenuPages.FACEBOOK_LOGIN_MENU, game.Top);
+        Assert.Equal(Str.Get("FACEBOOK_LOGIN_MENU_HEADING"), game.TextOf("Body/Contents/Text"));
+    }
+
     [Fact]
     public void The_switches_and_the_language_take_effect_at_once_and_are_kept()
     {
@@ -251,5 +294,12 @@ public sealed class AccountTests
 
         Assert.Equal((false, true, "de_DE"), (Settings.s_bSound, Settings.s_bMusic, Settings.s_sSelectedLanguage));
     }
-}
 
+    private static SocialAccessToken LogInToFriends(GameDriver game)
+    {
+        var done = false;
+        Services.Social.LogIn([], () => done = true);
+        game.RunUntil(() => done);
+        return Services.Social.AccessToken!;
+    }
+}

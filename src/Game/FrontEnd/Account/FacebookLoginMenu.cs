@@ -21,4 +21,9 @@ public sealed class FacebookLoginMenu : FriendsConnectPage
     }
 
     public void OnFacebookLogin() => ConnectToFriends();
+
+    /// <summary>The page stays: the network is logged in again, and the next search for friends goes straight to them.</summary>
+    protected override void OnKnownIdentity()
+    {
+    }
 }

@@ -57,6 +57,9 @@ public abstract class FriendsConnectPage : MenuPage, IServerApiResultHandler
         CloseSignedUp(bWithFriends: json.Command() == eServerApiCommand.FB_SIGNUP);
     }
 
+    /// <summary>The player logged in as the identity that the account already has, so there was nothing to send.</summary>
+    protected virtual void OnKnownIdentity() => CloseSignedUp(bWithFriends: true);
+
     protected virtual void OnRefusal(Json? json)
     {
         if (json.Status() == eServerStatus.FACEBOOKID_NOT_CONNECTED)
@@ -95,7 +98,7 @@ public abstract class FriendsConnectPage : MenuPage, IServerApiResultHandler
         else if (Settings.s_sFBID == token.UserId)
         {
             Page<LoadingScreenMenu>().Hide(true);
-            CloseSignedUp(bWithFriends: true);
+            OnKnownIdentity();
         }
         else
         {

@@ -58,9 +58,8 @@ public sealed class OptionsMenu : MenuPage, IServerApiResultHandler
         m_LoginSection.Active = !m_FacebookSection.Active && !m_EmailSection.Active;
         m_FacebookSection.Find<Label>("Facebook Disclaimer").Text = Text("OPTIONS_MENU_FACEBOOK_DISCLAIMER");
         m_EmailSection.Find<Label>("Email Account/Text").Text = Settings.s_sEmail;
-        m_LoginSection.Find<Label>("Title").Text =
-            Upper(App.HasAccount ? "OPTIONS_MENU_SIGNUP_TITLE" : "OPTIONS_MENU_LOGIN_TITLE");
-        m_LoginSection.Find<Label>("Info").Text = Text(App.HasAccount ? "OPTIONS_MENU_SIGNUP_INFO" : "OPTIONS_MENU_LOGIN_INFO");
+        m_LoginSection.Find<Label>("Title").Text = App.HasAccount ? Upper("OPTIONS_MENU_SIGNUP_TITLE") : "";
+        m_LoginSection.Find<Label>("Info").Text = App.HasAccount ? Text("OPTIONS_MENU_SIGNUP_INFO") : "";
         m_LoginSection.Find<Label>("Sign In Button/Text").Text =
             Upper(App.HasAccount ? "GENERIC_SIGNUP_BUTTON_LABEL" : "GENERIC_BUTTON_LOGIN_LABEL");
         m_LoginSection.Find("Logout Button").Active = App.HasAccount;

@@ -63,7 +63,7 @@ public sealed partial class PlayerProfileMenu : MenuPage
         var bEmail = token == null && Settings.s_sEmail.Length > 0;
         (m_Account.Find("Facebook Info").Active, m_Account.Find("Email Info").Active) = (token != null, bEmail);
         m_LoginButton.Owner.Active = m_Account.Find("Message").Active = token == null && !bEmail;
-        m_LoginButton.Caption().Text = Upper(App.HasAccount ? "GENERIC_SIGNUP_BUTTON_LABEL" : "GENERIC_BUTTON_LOGIN_LABEL");
+        m_LoginButton.Caption().Text = Upper("GENERIC_SIGNUP_BUTTON_LABEL");
         m_Account.Find("Email Info").First<Label>().Text = Settings.s_sEmail;
         if (token != null && isActive())
             ShowFriendsIdentity(Uri.EscapeDataString(token.UserId));
