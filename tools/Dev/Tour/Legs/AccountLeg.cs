@@ -13,6 +13,7 @@ public sealed class AccountLeg : ITourLeg
         using var server = new RealServer();
         var game = tour.Boot(new GameSetup { Server = server, Profile = Seasoned });
         game.OpenOptions();
+        tour.Visit(eMenuPages.OPTIONS, "no-account");
         game.Tap("Body/Contents/Audio Section/Music Button");
         game.Tap("Body/Contents/Language Selector");
         tour.PhotographOverlay("OPTIONS-languages");
