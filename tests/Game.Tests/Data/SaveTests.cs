@@ -191,6 +191,19 @@ public sealed class SaveTests : IDisposable
         AssertLoadLosesNothing();
     }
 
+    [Fact]
+    public void A_download_keeps_the_local_save_as_a_backup_before_it_replaces_it()
+    {
+        FillProfile();
+        Player.Save();
+        var local = File.ReadAllText(SavePath);
+
+        _game.App.RestartWithCloudSave(new Json { ["saveData"] = new Player().ToJSON() });
+
+        Assert.Equal(0, Player.m_iXP);
+        Assert.Equal(local, File.ReadAllText(Assert.Single(Backups)));
+    }
+
     [Theory]
     [InlineData("\"text\"")]
     [InlineData("{}")]

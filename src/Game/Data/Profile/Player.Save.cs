@@ -37,6 +37,9 @@ public sealed partial class Player
             return false;
         }
 
+        // The local save may be all the player has of a game that the server never held, so it goes nowhere uncopied.
+        if (!saveData.IsNull)
+            _file.KeepCopy();
         var save = saveData.IsNull ? ToJSON() : saveData;
         _file.Write(save);
         Adopt(save);
