@@ -146,7 +146,9 @@ public sealed partial class App : IServerApiResultHandler
         Settings.SaveServerSettings(json);
         PauseRunningDay();
         MenuManager.Page<SelectGameMenu>().SetCloudVersionInfo(json);
-        m_MM.PushPage(eMenuPages.SELECT_GAME);
+
+        // A notice that is up is read first: it may say why there are two saves.
+        m_MM.PushPage(eMenuPages.SELECT_GAME, iIndex: m_MM.TopPage is MessageBoxMenu ? 1 : 0);
     }
 
     private void OnIncompatibleVersion()

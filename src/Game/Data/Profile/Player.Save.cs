@@ -6,6 +6,9 @@ public sealed partial class Player
 
     private readonly SaveFile _file = new();
 
+    /// <summary>Where the save that couldn't be read at start-up lies now, if there was one.</summary>
+    public (string Path, bool IsMoved)? UnreadableSave => _file.Unreadable;
+
     /// <summary>Whether what a server handed over may take the place of the local save.</summary>
     public static bool isSave(Json data) => data["aAirports"].IsArray;
 
