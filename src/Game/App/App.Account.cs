@@ -62,7 +62,7 @@ public sealed partial class App
         if (m_Player.UnreadableSave is not var (path, isMoved))
             return;
         var body = isMoved ? "SAVE_UNREADABLE_KEPT_BODY_FORMAT" : "SAVE_UNREADABLE_IN_PLACE_BODY_FORMAT";
-        MessageBoxMenu.ShowMessage(Str.Get("SAVE_UNREADABLE_TITLE"), Str.Format(body, path));
+        MessageBoxMenu.ShowMessage(Str.Upper("SAVE_UNREADABLE_TITLE"), Str.Format(body, path));
     }
 
     private static void ReportUnreadableCloudSave() =>
