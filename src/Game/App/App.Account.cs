@@ -56,6 +56,15 @@ public sealed partial class App
             ReportFailure(json);
     }
 
+    /// <summary>A new profile has taken the place of one that couldn't be read. The player learns where that one is.</summary>
+    private void ReportUnreadableSave()
+    {
+        if (m_Player.UnreadableSave is not var (path, isMoved))
+            return;
+        var body = isMoved ? "SAVE_UNREADABLE_KEPT_BODY_FORMAT" : "SAVE_UNREADABLE_IN_PLACE_BODY_FORMAT";
+        MessageBoxMenu.ShowMessage(Str.Upper("SAVE_UNREADABLE_TITLE"), Str.Format(body, path));
+    }
+
     private static void ReportUnreadableCloudSave() =>
         MessageBoxMenu.ShowMessage(Str.Get("CLOUD_SAVE_UNREADABLE_TITLE"), Str.Get("CLOUD_SAVE_UNREADABLE_BODY"));
 

@@ -38,7 +38,7 @@ public sealed partial class App : IServerApiResultHandler
         var postData = Envelope(eCmd);
         foreach (var (key, value) in args?.Members ?? [])
             postData[key] = value;
-        SendServerCommand(postData, handler ?? this);
+        SendServerCommand(eCmd, postData, handler ?? this);
     }
 
     public void OnServerApiResult(Json? json)
@@ -94,11 +94,25 @@ public sealed partial class App : IServerApiResultHandler
         };
     }
 
-    private void SendServerCommand(Json postData, IServerApiResultHandler handler) => m_Server.Send(postData, json =>
+    private void SendServerCommand(eServerApiCommand eCmd, Json postData, IServerApiResultHandler handler) =>
+        m_Server.Send(postData, json =>
+        {
+            handler.OnServerApiResult(AnswerTo(eCmd, json));
+            m_eState = eAppState.RUN;
+        });
+
+    /// <summary>
+    /// Handlers act on the command that a reply names, so a reply that names another command than the one sent is a
+    /// failed reply: a sync answered as if it were a download must not replace the save.
+    /// </summary>
+    private static Json? AnswerTo(eServerApiCommand eCmd, Json? json)
     {
-        handler.OnServerApiResult(json);
-        m_eState = eAppState.RUN;
-    });
+        if (json == null || json.Command() == eCmd)
+            return json;
+        var claimed = ForeignText.Name(json["iCmd"].ToString());
+        Log.Warning($"The game server answered {eCmd} with a reply for another command, {claimed}.");
+        return null;
+    }
 
     private void OnSuccess(Json json)
     {
@@ -132,7 +146,9 @@ public sealed partial class App : IServerApiResultHandler
         Settings.SaveServerSettings(json);
         PauseRunningDay();
         MenuManager.Page<SelectGameMenu>().SetCloudVersionInfo(json);
-        m_MM.PushPage(eMenuPages.SELECT_GAME);
+
+        // A notice that is up is read first: it may say why there are two saves.
+        m_MM.PushPage(eMenuPages.SELECT_GAME, iIndex: m_MM.TopPage is MessageBoxMenu ? 1 : 0);
     }
 
     private void OnIncompatibleVersion()

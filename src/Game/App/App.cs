@@ -48,6 +48,7 @@ public sealed partial class App : Component, ITicking
         m_GM.PostInit();
         ResetStatusBar();
         Scene.Current.Physics.Gravity = new Vector3(0, -2, 0);
+        ReportUnreadableSave();
     }
 
     public void Update(float deltaTime)

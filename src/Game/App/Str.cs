@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ClearToBoard.Game;
 
 /// <summary>The game's texts by tag, in the selected language, with English for whatever that lacks.</summary>
@@ -81,16 +83,70 @@ public sealed partial class Str
 
     private static Json ReadLanguage(string code)
     {
-        if (Json.TryParse(Settings.ReadContentFile(code), out var texts) && texts.IsObject)
-            return texts;
+        var texts = Parsed(Settings.ReadContentFile(code));
         if (Settings.isDownloaded(code))
         {
-            Settings.RestoreBundledFile(code, "the stored file is damaged.");
+            var shipped = Parsed(Settings.ReadShippedFile(code));
+            if (FaultOfDownload(texts, shipped) is not { } fault)
+                return Completed(code, texts, shipped);
+            Settings.RestoreBundledFile(code, fault);
             return ReadLanguage(code);
         }
 
+        if (texts.IsObject)
+            return texts;
         Log.Warning($"There are no texts for {code}.");
         return Json.Null;
+    }
+
+    /// <summary>
+    /// As a catalogue is, a downloaded language is given up whole for one text that the game can't use: one that is no
+    /// text, or a format that the game fills in with fewer arguments than it takes. The shipped files are held to that
+    /// by the lint.
+    /// </summary>
+    /// <returns>Null when the download will do.</returns>
+    private static string? FaultOfDownload(Json texts, Json shipped)
+    {
+        if (!texts.IsObject)
+            return "the stored file is damaged.";
+        foreach (var (tag, text) in texts.Members)
+        {
+            if (!text.IsText)
+                return $"{ForeignText.Name(tag)} is not a text.";
+            if (shipped.Has(tag) && !(ArgumentsOf(text.AsString()) <= ArgumentsOf(shipped[tag].AsString())))
+                return $"{tag} is not a format for the arguments that it is given.";
+        }
+
+        return null;
+    }
+
+    /// <summary>A download that was made for another build may lack texts of this one. The shipped ones stand in.</summary>
+    private static Json Completed(string code, Json texts, Json shipped)
+    {
+        List<string> lacking = [.. shipped.Members
+            .Where(member => texts[member.Key].AsString().Length == 0 && member.Value.AsString().Length > 0)
+            .Select(member => member.Key)];
+        if (lacking.Count == 0)
+            return texts;
+        Log.Warning($"The downloaded {code} lacks {lacking.Count} text(s), {lacking[0]} first. The shipped ones stand in.");
+        foreach (var tag in lacking)
+            texts[tag] = shipped[tag];
+        return texts;
+    }
+
+    private static Json Parsed(string? text) => Json.TryParse(text, out var json) ? json : Json.Null;
+
+    /// <returns>Null for a malformed format.</returns>
+    private static int? ArgumentsOf(string format)
+    {
+        try
+        {
+            return CompositeFormat.Parse(format).MinimumArgumentCount;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
     }
 
     private Json ReadSelected() => m_sSelectedLanguage == English ? _english : ReadLanguage(m_sSelectedLanguage);

@@ -62,6 +62,26 @@ public sealed class ServerClientTests : IServerApiResultHandler, IDisposable
         Assert.Null(Assert.Single(_replies));
     }
 
+    [Theory]
+    [InlineData("14")]
+    [InlineData("10")]
+    [InlineData("\"16\"")]
+    [InlineData("null")]
+    public void AReplyThatNamesAnotherCommandFailsAndLeavesTheSaveAndTheAccount(string iCmd)
+    {
+        _game.Player.m_iCoins = 77;
+        var junk = $$$"""{"iStatus":0,"iCmd":{{{iCmd}}},"sUserId":"9","saveData":{"aAirports":[]}}""";
+        _server.AnswerRaw(Sync, _ => Task.FromResult<string?>(junk));
+        _game.App.Sync(this);
+        _game.App.Sync();
+        var local = SaveFile.s_File.Read()?.ToString();
+        _game.Step(3);
+
+        Assert.Null(Assert.Single(_replies));
+        Assert.Equal([eMenuPages.FRONT_END], _game.Stack);
+        Assert.Equal(("", 77, local), (Settings.s_sUserId, _game.Player.m_iCoins, SaveFile.s_File.Read()?.ToString()));
+    }
+
     [Fact]
     public void AStalledRequestHoldsUpNoOtherAndItsLateReplyIsDropped()
     {

@@ -39,13 +39,13 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_downloaded_language_lasts_falls_back_to_English_and_is_given_up_when_damaged()
+    public void A_downloaded_language_lasts_takes_the_shipped_texts_that_it_lacks_and_is_given_up_when_damaged()
     {
-        var english = Str.Get("ITEM_3");
+        var german = Json.Parse(Assets.ReadText("data/de_DE.json"))["ITEM_3"].AsString();
         Download(("de_DE", $$"""{"{{Tag}}":"Größer"}"""));
         Str.GetInstance().SetSelectedLanguage("de_DE");
         var upgrade = Collection.GetCollectionsOfType(eCollectionType.UPGRADE_BUFF)[0];
-        Assert.Equal(("GRÖSSER", english), (upgrade.GetCollectionTypeName(), Item.GetItem(3).m_sName));
+        Assert.Equal(("GRÖSSER", german), (upgrade.GetCollectionTypeName(), Item.GetItem(3).m_sName));
 
         _game.Restart();
         Assert.Equal("Größer", Str.Get(Tag));
@@ -53,6 +53,23 @@ public sealed class SettingsTests : IDisposable
         File.WriteAllText(Settings.ContentPath("de_DE"), "{");
         _game.Restart();
         Assert.False(Settings.isDownloaded("de_DE"));
+    }
+
+    [Theory]
+    [InlineData("""{"ITEM_3":5}""", false)]
+    [InlineData("""{"PLAYER_DEFAULT_NAME_FORMAT":"Player {1}"}""", false)]
+    [InlineData("""{"PLAYER_DEFAULT_NAME_FORMAT":"Player {0"}""", false)]
+    [InlineData("""{"ITEM_3":""}""", true)]
+    [InlineData("""{"NOT_OURS":"x"}""", true)]
+    public void A_broken_download_of_English_leaves_every_text_of_the_shipped_one(string data, bool isKept)
+    {
+        var shipped = Json.Parse(Assets.ReadText("data/en_US.json"));
+        Download(("en_US", data));
+        _game.Restart();
+
+        Assert.Equal(isKept, Settings.isDownloaded("en_US"));
+        Assert.All(shipped.Members, text => Assert.Equal(text.Value.AsString(), Str.Get(text.Key)));
+        Assert.Equal(Str.Fill(shipped["PLAYER_DEFAULT_NAME_FORMAT"].AsString(), "12"), Str.PlayerName("Player 12"));
     }
 
     [Fact]

@@ -130,6 +130,39 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(("token", "", 0), (Settings.s_sAccessToken, Settings.s_sSessionId, Settings.s_iSyncCounter));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void An_unreadable_save_is_reported_once_with_the_place_where_it_lies(bool canMove, bool hasAccount)
+    {
+        var backup = SavePath + ".backup1";
+        if (!canMove)
+            Directory.CreateDirectory(backup);
+        if (hasAccount)
+        {
+            Settings.SaveServerSettings(new Json { ["sUserId"] = "7" });
+            ((FakeServer)_game.Server).Answer(eServerApiCommand.SYNC_V2, new Json { ["iStatus"] = 4 });
+        }
+
+        File.WriteAllText(SavePath, "rubbish");
+        _game.Start();
+        _game.Step(3);
+
+        List<eMenuPages> pages = hasAccount ? [eMenuPages.FRONT_END, eMenuPages.SELECT_GAME] : [eMenuPages.FRONT_END];
+        Assert.Equal([.. pages, eMenuPages.MESSAGE_BOX], _game.Stack);
+        var place = canMove ? "SAVE_UNREADABLE_KEPT_BODY_FORMAT" : "SAVE_UNREADABLE_IN_PLACE_BODY_FORMAT";
+        Assert.Equal(Str.Format(place, canMove ? backup : SavePath),
+            _game.Page<MessageBoxMenu>().Owner.Find<Label>("Body/Message").Text);
+        _game.Tap("Body/Message Buttons/Ok Button");
+        _game.WaitFor(hasAccount ? eMenuPages.SELECT_GAME : eMenuPages.FRONT_END);
+
+        // Until the file can be moved it is still unreadable, and the player is still told so.
+        _game.Restart();
+        Assert.Equal(canMove ? pages : [.. pages, eMenuPages.MESSAGE_BOX], _game.Stack);
+        Assert.Equal("rubbish", File.ReadAllText(canMove ? backup : SavePath));
+    }
+
     [Fact]
     public void No_damage_to_the_bytes_stops_a_load_or_destroys_the_file()
     {
@@ -189,6 +222,19 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal((0, 0, 0, 1), (Player.m_iXP, Player.m_iCoins, Player.m_iBucks, Player.m_iGrade));
         AssertLoadLosesNothing();
+    }
+
+    [Fact]
+    public void A_download_keeps_the_local_save_as_a_backup_before_it_replaces_it()
+    {
+        FillProfile();
+        Player.Save();
+        var local = File.ReadAllText(SavePath);
+
+        _game.App.RestartWithCloudSave(new Json { ["saveData"] = new Player().ToJSON() });
+
+        Assert.Equal(0, Player.m_iXP);
+        Assert.Equal(local, File.ReadAllText(Assert.Single(Backups)));
     }
 
     [Theory]

@@ -148,7 +148,8 @@ public sealed class MissionMakerTests
         Assert.Equal(Rival(6)["sName"].AsString(), game.TextOf("Body/MissionMakerBG/FriendOnlyButtons/FriendButton/Name"));
     }
 
-    private static string Offer(Json opponent) => new Json { ["iStatus"] = 0, ["opponent"] = opponent }.ToString();
+    private static string Offer(Json opponent) =>
+        new Json { ["iStatus"] = 0, ["iCmd"] = (int)GET_OPPONENT, ["opponent"] = opponent }.ToString();
 
     /// <summary>Off the test's own thread the game parses the reply at once, and so has it by the next frame.</summary>
     private static void Reply(GameDriver game, TaskCompletionSource<string?> pending, string body)

@@ -49,6 +49,9 @@ public static partial class Settings
     public static string? ReadContentFile(string sFileName) =>
         SafeFile.TryRead(StoredFiles.Contains(sFileName) ? ContentPath(sFileName) : BundledPath(sFileName));
 
+    /// <summary>The text of the file that ships with this build, whatever the folder holds.</summary>
+    public static string? ReadShippedFile(string sFileName) => SafeFile.TryRead(BundledPath(sFileName));
+
     /// <summary>Whether the file in use came from the server.</summary>
     public static bool isDownloaded(string sFileName) =>
         s_CachedFiles.TryGetValue(sFileName, out var known) && !isSameEdition(known, BundledFiles[sFileName]);

@@ -6,6 +6,9 @@ public sealed partial class Player
 
     private readonly SaveFile _file = new();
 
+    /// <summary>Where the save that couldn't be read at start-up lies now, if there was one.</summary>
+    public (string Path, bool IsMoved)? UnreadableSave => _file.Unreadable;
+
     /// <summary>Whether what a server handed over may take the place of the local save.</summary>
     public static bool isSave(Json data) => data["aAirports"].IsArray;
 
@@ -37,6 +40,9 @@ public sealed partial class Player
             return false;
         }
 
+        // The local save may be all the player has of a game that the server never held, so it goes nowhere uncopied.
+        if (!saveData.IsNull)
+            _file.KeepCopy();
         var save = saveData.IsNull ? ToJSON() : saveData;
         _file.Write(save);
         Adopt(save);

@@ -9,15 +9,21 @@ public sealed class SaveFile
     private (string Path, bool Move)? _owedBackup;
 
     /// <summary>Whether the last <see cref="Read"/> found a file and couldn't read it.</summary>
-    public bool WasUnreadable { get; private set; }
+    public bool WasUnreadable => Unreadable != null;
+
+    /// <summary>
+    /// Where the file that the last <see cref="Read"/> couldn't read lies now: at its backup, or, while the disk won't
+    /// let it be moved, still in the save's place, where nothing is written over it.
+    /// </summary>
+    public (string Path, bool IsMoved)? Unreadable { get; private set; }
 
     /// <returns>Null when there is no save, or when it is unreadable and has been moved aside.</returns>
     public Json? Read()
     {
         var save = s_File.Read();
-        WasUnreadable = save == null && s_File.ExistingPath != null;
-        if (WasUnreadable)
-            BackUp(move: true);
+        Unreadable = null;
+        if (save == null && s_File.ExistingPath is { } path)
+            Unreadable = BackUp(move: true) is { } backup ? (backup, true) : (path, false);
         return save;
     }
 
@@ -37,20 +43,24 @@ public sealed class SaveFile
         }
     }
 
-    private void BackUp(bool move)
+    /// <returns>The backup, or null when it is owed.</returns>
+    private string? BackUp(bool move)
     {
         if (s_File.ExistingPath is { } path)
             _owedBackup = (path, move);
-        SettleBackup();
+        return SettleBackup(out var backup) ? backup : null;
     }
 
-    private bool SettleBackup()
+    private bool SettleBackup() => SettleBackup(out _);
+
+    private bool SettleBackup(out string? backup)
     {
+        backup = null;
         if (_owedBackup is not var (path, move) || !File.Exists(path))
             return true;
-        var backup = BackupPathFor(path);
+        var to = backup = BackupPathFor(path);
         Action<string, string, bool> transfer = move ? File.Move : File.Copy;
-        if (!SafeFile.Try($"back up {path}", () => transfer(path, backup, true)))
+        if (!SafeFile.Try($"back up {path}", () => transfer(path, to, true)))
             return false;
         Log.Info($"The save is kept as {backup}.");
         _owedBackup = null;
