@@ -5,10 +5,11 @@ public sealed class MissionFile : Component
 {
     private SmugglingMission m_Mission = null!;
 
-    private Button ResultsButton => Owner.Find<Button>("Status/Results Button");
+    private Button ResultsButton => Owner.Find<Button>("Status/Line/Results Button");
 
     /// <summary>The page must be at its full scale.</summary>
-    public void Show(SmugglingMission mission, string sSmugglerName)
+    /// <param name="bGreysPendingReport">A mission still out shows its report button, grey and dead, beside the clock.</param>
+    public void Show(SmugglingMission mission, string sSmugglerName, bool bGreysPendingReport = false)
     {
         m_Mission = mission;
         var collectable = Collectable.GetCollectable(mission.m_iCollectableId);
@@ -20,7 +21,7 @@ public sealed class MissionFile : Component
         Owner.Find<Label>("Collectable Number").Text = CollectableStand.NumberOf(collectable);
         Owner.Find<Label>("Smuggler Title").Text = Str.Upper("SMUGGLER_STATUS_MENU_SMUGGLER_TITLE");
         Owner.Find<Label>("Opponent Title").Text = Str.Upper("SMUGGLER_STATUS_MENU_OPPONENT_TITLE");
-        ShowStatus(mission.m_eStatus == eSmugglingMissionStatus.COMPLETED);
+        ShowStatus(mission.m_eStatus == eSmugglingMissionStatus.COMPLETED, bGreysPendingReport);
     }
 
     public void OnViewResults()
@@ -29,15 +30,17 @@ public sealed class MissionFile : Component
         MenuManager.GetInstance().PushPage(eMenuPages.SMUGGLING_RESULTS, ResultsButton);
     }
 
-    private void ShowStatus(bool bCompleted)
+    private void ShowStatus(bool bCompleted, bool bGreysPendingReport)
     {
         var age = m_Mission.GetAge();
         Owner.Find<Label>("Status/Message").Text =
             Str.Get(bCompleted ? "SMUGGLER_STATUS_MENU_MISSION_STATUS_COMPLETE" : "SMUGGLER_STATUS_MENU_MISSION_STATUS_WAITING");
-        Owner.Find("Status/Waiting").Active = !bCompleted;
-        Owner.Find<Label>("Status/Waiting/Time").Text =
+        Owner.Find("Status/Line/Waiting").Active = !bCompleted;
+        Owner.Find<Label>("Status/Line/Waiting/Time").Text =
             Str.Format("SMUGGLER_STATUS_MENU_MISSION_TIME_FORMAT", (int)age.TotalHours, age.Minutes);
-        ResultsButton.Owner.Active = bCompleted;
+        ResultsButton.Owner.Active = bCompleted || bGreysPendingReport;
+        ResultsButton.SetEnabled(bCompleted, eOff: eUISprite.BUTTON_GREY);
+        ResultsButton.Owner.Find("Shine").Active = bCompleted;
         ResultsButton.Caption().Text = Str.Get("SMUGGLER_STATUS_MENU_VIEW_RESULTS_BUTTON");
     }
 }

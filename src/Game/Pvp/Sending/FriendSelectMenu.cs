@@ -109,10 +109,13 @@ public sealed class FriendSelectMenu : PagedMenu
             });
     }
 
+    /// <summary>A reply to another question, or one without a list of friends, leaves the page empty and says nothing.</summary>
     private void OnServerApiResult(Json? json)
     {
         if (!json.Succeeded())
             ShowFailure();
+        else if (json.Command() != eServerApiCommand.GET_FB_OPPONENTS || !json["aOpponents"].IsArray)
+            ShowFriends([]);
         else if (json["aOpponents"].Items.Select(Opponent.TryReadTarget).OfType<Opponent>().ToList() is [_, ..] lFriends)
             ShowFriends(lFriends);
         else

@@ -24,8 +24,11 @@ internal static class MissionFileLayout
 
         Tile("Status", Place.Bottom(22, 166, sides: 16)).With(
             Text("Message", Place.Top(8, 62, sides: 14), TextStyle.Heading.Sized(24)),
-            Row("Waiting", Place.Bottom(14, 76), spacing: 12).With(WallClock(), Word("Time", 250, TextStyle.Body.Sized(23))),
-            TextButton("Results Button", Place.Bottom(12, 80, sides: 40), "green", null, 28).With(Shine(always: true))));
+            // How long the mission has been out, the button to its report, or both side by side while it is greyed out.
+            Row("Line", Place.Bottom(12, 80, sides: 24), spacing: 16).With(
+                Row("Waiting", Place.Middle(0, 76).Wide(330), spacing: 12)
+                    .With(WallClock(), Word("Time", 250, TextStyle.Body.Sized(23))),
+                TextButton("Results Button", Place.Fill, "green", null, 28).With(Shine(always: true)).Stretching())));
 
     private static SceneObject WallClock() => Icon("Clock", Place.Center(68, 68), "clock_body").With(
         Icon("Hour", Place.Fill, "clock_hourhand").Playing(Tweens.Spin(48)),
