@@ -143,7 +143,7 @@ public sealed class SettlingTests : IDisposable
             ["1/5 #002", "2/5 #004", "3/5 #005", "4/5 #001", "5/5 #003"],
             panels.Select(panel => $"{panel.Find<Label>("Title").Text} {panel.Find<Label>("Collectable Number").Text}"));
         Assert.Equal(
-            [true, true, true, false, false], panels.Select(panel => panel.Find("Status/Line/Results Button").Active));
+            [true, true, true, false, false], panels.Select(panel => panel.Find("Status/Results Button").Active));
         Assert.Equal(
             ["", "", "3", "12", ""],
             panels.Select(panel => string.Concat(panel.Find("PowerUps").Children.Where(icon => icon.Active).Select(icon => icon.Name))));
@@ -169,7 +169,7 @@ public sealed class SettlingTests : IDisposable
         _game.Open(eMenuPages.SMUGGLER_STATUS);
         foreach (var time in (string[])["26 h 5 min", "0 h 0 min", "0 h 0 min", "26 h 5 min"])
         {
-            Assert.Equal($"Sent {time} ago", _game.TextOf("Body/Mission/Status/Line/Waiting/Time"));
+            Assert.Equal($"Sent {time} ago", _game.TextOf("Body/Mission/Status/Waiting/Time"));
             _game.Tap("Body/Previous Button");
         }
 
@@ -182,7 +182,7 @@ public sealed class SettlingTests : IDisposable
     [Fact]
     public void OnTheStatusPageAPendingReportIsGreyAndDeadAndAFinishedOneOpens()
     {
-        const string Report = "Body/Mission/Status/Line/Results Button";
+        const string Report = "Body/Mission/Status/Results Button";
         _game.ListOnMap(Listing(1, Crew[0]), Listing(2, Crew[1], SUCCESSFULL));
         _game.Page<SmugglerStatusMenu>().m_Airport = Airport.GetAirport(AirportId);
         _game.Open(eMenuPages.SMUGGLER_STATUS);
@@ -190,7 +190,7 @@ public sealed class SettlingTests : IDisposable
 
         for (var shown = 0; shown < 2; shown++)
         {
-            var (button, pending) = (_game.Find(Report), _game.Find("Body/Mission/Status/Line/Waiting").Active);
+            var (button, pending) = (_game.Find(Report), _game.Find("Body/Mission/Status/Waiting").Active);
             Assert.Equal((true, !pending, pending ? grey : green),
                 (button.Active, button.Get<Button>().Enabled, button.First<Image>().Sprite));
             if (pending)
@@ -203,7 +203,7 @@ public sealed class SettlingTests : IDisposable
             _game.Tap("Body/Next Button");
         }
 
-        if (_game.Find("Body/Mission/Status/Line/Waiting").Active)
+        if (_game.Find("Body/Mission/Status/Waiting").Active)
             _game.Tap("Body/Next Button");
         _game.Tap(Report);
         _game.WaitFor(eMenuPages.SMUGGLING_RESULTS);
@@ -222,7 +222,7 @@ public sealed class SettlingTests : IDisposable
     private void OpenFirstReport()
     {
         _game.Tap("Daytime/Smuggling Button");
-        _game.Tap("Body/Scroll View/Content/Page_0/Status/Line/Results Button");
+        _game.Tap("Body/Scroll View/Content/Page_0/Status/Results Button");
         _game.WaitFor(eMenuPages.SMUGGLING_RESULTS);
     }
 }

@@ -242,7 +242,7 @@ public sealed class SmugglingRoundTests : IDisposable
     private static void ReadReport(GameDriver game, bool caught)
     {
         game.Tap("Daytime/Smuggling Button");
-        game.Tap("Body/Scroll View/Content/Page_0/Status/Line/Results Button");
+        game.Tap("Body/Scroll View/Content/Page_0/Status/Results Button");
         AssertVerdict(game, caught);
         game.WaitForMap();
     }

@@ -5,7 +5,7 @@ public sealed class MissionFile : Component
 {
     private SmugglingMission m_Mission = null!;
 
-    private Button ResultsButton => Owner.Find<Button>("Status/Line/Results Button");
+    private Button ResultsButton => Owner.Find<Button>("Status/Results Button");
 
     /// <summary>The page must be at its full scale.</summary>
     /// <param name="bGreysPendingReport">A mission still out shows its report button, grey and dead, beside the clock.</param>
@@ -35,8 +35,8 @@ public sealed class MissionFile : Component
         var age = m_Mission.GetAge();
         Owner.Find<Label>("Status/Message").Text =
             Str.Get(bCompleted ? "SMUGGLER_STATUS_MENU_MISSION_STATUS_COMPLETE" : "SMUGGLER_STATUS_MENU_MISSION_STATUS_WAITING");
-        Owner.Find("Status/Line/Waiting").Active = !bCompleted;
-        Owner.Find<Label>("Status/Line/Waiting/Time").Text =
+        Owner.Find("Status/Waiting").Active = !bCompleted;
+        Owner.Find<Label>("Status/Waiting/Time").Text =
             Str.Format("SMUGGLER_STATUS_MENU_MISSION_TIME_FORMAT", (int)age.TotalHours, age.Minutes);
         ResultsButton.Owner.Active = bCompleted || bGreysPendingReport;
         ResultsButton.SetEnabled(bCompleted, eOff: eUISprite.BUTTON_GREY);

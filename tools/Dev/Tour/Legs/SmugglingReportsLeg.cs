@@ -39,7 +39,7 @@ public sealed class SmugglingReportsLeg : ITourLeg
         tour.Visit(eMenuPages.SMUGGLING_MISSIONS, "second");
         game.Drag("Body/Scroll View", new Vector2(260, 0), rest: 0.2f);
         game.Run(0.75f);
-        game.Tap("Body/Scroll View/Content/Page_0/Status/Line/Results Button");
+        game.Tap("Body/Scroll View/Content/Page_0/Status/Results Button");
         tour.Visit(eMenuPages.SMUGGLING_RESULTS, "scanning", settleSeconds: 1.6f);
         tour.Visit(eMenuPages.SMUGGLING_RESULTS, "sender-wins", settleSeconds: 4);
         game.Tap("Body/Next Button");
