@@ -34,7 +34,14 @@ public sealed partial class Analytics
     };
 
     private static Json BodyPose(Vector3 p, Quaternion q) =>
-        string.Join(':', new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W }.Select(fValue => (fValue * 100).ToString("N0")));
+        string.Join(':', new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W }.Select(Hundredths));
+
+    /// <summary>A value that rounds to nothing is written 0, whatever side of it it lay.</summary>
+    private static string Hundredths(float fValue)
+    {
+        var fScaled = fValue * 100;
+        return (MathF.Abs(fScaled) < 0.5f ? 0 : fScaled).ToString("N0");
+    }
 
     private Json DayRecord(eGameOverCondition eCondition)
     {

@@ -97,7 +97,7 @@ public sealed partial class App : IServerApiResultHandler
     private void SendServerCommand(eServerApiCommand eCmd, Json postData, IServerApiResultHandler handler) =>
         m_Server.Send(postData, json =>
         {
-            handler.OnServerApiResult(AnswerTo(eCmd, json));
+            handler.OnServerApiResult(handler.isCommandChecked ? json : AnswerTo(eCmd, json));
             m_eState = eAppState.RUN;
         });
 

@@ -153,14 +153,15 @@ public abstract partial class MenuPage : Component
     }
 
     /// <summary>A handler that drops its reply when the page has been left, or entered anew, since it was made.</summary>
-    protected IServerApiResultHandler ForThisVisit(Action<Json?> onReply)
+    /// <param name="isCommandChecked">Whether <paramref name="onReply"/> itself drops a reply for another command.</param>
+    protected IServerApiResultHandler ForThisVisit(Action<Json?> onReply, bool isCommandChecked = false)
     {
         var iVisit = m_iVisit;
         return new ReplyHandler(json =>
         {
             if (iVisit == m_iVisit)
                 onReply(json);
-        });
+        }, isCommandChecked);
     }
 
     internal void DestroyVisitObjects()

@@ -223,6 +223,23 @@ public sealed class DayTests : IDisposable
     }
 
     [Fact]
+    public void A_bag_item_pose_is_recorded_in_whole_hundredths_and_never_as_minus_nought()
+    {
+        _game.StartDay($$"""{ {{Easy}} }""");
+        var bag = _game.WaitForBag();
+        var item = bag.m_lBagItems[0];
+        (item.m_avPos, item.m_aRot) = ([new(1.234f, -0.004f, 90f), new(-0.5f, 0, -0.0001f)],
+            [new(-0.001f, 0, 0.007f, 1), Quaternion.Identity]);
+
+        Analytics.GetInstance().AddBag(bag);
+        Analytics.GetInstance().EndDay(eGameOverCondition.USER_ABORT);
+
+        var record = Analytics.GetInstance().GetAccumulatedDays().Items[^1];
+        Assert.Equal(["123:0:9,000:0:0:1:100", "-50:0:0:0:0:0:100"],
+            record["aBags"].Items[^1]["aItems"].Items[0]["rb"].Items.Select(pose => pose.AsString()));
+    }
+
+    [Fact]
     public void Free_play_goes_on_past_its_last_day()
     {
         var mission = Mission.GetMission(Mission.FreePlayId);
@@ -275,6 +292,23 @@ public sealed class DayTests : IDisposable
         Assert.Equal((items, prohibited), (bag.m_lItems.Count, bag.m_nIllegalItems));
         Assert.All(bag.m_lBagItems, item => Assert.InRange(item.m_avPos[0].Length(), 0, 1));
         Assert.All(bag.m_lBagItems, item => Assert.True(float.IsFinite(item.m_SceneObject!.ToWorld(Vector3.One).Length())));
+    }
+
+    [Theory]
+    [InlineData("""{ "id": 34, "aRB": [] }""", true)]
+    [InlineData("""{ "id": 34 }""", true)]
+    [InlineData("""{ "id": 34, "aRB": [{ "x": 0.1, "y": 0.05, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 1 }] }""", true)]
+    [InlineData("""{ "id": 34, "aRB": [{ "x": 0.1, "y": 0.05, "z": 0, "rx": 0, "ry": 0, "rz": 0, "rw": 0 }] }""", false)]
+    public void A_packed_item_stays_at_the_anchor_unless_its_pose_cannot_be_honest(string packed, bool atAnchor)
+    {
+        var json = Json.Parse($$"""{ "bIncoming": true, "iAirportId": 10, "smuggler": {}, "aItems": [{}, {{packed}}] }""");
+        Day.SetMission(Mission.GetMission(Mission.SmugglingId), Airport.GetAirport(10), -1, SmugglingMission.TryRead(json)!);
+        _game.StartChosenDay();
+
+        new DayBot(_game).Play(until: () => Day.m_Scanner.ScannedBag?.m_Owner.m_Smuggler != null);
+
+        var item = Day.m_Scanner.ScannedBag!.m_lBagItems.Single(item => item.m_Item.m_iId == 34);
+        Assert.Equal(atAnchor, item.m_SceneObject!.LocalPosition == Vector3.Zero);
     }
 
     private static string Ordinary(int count) => string.Join(", ", Enumerable.Repeat("\"V\"", count));

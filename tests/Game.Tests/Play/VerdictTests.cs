@@ -63,6 +63,40 @@ public sealed class VerdictTests
         Assert.Equal(passenger == "S" && found == true, day.AnyNewSmugglers());
     }
 
+    /// <summary>The tip after a catch praises an exact mark, and asks for one otherwise.</summary>
+    [Theory]
+    [InlineData(Plain, "2", Move.MarkItems, eTutorials.FIND_PROHIBITED_ITEMS_DONE)]
+    [InlineData(Plain, "1", Move.MarkBag, eTutorials.ACCURACY)]
+    [InlineData(BookMissing, "0", Move.MarkBag, eTutorials.ACCURACY)]
+    public void A_catch_is_followed_by_the_tip_that_fits_the_mark(string rule, string passenger, Move move, eTutorials tip)
+    {
+        eTutorials[] tips = [eTutorials.FIND_PROHIBITED_ITEMS_DONE, eTutorials.ACCURACY];
+        using var game = new GameDriver(new GameSetup
+        {
+            Profile = player =>
+            {
+                for (eTutorials known = 0; known < eTutorials.NUM_TUTORIALS; known++)
+                {
+                    if (!tips.Contains(known))
+                        player.SetTutorialShown(known);
+                }
+            },
+        });
+        game.StartDay($$"""
+            { {{rule}}, "aAircrafts": [1], "fPassengerTime": 60, "afPassengerDifficultyWeights": [1, 0, 0, 0],
+              "aPassengerList": ["V{{passenger}}"] }
+            """);
+        var (bot, bag) = (new DayBot(game), game.WaitForBag());
+
+        if (move == Move.MarkBag)
+            TapBesideTheItems(game, bag);
+        else
+            bag.m_lBagItems.FindAll(item => !item.m_Item.m_bAllowed).ForEach(item => bot.Tap(item));
+        game.RunUntil(() => game.Top == eMenuPages.TUTORIALS_MENU || bag.m_Owner.m_eState >= THROW_OUT_LEFT);
+
+        Assert.Equal((eMenuPages.TUTORIALS_MENU, tip), (game.Top, game.Page<TutorialsMenu>().m_eTutorial));
+    }
+
     private static void TapBesideTheItems(GameDriver game, Bag bag)
     {
         var scanner = game.GameMaster.m_Scanner;

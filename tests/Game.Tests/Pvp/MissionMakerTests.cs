@@ -148,6 +148,29 @@ public sealed class MissionMakerTests
         Assert.Equal(Rival(6)["sName"].AsString(), game.TextOf("Body/MissionMakerBG/FriendOnlyButtons/FriendButton/Name"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(NOP)]
+    [InlineData(GET_OPPONENT)]
+    public void AFriendListWithoutFriendsOrForAnotherCommandLeavesThePageEmptyAndSilent(eServerApiCommand? command)
+    {
+        // Without another command the reply answers the friend list but has none; with one it lists a friend, but
+        // answers that command.
+        _server.Answer(GET_FB_OPPONENTS, command is { } other
+            ? new Json { ["iCmd"] = (int)other, ["aOpponents"] = Json.Array(Rival(3, friend: true)) }
+            : new Json { ["iCmd"] = (int)GET_FB_OPPONENTS });
+        using var game = Open();
+        game.Spin();
+        game.Tap(FriendButton);
+        game.WaitFor(eMenuPages.FRIEND_SELECT);
+        game.Run(0.5f);
+
+        Assert.Equal(eMenuPages.FRIEND_SELECT, game.Top);
+        Assert.False(game.Find("Body/Message").Active);
+        Assert.False(game.Find("Body/Waiting").Active);
+        Assert.DoesNotContain(game.Find("Body/Scroll View/Page Container").Children, page => page.Active);
+    }
+
     private static string Offer(Json opponent) =>
         new Json { ["iStatus"] = 0, ["iCmd"] = (int)GET_OPPONENT, ["opponent"] = opponent }.ToString();
 

@@ -98,6 +98,35 @@ public sealed class SettlingTests : IDisposable
         Assert.True(SavedPlayer().isSmugglingMissionCompleted(7));
     }
 
+    [Theory]
+    [InlineData(false, FAILED, GetawayCar, true)]
+    [InlineData(false, FAILED, 0, false)]
+    [InlineData(false, SUCCESSFULL, GetawayCar, false)]
+    [InlineData(true, FAILED, GetawayCar, true)]
+    [InlineData(true, SUCCESSFULL, GetawayCar, true)]
+    public void TheGetawayIsToldBesideTheSmugglersStatus(
+        bool incoming, eSmugglingMissionCompletionStatus result, int powerUp, bool told)
+    {
+        const string Section = "Body/PlayersPanel/Outcome/SmugglerSection";
+        if (incoming)
+        {
+            var mission = _game.StartSmugglingDay(Listing(8, null, powerUp: powerUp));
+            _game.GameMaster.Pause(true);
+            if (result == FAILED)
+                _game.Catch(mission.m_Smuggler);
+            _game.GameMaster.ShowSmugglingResults();
+            _game.WaitFor(eMenuPages.SMUGGLING_RESULTS);
+        }
+        else
+        {
+            _game.ListOnMap(Listing(8, Crew[0], result, powerUp));
+            OpenFirstReport();
+        }
+
+        Assert.Equal((true, told), (_game.Find($"{Section}/Status").Active, _game.Find($"{Section}/Escape").Active));
+        Assert.NotEmpty(_game.TextOf($"{Section}/Status/Text"));
+    }
+
     [Fact]
     public void TheMissionListShowsTheFinishedMissionsFirstAndOnlyTheyCanBeRead()
     {
@@ -148,6 +177,36 @@ public sealed class SettlingTests : IDisposable
         _game.Menus.PushPage(eMenuPages.SMUGGLER_STATUS);
         Assert.Equal([eMenuPages.MAIN], _game.Stack);
         _game.WaitForMap();
+    }
+
+    [Fact]
+    public void OnTheStatusPageAPendingReportIsGreyAndDeadAndAFinishedOneOpens()
+    {
+        const string Report = "Body/Mission/Status/Results Button";
+        _game.ListOnMap(Listing(1, Crew[0]), Listing(2, Crew[1], SUCCESSFULL));
+        _game.Page<SmugglerStatusMenu>().m_Airport = Airport.GetAirport(AirportId);
+        _game.Open(eMenuPages.SMUGGLER_STATUS);
+        var (grey, green) = (_game.App.GetUISprite(eUISprite.BUTTON_GREY), _game.App.GetUISprite(eUISprite.BUTTON_GREEN));
+
+        for (var shown = 0; shown < 2; shown++)
+        {
+            var (button, pending) = (_game.Find(Report), _game.Find("Body/Mission/Status/Waiting").Active);
+            Assert.Equal((true, !pending, pending ? grey : green),
+                (button.Active, button.Get<Button>().Enabled, button.First<Image>().Sprite));
+            if (pending)
+            {
+                _game.TapAt(_game.PositionOf(button));
+                _game.Run(0.5f);
+                Assert.Equal(eMenuPages.SMUGGLER_STATUS, _game.Top);
+            }
+
+            _game.Tap("Body/Next Button");
+        }
+
+        if (_game.Find("Body/Mission/Status/Waiting").Active)
+            _game.Tap("Body/Next Button");
+        _game.Tap(Report);
+        _game.WaitFor(eMenuPages.SMUGGLING_RESULTS);
     }
 
     /// <summary>What a crash would leave, since leaving properly saves anyway.</summary>

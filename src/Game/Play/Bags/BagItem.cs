@@ -39,6 +39,7 @@ public sealed class BagItem
     private List<Collider> m_aColliders = [];
     private List<MeshRenderer> m_aRenderers = [];
     private ModelLooks? m_Looks;
+    private Passenger? m_Owner;
     private bool m_bSuperScanner;
     private float? m_fAutoMarkLeft;
 
@@ -48,7 +49,7 @@ public sealed class BagItem
     /// <param name="pvpItem">How another player packed it. Without that it is dropped in from above.</param>
     public BagItem(Item item, SceneObject anchor, Passenger owner, Json? pvpItem)
     {
-        (m_Item, m_bPresent) = (item, true);
+        (m_Item, m_bPresent, m_Owner) = (item, true, owner);
         m_SceneObject = new SceneObject(item.m_sName);
         m_SceneObject.SetParent(anchor);
         var model = item.GetPreFab()?.Clone(m_SceneObject);
@@ -77,22 +78,27 @@ public sealed class BagItem
     public IReadOnlyList<MeshRenderer> Renderers => m_aRenderers;
 
     private static App App => App.s_Instance;
+    private static IngameMenu Hud => GameMaster.GetInstance().m_IngameMenu;
     private static MissionDay Day => GameMaster.GetInstance().GetCurrentMissionDay();
 
     /// <summary>An item that is hidden or already marked takes no touch.</summary>
     public bool isHitBy(Ray ray, float fReach) =>
         !m_bMarked && m_aColliders.Exists(collider => collider.IsTrigger && collider.Raycast(ray, fReach));
 
+    /// <summary>A harmless item never shows that it was marked.</summary>
     public void SetMark(float fTimeStamp)
     {
-        (m_bMarked, m_fTapTime, m_iTapViewId) = (true, fTimeStamp, GameMaster.GetInstance().m_IngameMenu.GetActiveViewId());
-        RefreshLook();
+        (m_bMarked, m_fTapTime, m_iTapViewId) = (true, fTimeStamp, Hud.GetActiveViewId());
+        if (m_Item is Collectable)
+            m_Looks?.Show(App.GetMarkedCollectableMaterial);
+        else if (!m_Item.m_bAllowed)
+            m_Looks?.Show(App.GetMarkedProhibitedMaterial);
     }
 
     public void ClearMark()
     {
         (m_bMarked, m_fTapTime, m_iTapViewId, m_fAutoMarkLeft) = (false, 0, 0, null);
-        RefreshLook();
+        m_Looks?.Show(m_bSuperScanner ? SuperScannerLook : null);
     }
 
     public void StartAutoMark()
@@ -107,10 +113,19 @@ public sealed class BagItem
             SetMark(-1);
     }
 
+    /// <summary>
+    /// The super scanner lights every item up by what it is, marked or not. Once it goes off, an item that was marked keeps
+    /// the look it has. Nothing changes while the exploded view is out, nor on a hidden item that the machine no longer sees.
+    /// </summary>
     public void SetSuperScanner(bool bOnOff)
     {
         m_bSuperScanner = bOnOff;
-        RefreshLook();
+        if ((m_Owner?.isImpossible == true && !bOnOff) || Hud.m_eExplodedViewState != eExplodedViewState.OFF)
+            return;
+        if (bOnOff)
+            m_Looks?.Show(SuperScannerLook);
+        else if (!m_bMarked)
+            m_Looks?.Show(null);
     }
 
     public void FreezePositions()
@@ -157,27 +172,26 @@ public sealed class BagItem
     private static bool isPlausible((Vector3 Position, Quaternion Rotation) pose) =>
         pose.Position.Length() < FurthestPackedPosition && MathF.Abs(pose.Rotation.LengthSquared() - 1) < 1e-3f;
 
+    /// <summary>Packed without poses, it stays at the anchor as its model comes. Only a dishonest pose falls.</summary>
     private bool TryPlaceAsPacked(Json pvpItem, Vector3 vAnchor)
     {
         var lPoses = m_SceneObject!.All<RigidBody>().Zip(pvpItem["aRB"].Items.Select(ReadPose)).ToList();
-        if (lPoses.Count == 0 || !lPoses.TrueForAll(pair => isPlausible(pair.Second)))
+        if (!lPoses.TrueForAll(pair => isPlausible(pair.Second)))
             return false;
 
         // Out of the simulation, which would push the filler out of the collectable and upset the pile.
         foreach (var (body, pose) in lPoses)
             (body.Owner.Position, body.Owner.Rotation, body.IsKinematic) = (vAnchor + pose.Position, pose.Rotation, true);
+        if (lPoses.Count == 0)
+            m_SceneObject.All<RigidBody>().ForEach(body => body.IsKinematic = true);
         return true;
     }
 
-    /// <summary>A harmless item never shows that it was marked.</summary>
-    private void RefreshLook() => m_Looks?.Show((m_Item, m_bMarked, m_bSuperScanner) switch
+    private Func<int, Material> SuperScannerLook => m_Item switch
     {
-        (Collectable, true, _) => App.GetMarkedCollectableMaterial,
-        ({ m_bAllowed: false }, true, _) => App.GetMarkedProhibitedMaterial,
-        (_, _, false) => null,
-        (Collectable, _, _) => App.GetHilightedCollectableMaterial,
+        Collectable => App.GetHilightedCollectableMaterial,
         _ when Day.isItemRequired(m_Item.m_iId) => App.GetHilightedRequiredMaterial,
-        ({ m_bAllowed: true }, _, _) => App.GetSuperScannerNoHilightMaterial,
+        { m_bAllowed: true } => App.GetSuperScannerNoHilightMaterial,
         _ => App.GetHilightedProhibitedMaterial,
-    });
+    };
 }

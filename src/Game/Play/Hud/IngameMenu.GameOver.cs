@@ -58,6 +58,9 @@ public sealed partial class IngameMenu
         App.PlaySoundFx(eSounds.GAMEOVER);
     }
 
+    /// <summary>A banner plays at the pace of the day it ends, and a pause does not hold it.</summary>
+    private void SetGameOverSpeed(float fSpeed) => m_OutOfTimeAnimator.Speed = m_TotalSecurityBreachAnimator.Speed = fSpeed;
+
     private void CountDownGameOver(float fTimeStep)
     {
         var bPlayed = m_OutOfTimeAnimator.HasFinished("PLAYED") || m_TotalSecurityBreachAnimator.HasFinished("PLAYED");

@@ -77,6 +77,7 @@ public sealed partial class IngameMenu : MenuPage
         ResetScannerMessage();
         ResetCounters();
         SetAnimatorSpeeds(m_GM.m_fGameSpeed);
+        SetGameOverSpeed(m_GM.m_fGameSpeed);
         AnnounceIncomingSmuggler();
     }
 
@@ -91,6 +92,7 @@ public sealed partial class IngameMenu : MenuPage
         }
 
         SetAnimatorSpeeds(m_GM.m_fGameSpeed);
+        SetGameOverSpeed(m_GM.m_fGameSpeed);
         if (Day.m_bColorGameEnabled)
             TickColorGame();
         TickNotices();

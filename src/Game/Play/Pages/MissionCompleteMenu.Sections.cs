@@ -7,7 +7,7 @@ public sealed partial class MissionCompleteMenu
     {
         Find<Image>("Header").SetSprite(isSuccess || bFreePlay ? eUISprite.HEADER_LIGHTBLUE : eUISprite.HEADER_RED);
         FindLabel("Header/Title").Text =
-            !m_bMissionComplete ? Upper("MISSION_COMPLETE_MENU_TITLE_DAY_COMPLETE_FORMAT", m_GM.m_iCurrentDay + 1)
+            !m_bMissionComplete ? Text("MISSION_COMPLETE_MENU_TITLE_DAY_COMPLETE_FORMAT", m_GM.m_iCurrentDay + 1)
             : isSuccess ? Upper("MISSION_COMPLETE_MENU_TITLE_SUCCESS")
             : bFreePlay ? Upper("MISSION_COMPLETE_MENU_TITLE_FREE_PLAY_DONE")
             : Upper("MISSION_COMPLETE_MENU_TITLE_FAIL");

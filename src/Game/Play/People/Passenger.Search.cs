@@ -86,7 +86,7 @@ public sealed partial class Passenger
         }
         else if (bFound && m_fPresentationLeft < GoodCatchMoment)
         {
-            TutorialsMenu.Show(isSearchQuick ? eTutorials.FIND_PROHIBITED_ITEMS_DONE : eTutorials.ACCURACY);
+            TutorialsMenu.Show(m_Bag.m_bPerfectMark ? eTutorials.FIND_PROHIBITED_ITEMS_DONE : eTutorials.ACCURACY);
         }
         else if (!bFound && m_fPresentationLeft < BadCallMoment)
         {

@@ -8,7 +8,8 @@ public sealed class MissionFile : Component
     private Button ResultsButton => Owner.Find<Button>("Status/Results Button");
 
     /// <summary>The page must be at its full scale.</summary>
-    public void Show(SmugglingMission mission, string sSmugglerName)
+    /// <param name="bGreysPendingReport">A mission still out shows its report button, grey and dead, beside the clock.</param>
+    public void Show(SmugglingMission mission, string sSmugglerName, bool bGreysPendingReport = false)
     {
         m_Mission = mission;
         var collectable = Collectable.GetCollectable(mission.m_iCollectableId);
@@ -20,7 +21,7 @@ public sealed class MissionFile : Component
         Owner.Find<Label>("Collectable Number").Text = CollectableStand.NumberOf(collectable);
         Owner.Find<Label>("Smuggler Title").Text = Str.Upper("SMUGGLER_STATUS_MENU_SMUGGLER_TITLE");
         Owner.Find<Label>("Opponent Title").Text = Str.Upper("SMUGGLER_STATUS_MENU_OPPONENT_TITLE");
-        ShowStatus(mission.m_eStatus == eSmugglingMissionStatus.COMPLETED);
+        ShowStatus(mission.m_eStatus == eSmugglingMissionStatus.COMPLETED, bGreysPendingReport);
     }
 
     public void OnViewResults()
@@ -29,7 +30,7 @@ public sealed class MissionFile : Component
         MenuManager.GetInstance().PushPage(eMenuPages.SMUGGLING_RESULTS, ResultsButton);
     }
 
-    private void ShowStatus(bool bCompleted)
+    private void ShowStatus(bool bCompleted, bool bGreysPendingReport)
     {
         var age = m_Mission.GetAge();
         Owner.Find<Label>("Status/Message").Text =
@@ -37,7 +38,9 @@ public sealed class MissionFile : Component
         Owner.Find("Status/Waiting").Active = !bCompleted;
         Owner.Find<Label>("Status/Waiting/Time").Text =
             Str.Format("SMUGGLER_STATUS_MENU_MISSION_TIME_FORMAT", (int)age.TotalHours, age.Minutes);
-        ResultsButton.Owner.Active = bCompleted;
+        ResultsButton.Owner.Active = bCompleted || bGreysPendingReport;
+        ResultsButton.SetEnabled(bCompleted, eOff: eUISprite.BUTTON_GREY);
+        ResultsButton.Owner.Find("Shine").Active = bCompleted;
         ResultsButton.Caption().Text = Str.Get("SMUGGLER_STATUS_MENU_VIEW_RESULTS_BUTTON");
     }
 }

@@ -45,6 +45,6 @@ public sealed class SmugglerStatusMenu : MenuPage
         var mission = m_lMissions[m_iCurrentMission];
         FindLabel("Header/Subtitle").Text =
             Text("SMUGGLER_STATUS_MENU_SUBTITLE_FORMAT", m_iCurrentMission + 1, m_lMissions.Count);
-        AtFullScale(() => m_File.Show(mission, mission.m_Smuggler.ShownName));
+        AtFullScale(() => m_File.Show(mission, mission.m_Smuggler.ShownName, bGreysPendingReport: true));
     }
 }

@@ -135,7 +135,8 @@ public sealed partial class SmugglingResultsMenu : MenuPage
         var (loot, person) = (Find($"{Panel}/Outcome/CollectableSection"), Find($"{Panel}/Outcome/SmugglerSection"));
         var (collectable, smuggler) = (Collectable.GetCollectable(mission.m_iCollectableId), mission.m_Smuggler);
         var (sLootTag, sSmugglerTag) = StatusTags(mission);
-        var bEscaped = mission is { WasCaught: true, m_bEscape: true };
+        // The getaway power-up is told of wherever it came into play: on a catch, and to the airport that was left behind.
+        var bEscaped = mission.m_bEscape && (mission.WasCaught || mission.m_bIncoming);
         SetUpper($"{Panel}/Outcome/Title", mission.isWin ? "SMUGGLING_RESULTS_REWARD_TITLE" : "SMUGGLING_RESULTS_PENALTY_TITLE");
 
         loot.First<CollectableStand>().Show(collectable);
@@ -147,7 +148,7 @@ public sealed partial class SmugglingResultsMenu : MenuPage
         person.Find<Label>("Name").Text = smuggler.ShownName;
         person.Find<Label>("Details").Text = SmugglerCard.LevelOf(smuggler);
         person.Find<Label>("Status/Text").Text = Text(sSmugglerTag);
-        (person.Find("Status").Active, person.Find("Escape").Active) = (!bEscaped, bEscaped);
+        person.Find("Escape").Active = bEscaped;
     }
 
     /// <summary>Under another page the show holds still, so that it is neither heard nor filmed.</summary>

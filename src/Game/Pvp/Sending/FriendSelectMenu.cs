@@ -102,17 +102,20 @@ public sealed class FriendSelectMenu : PagedMenu
         else if (json["data"].Items.Count == 0)
             ShowNoFriends();
         else
-            App.DoServerCommand(eServerApiCommand.GET_FB_OPPONENTS, ForThisVisit(OnServerApiResult), new Json
+            App.DoServerCommand(eServerApiCommand.GET_FB_OPPONENTS, ForThisVisit(OnServerApiResult, isCommandChecked: true), new Json
             {
                 ["aFBFriends"] =
                     Json.Array(json["data"].Items, friend => new Json { ["id"] = friend["id"], ["name"] = friend["name"] }),
             });
     }
 
+    /// <summary>A reply to another question, or one without a list of friends, leaves the page empty and says nothing.</summary>
     private void OnServerApiResult(Json? json)
     {
         if (!json.Succeeded())
             ShowFailure();
+        else if (json.Command() != eServerApiCommand.GET_FB_OPPONENTS || !json["aOpponents"].IsArray)
+            ShowFriends([]);
         else if (json["aOpponents"].Items.Select(Opponent.TryReadTarget).OfType<Opponent>().ToList() is [_, ..] lFriends)
             ShowFriends(lFriends);
         else

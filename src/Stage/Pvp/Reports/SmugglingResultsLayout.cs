@@ -65,7 +65,8 @@ internal static class SmugglingResultsLayout
         Finding("CollectableSection", 0, 0.5f, Exhibit("Medallion", Place.Top(14, 108).Left(0, 108), "Collectable Anchor")),
         Finding("SmugglerSection", 0.5f, 1,
                 Mugshot("Photo", Place.Top(2, 132).Left(0, 106), "Smuggler Anchor", clipped: false).Turned(2))
-            .With(Stamp("Escape", Place.Bottom(2, 54).Between(40, 4), Palette.Smuggling, size: 24, degrees: 2).With(
+            // Stamped across the top edge of the folder, clear of the smuggler's photo and status.
+            .With(Stamp("Escape", Place.Top(-52, 54).Between(150, 0), Palette.Smuggling, size: 24, degrees: -4).With(
                 Icon("Icon", Place.Middle(0, 56).Left(-44, 56), "smugglerpowerup_icon3"))));
 
     private static SceneObject Finding(string name, float from, float to, SceneObject picture) =>

@@ -59,6 +59,17 @@ public sealed class HudTests : HudFixture
     }
 
     [Fact]
+    public void The_game_over_banners_keep_the_days_speed_while_the_lost_day_stands_still()
+    {
+        StartQuietDay("\"fGameSpeed\": 2,");
+        Director.m_fFlightTime = 0;
+        Game.Step(2);
+
+        Assert.True(Director.m_bPause);
+        Assert.Equal([2f, 2f], ((string[])["TimesUp", "TotalSecurityBreach"]).Select(path => Game.Find(path).Get<Animator>().Speed));
+    }
+
+    [Fact]
     public void A_streak_that_starts_while_the_last_badge_is_falling_gets_its_own()
     {
         StartQuietDay();

@@ -75,4 +75,63 @@ public sealed class PowerUpTests : HudFixture
 
         Assert.Equal([true, true, false], warned);
     }
+
+    public enum Look
+    {
+        Own,
+        Marked,
+        Highlighted,
+    }
+
+    /// <summary>
+    /// Each step is mark, on, off (the super scanner) or explode. A smuggler's bag holds a collectable and nothing prohibited.
+    /// </summary>
+    [Theory]
+    [InlineData("V1", "on", Look.Highlighted)]
+    [InlineData("V1", "on off", Look.Own)]
+    [InlineData("V1", "mark on", Look.Highlighted)]
+    [InlineData("V1", "on mark off", Look.Marked)]
+    [InlineData("V1", "mark on off", Look.Highlighted)]
+    [InlineData("V1", "explode on", Look.Own)]
+    [InlineData("V1", "on explode off", Look.Highlighted)]
+    [InlineData("S", "mark on", Look.Highlighted)]
+    [InlineData("S", "on mark off", Look.Marked)]
+    public void The_super_scanner_lights_up_marked_items_too_and_leaves_the_exploded_view_alone(
+        string passenger, string steps, Look look)
+    {
+        Game.StartDay($$"""{ "aPassengerList": ["{{passenger}}"], "fPassengerTime": 60 }""");
+        var bag = Game.WaitForBag();
+        Game.RunUntil(() => Director.m_Scanner.isScanning());
+        var items = bag.m_lBagItems.FindAll(item => item.m_Item is Collectable || !item.m_Item.m_bAllowed);
+        var own = items.ToDictionary(item => item, item => item.Renderers[0].Materials);
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "mark")
+                items.ForEach(item => item.SetMark(1));
+            else if (step == "explode")
+                ExplodeView();
+            else
+                bag.SetSuperScanner(step == "on");
+        }
+
+        Assert.Single(items);
+        var app = App.s_Instance;
+        Assert.All(items, item => Assert.Equal(look switch
+        {
+            Look.Own => own[item],
+            Look.Marked => Expected(item, app.GetMarkedCollectableMaterial, app.GetMarkedProhibitedMaterial),
+            _ => Expected(item, app.GetHilightedCollectableMaterial, app.GetHilightedProhibitedMaterial),
+        }, item.Renderers[0].Materials));
+
+        Material[] Expected(BagItem item, Func<int, Material> collectable, Func<int, Material> prohibited) =>
+            Array.ConvertAll(own[item], material => (item.m_Item is Collectable ? collectable : prohibited)(
+                material.Name switch { "game_dense" => 0, "game_hollow" => 1, _ => 2 }));
+    }
+
+    private void ExplodeView()
+    {
+        Game.Tap(Hud.GetExplodedViewButton()!);
+        Game.RunUntil(() => Hud.m_eExplodedViewState == eExplodedViewState.PRESENT);
+    }
 }

@@ -55,7 +55,7 @@ public sealed class ResultsTests : IDisposable
         _game.StartChosenDay();
         _game.WinDay();
         Assert.Equal(
-            ("DAY 1 COMPLETE!", false), (_game.TextOf("Header/Title"), _game.Find("Body/Contents/StarsContainer").Active));
+            ("Day 1 complete!", false), (_game.TextOf("Header/Title"), _game.Find("Body/Contents/StarsContainer").Active));
 
         _game.Tap(Continue);
         _game.RunUntil(() => Director.isPlaying);
