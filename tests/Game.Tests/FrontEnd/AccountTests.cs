@@ -162,6 +162,19 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void A_typed_name_goes_to_the_server_without_control_or_direction_characters()
+    {
+        var server = new FakeServer().Answer(eServerApiCommand.UPDATE_PROFILE, new Json { ["sPlayerName"] = "Morgan" });
+        using var game = new GameDriver(new GameSetup { Server = server, Profile = _ => Settings.s_sUserId = "7" });
+
+        game.Open(eMenuPages.PLAYER_PROFILE);
+        game.Fill(Profile + "body1/Contents/Player/Name Field", "\u202EMor\u0007gan\u2066\u200F");
+        game.Run(0.5f);
+
+        Assert.Equal("Morgan", Assert.Single(server.RequestsOf(eServerApiCommand.UPDATE_PROFILE))["sPlayerName"].AsString());
+    }
+
+    [Fact]
     public void A_log_in_without_a_save_changes_nothing()
     {
         var server = new FakeServer()
