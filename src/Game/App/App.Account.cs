@@ -51,7 +51,7 @@ public sealed partial class App
     /// <summary>The usual handling of a reply, for a request whose failure must not pass in silence.</summary>
     public void HandleOrReport(Json? json)
     {
-        if (json.Status() is eServerStatus.OK or eServerStatus.CLOUD_SAVE_CONFLICT or eServerStatus.BAD_CREDENTIALS)
+        if (json.Status() is eServerStatus.OK or eServerStatus.CLOUD_SAVE_CONFLICT || isAccessRevoked(json))
             OnServerApiResult(json);
         else
             ReportFailure(json);

@@ -3,6 +3,10 @@ namespace ClearToBoard.Game;
 // A device that the server has logged out, as a change of the account's password does, and its way back in.
 public sealed partial class App
 {
+    /// <summary>The server no longer takes this device's token, as after a change of the account's password.</summary>
+    public static bool isAccessRevoked(Json? json) =>
+        json.Status() == eServerStatus.BAD_CREDENTIALS && Settings.s_sAccessToken.Length > 0;
+
     /// <summary>Whether a log-in reply is for the account that this device was logged out of.</summary>
     public static bool isLoggedOutAccount(Json json) =>
         Settings.s_bAccessRevoked && json["sUserId"].AsString() == Settings.s_sUserId;

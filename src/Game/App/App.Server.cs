@@ -57,7 +57,7 @@ public sealed partial class App : IServerApiResultHandler
             OnCloudSaveConflict(json!);
         else if (json.Status() == eServerStatus.INCOMPATIBLE_VERSION)
             OnIncompatibleVersion();
-        else if (json.Status() == eServerStatus.BAD_CREDENTIALS && Settings.s_sAccessToken.Length > 0)
+        else if (isAccessRevoked(json))
             OnAccessRevoked();
     }
 

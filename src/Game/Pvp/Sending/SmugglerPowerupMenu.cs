@@ -131,7 +131,7 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
             Page<LoadingScreenMenu>().Hide(true);
             App.OnServerApiResult(json);
             Fail(bExplained: json.Status() is eServerStatus.CLOUD_SAVE_CONFLICT or eServerStatus.INCOMPATIBLE_VERSION
-                or eServerStatus.BAD_CREDENTIALS);
+                || App.isAccessRevoked(json));
             return;
         }
 
