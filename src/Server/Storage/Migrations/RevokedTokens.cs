@@ -5,7 +5,7 @@ namespace ClearToBoard.Server;
 
 /// <summary>Keeps the tokens that a password change logs out, marked, in place of deleting them.</summary>
 [DbContext(typeof(GameDb))]
-[Migration("00000000000002_RevokedTokens")]
+[Migration("00000000000003_RevokedTokens")]
 internal sealed class RevokedTokens : Migration
 {
     protected override void Up(MigrationBuilder migrationBuilder) =>
