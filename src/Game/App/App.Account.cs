@@ -14,6 +14,7 @@ public sealed partial class App
         }
 
         ForgetAccount();
+        Settings.s_bAccessRevoked = false;
         Settings.SaveServerSettings(json);
         RestartWithCloudSave(json);
         Services.Notifications.Initialize();
@@ -50,7 +51,7 @@ public sealed partial class App
     /// <summary>The usual handling of a reply, for a request whose failure must not pass in silence.</summary>
     public void HandleOrReport(Json? json)
     {
-        if (json.Succeeded() || json.Status() == eServerStatus.CLOUD_SAVE_CONFLICT)
+        if (json.Status() is eServerStatus.OK or eServerStatus.CLOUD_SAVE_CONFLICT || isAccessRevoked(json))
             OnServerApiResult(json);
         else
             ReportFailure(json);

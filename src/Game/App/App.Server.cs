@@ -7,7 +7,8 @@ public sealed partial class App : IServerApiResultHandler
 
     private readonly ServerRequests m_Server = Services.Requests;
 
-    public static bool HasAccount => Settings.s_sUserId.Length > 0;
+    /// <summary>An account that the server still lets this device use.</summary>
+    public static bool HasAccount => Settings.s_sUserId.Length > 0 && !Settings.s_bAccessRevoked;
 
     /// <summary>The player's own name, as it is shown.</summary>
     public static string PlayerName => Str.PlayerName(Settings.s_sPlayerName);
@@ -21,6 +22,13 @@ public sealed partial class App : IServerApiResultHandler
     /// <summary>Writes the save file and sends the save, with the statistics that the server has not recorded yet.</summary>
     public void Sync(IServerApiResultHandler? handler = null, bool bSyncDownloadableContentFiles = false)
     {
+        if (handler == null && Settings.s_bAccessRevoked)
+        {
+            // The server would refuse it again, and the player has been told why.
+            m_Player.Save();
+            return;
+        }
+
         var args = new Json();
         if (bSyncDownloadableContentFiles)
             args["aDownloadableContentFilesStatus"] = Settings.GetDownloadableContentFilesStatus();
@@ -49,6 +57,8 @@ public sealed partial class App : IServerApiResultHandler
             OnCloudSaveConflict(json!);
         else if (json.Status() == eServerStatus.INCOMPATIBLE_VERSION)
             OnIncompatibleVersion();
+        else if (isAccessRevoked(json))
+            OnAccessRevoked();
     }
 
     /// <summary>Replaces the profile by the "saveData" of a reply, and starts again from the title page.</summary>

@@ -9,6 +9,9 @@ public enum eServerStatus
     NO_REPLY = -1,
     OK = 0,
     BAD_REQUEST = 1,
+
+    /// <summary>The access token is not, or no longer, the key to an account.</summary>
+    BAD_CREDENTIALS = 2,
     INCOMPATIBLE_VERSION = 3,
     CLOUD_SAVE_CONFLICT = 4,
 

@@ -66,7 +66,8 @@ internal sealed class AccountCommands(RateLimits limits, SaveCommands saves)
     public async Task<JsonObject> RenameAsync(Call call)
     {
         var account = await call.AccountAsync();
-        var name = string.Concat(call.Request["sPlayerName"].Text().Trim().EnumerateRunes().Take(MaxNameLength)).Trim();
+        var typed = call.Request["sPlayerName"].Name(maxLength: 256);
+        var name = string.Concat(typed.EnumerateRunes().Take(MaxNameLength)).Trim();
         if (name != "" && !name.Equals(ComputerOpponent.Name, StringComparison.OrdinalIgnoreCase))
             account.Name = name;
         await CommitAsync(call, account);

@@ -32,6 +32,12 @@ internal sealed class AccessToken
     public required string Hash { get; init; }
     public int AccountId { get; init; }
     public required Account Account { get; init; }
+
+    /// <summary>
+    /// A token that a password change has logged out is kept, so that its device is told to log in again rather
+    /// than taken for a new player.
+    /// </summary>
+    public DateTime? RevokedAt { get; set; }
 }
 
 /// <summary>The secrets that one device is given, once, when it makes an account or logs in.</summary>

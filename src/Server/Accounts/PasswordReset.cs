@@ -87,7 +87,9 @@ internal sealed class PasswordReset(
         account.ResetExpiresAt = null;
         account.Version++;
         // Whoever knew the old password is logged out.
-        db.RemoveRange(await db.AccessTokens.Where(access => access.AccountId == account.Id).ToListAsync());
+        var now = time.GetUtcNow().UtcDateTime;
+        foreach (var access in await db.AccessTokens.Where(access => access.AccountId == account.Id && access.RevokedAt == null).ToListAsync())
+            access.RevokedAt = now;
         await db.CommitAsync();
         return account.Id;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -60,6 +61,22 @@ internal readonly struct Fields(JsonElement value, string name)
         Expect(text.Length <= maxLength && !text.Any(char.IsControl), "a short line of text");
         return text;
     }
+
+    /// <summary>
+    /// A name that a player chose, for other players to see: without the control, format and separator characters
+    /// that would break the line or turn the text around it, and trimmed.
+    /// </summary>
+    public string Name(int maxLength)
+    {
+        Expect(value.ValueKind == JsonValueKind.String, "a text");
+        var name = PrintableName(value.GetString()!);
+        Expect(name.Length <= maxLength, "a short name");
+        return name;
+    }
+
+    public static string PrintableName(string text) => string.Concat(text.EnumerateRunes().Where(rune =>
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator))).Trim();
 
     public List<Fields> Items(int maxCount = 10_000)
     {

@@ -12,6 +12,9 @@ internal sealed class SaveCommands(
         Session? session = null;
         if (account == null)
         {
+            // The player's save stays on the device, to go to the account once the player has logged in again.
+            if (await call.IsRevokedAsync())
+                throw new RefusalException(Status.BadCredentials, "this device was logged out: log in again");
             limits.Admit(Attempt.NewAccount, call.Caller);
             account = new Account { Name = $"Player {dice.Between(10_000, 99_999)}" };
             session = Session.Open(call.Db, account);

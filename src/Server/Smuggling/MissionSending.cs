@@ -8,7 +8,7 @@ internal sealed class MissionSending(ServerSettings settings, Catalogue catalogu
     public async Task<JsonObject> SendAsync(Call call)
     {
         var account = await call.AccountAsync();
-        var smuggler = Smuggler.Read(call.Request["smuggler"], catalogue);
+        var smuggler = StoredSmuggler(account, Smuggler.Read(call.Request["smuggler"], catalogue));
         var mission = await ReadMissionAsync(call, account, smuggler);
 
         var open = await MissionLists.LoadAsync(call, account);
@@ -29,6 +29,21 @@ internal sealed class MissionSending(ServerSettings settings, Catalogue catalogu
         var reply = new JsonObject();
         await lists.AddToAsync(reply, call, account, [.. open, mission]);
         return reply;
+    }
+
+    /// <summary>
+    /// The smuggler as the sender's stored save has it. The game syncs before it sends, so a smuggler that is not there,
+    /// or is there with other skills, was never recruited or trained in that player's game.
+    /// </summary>
+    private Smuggler StoredSmuggler(Account sender, Smuggler sent)
+    {
+        var stored = (JsonNode.Parse(sender.Save)?["aSmugglers"] as JsonArray ?? [])
+            .OfType<JsonObject>()
+            .FirstOrDefault(record => record["iId"] is JsonValue id && id.TryGetValue<int>(out var value) && value == sent.Id);
+        RefusalException.Require(stored != null, "the smuggler is not in the sender's stored save");
+        var smuggler = Smuggler.Read(Fields.Parse(stored.ToJsonString()), catalogue);
+        RefusalException.Require(smuggler.HasSkillsOf(sent), "the smuggler's skills are not those of the stored save");
+        return smuggler;
     }
 
     private async Task<Mission> ReadMissionAsync(Call call, Account sender, Smuggler smuggler)

@@ -15,8 +15,11 @@ internal sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(optio
     /// <summary>Set for SQLite, whose writers otherwise poll for their turn with long sleeps.</summary>
     public TaskFactory? WriteQueue { get; set; }
 
-    public Task<Account?> FindAccountAsync(string tokenHash) =>
-        AccessTokens.Where(token => token.Hash == tokenHash).Select(token => token.Account).FirstOrDefaultAsync();
+    public Task<Account?> FindAccountAsync(string tokenHash) => AccessTokens
+        .Where(token => token.Hash == tokenHash && token.RevokedAt == null).Select(token => token.Account).FirstOrDefaultAsync();
+
+    public Task<bool> IsRevokedAsync(string tokenHash) =>
+        AccessTokens.AnyAsync(token => token.Hash == tokenHash && token.RevokedAt != null);
 
     /// <summary>Stores every change or none. Call it once, after the last check that may refuse.</summary>
     public Task CommitAsync() => WriteQueue?.StartNew(SaveChanges) ?? SaveChangesAsync();

@@ -34,6 +34,7 @@ public sealed class ComputerOpponentTests
         var smuggler = new Smuggler(new Json { ["sName"] = "Todd", ["fPackingSkill"] = packingSkill }, null);
         var collectable = Collectable.GetCollectable(1);
         game.Player.AddSmuggler(smuggler);
+        game.App.Sync();
         game.App.DoServerCommand(eServerApiCommand.NEW_SMUGGLING_MISSION, args: new Json
         {
             ["smuggler"] = smuggler.ToJSON(),

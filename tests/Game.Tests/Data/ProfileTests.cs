@@ -75,13 +75,16 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains(_game.Warnings, warning => warning.StartsWith("Skipped smuggling mission"));
     }
 
-    [Fact]
-    public void Another_players_record_is_brought_into_range()
+    [Theory]
+    [InlineData(9999)]
+    [InlineData(PassengerDefinition.AnonymousId)]
+    [InlineData(PassengerDefinition.FirstCrewId)]
+    public void Another_players_record_is_brought_into_range(int look)
     {
         var mission = SmugglingMission.TryRead(Json.Parse($$$"""
             {"bIncoming":true, "iAirportId":10, "iCollectableId":12,
              "opponent":{"sName":"{{{new string('W', 500)}}}", "iAvatarId":9999},
-             "smuggler":{"sName":"A\n\u202Eb", "iPassengerId":9999, "fSearchSkill":7, "fSneakSkill":-3,
+             "smuggler":{"sName":"A\n\u202Eb", "iPassengerId":{{{look}}}, "fSearchSkill":7, "fSneakSkill":-3,
                          "iBagType":9, "iBagVariation":9}}
             """))!;
 
@@ -89,7 +92,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(("Ab", 1f, 0f), (smuggler.m_sName, smuggler.m_fSearchSkill, smuggler.m_fSneakSkill));
         Assert.Equal((eBagType.CARRYON, 1), (smuggler.m_eBagType, smuggler.m_iBagVariation));
         Assert.Equal(12, smuggler.m_Collectable?.m_iCollectableId);
-        Assert.True(PassengerDefinition.s_PassengerDefinitions.Contains(smuggler.m_iPassengerId));
+        Assert.NotEqual(ePassengerType.SPECIAL, PassengerDefinition.GetPassengerDefinition(smuggler.m_iPassengerId).m_eType);
         Assert.Equal((ForeignText.LongestName, -1), (mission.m_Opponent.m_sName.Length, mission.m_Opponent.m_iAvatarId));
     }
 

@@ -45,6 +45,60 @@ public sealed class AccountTests
         Assert.DoesNotContain(eMenuPages.SELECT_GAME, home.Stack);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_computer_logged_out_by_a_new_password_is_told_and_loses_nothing_by_logging_in_again(bool playedElsewhere)
+    {
+        const string newPassword = "battery staple";
+        using var server = new RealServer();
+        using var home = new GameDriver(new GameSetup { Server = server, Profile = player => player.AddXP(100) });
+        home.SyncNow();
+        home.OpenOptions();
+        home.SubmitEmail(Email);
+        var userId = Settings.s_sUserId;
+        home.Quit();
+
+        server.ResetPassword(Email, newPassword);
+        if (playedElsewhere)
+        {
+            using var away = new GameDriver(new GameSetup { Server = server });
+            away.OpenOptions();
+            away.SubmitEmail(Email, newPassword);
+            away.Player.AddXP(70);
+            away.SyncNow();
+            away.Quit();
+        }
+
+        home.Start();
+        home.Player.AddXP(50);
+        home.WaitFor(eMenuPages.MESSAGE_BOX);
+        Assert.Equal(Str.Get("LOGGED_OUT_MESSAGE_BODY"), home.TextOf("Body/Message"));
+        Assert.Equal((false, userId, 150), (App.HasAccount, Settings.s_sUserId, home.Player.m_iXP));
+        home.Confirm();
+        home.WaitFor(eMenuPages.LOGIN_MENU);
+        Assert.True(home.Find("Body/Contents/Login").Active);
+        home.SubmitEmail(Email, newPassword);
+        if (playedElsewhere)
+        {
+            home.WaitFor(eMenuPages.SELECT_GAME);
+            Assert.Contains("170", home.TextOf("Body/Contents/Download Section/Download Game Stats"));
+            home.Tap("Body/Contents/Continue Section/Continue Button");
+            home.Confirm();
+        }
+
+        home.Restart();
+        home.Run(1);
+        Assert.Equal((true, userId, 150), (App.HasAccount, Settings.s_sUserId, home.Player.m_iXP));
+        Assert.DoesNotContain(eMenuPages.SELECT_GAME, home.Stack);
+        home.Quit();
+
+        using var fresh = new GameDriver(new GameSetup { Server = server });
+        fresh.OpenOptions();
+        fresh.SubmitEmail(Email, newPassword);
+        Assert.Equal((userId, 150), (Settings.s_sUserId, fresh.Player.m_iXP));
+    }
+
     [Fact]
     public void With_the_server_gone_every_page_says_so_and_can_be_left()
     {
@@ -105,6 +159,19 @@ public sealed class AccountTests
         Assert.Empty(Analytics.GetInstance().GetIapStats().Items);
         Assert.False(game.Page<CollectionMenu>().GetIsAnythingNew());
         Assert.Equal((true, MainMenu.Music), (Settings.s_bMusic, game.App.AudibleMusic));
+    }
+
+    [Fact]
+    public void A_typed_name_goes_to_the_server_without_control_or_direction_characters()
+    {
+        var server = new FakeServer().Answer(eServerApiCommand.UPDATE_PROFILE, new Json { ["sPlayerName"] = "Morgan" });
+        using var game = new GameDriver(new GameSetup { Server = server, Profile = _ => Settings.s_sUserId = "7" });
+
+        game.Open(eMenuPages.PLAYER_PROFILE);
+        game.Fill(Profile + "body1/Contents/Player/Name Field", "\u202EMor\u0007gan\u2066\u200F");
+        game.Run(0.5f);
+
+        Assert.Equal("Morgan", Assert.Single(server.RequestsOf(eServerApiCommand.UPDATE_PROFILE))["sPlayerName"].AsString());
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace ClearToBoard.Game.Tests;
 
 public sealed class PackingTests
 {
-    private readonly FakeServer _server = new();
+    private readonly FakeServer _server = new FakeServer().Answer(eServerApiCommand.SYNC_V2);
 
     [Theory]
     [InlineData(768, 1024, false)]

@@ -42,6 +42,28 @@ public sealed class SmugglingRoundTests : IDisposable
     }
 
     [Fact]
+    public void ARecruitTrainedAMomentBeforeTheSendGoesOutAsTrained()
+    {
+        using var receiver = Join(crew: 1);
+        receiver.Quit();
+        using var sender = Join(crew: 0);
+        var recruit = CatchAndRecruit(sender);
+        sender.Player.m_iBucks = 1000;
+        sender.Tap(FreeMission);
+        sender.Tap("Body/MissionMakerBG/PreButtons/Upgrade Button");
+        sender.Tap("Body/Smuggler/Details/SneakingSkill/Button");
+        sender.Tap("Header/Close Button");
+        sender.WaitFor(eMenuPages.SMUGGLING);
+        Send(sender);
+        Assert.Single(sender.App.m_lOutgoingSmugglingMissions);
+
+        Switch(sender, receiver);
+        var met = Assert.Single(receiver.App.m_lIncomingSmugglingMissions).m_Smuggler;
+        Assert.Equal((recruit.m_sName, recruit.m_fSneakSkill), (met.m_sName, met.m_fSneakSkill));
+        Assert.True(met.m_fSneakSkill > 0.2f);
+    }
+
+    [Fact]
     public void AFriendsSmugglerGetsThroughAndIsPaidOnceThoughTheServerIsAwayAtBothResults()
     {
         using var receiver = Join(crew: 1);

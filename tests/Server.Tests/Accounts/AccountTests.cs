@@ -110,8 +110,15 @@ public sealed class AccountTests
         Assert.Equal(HttpStatusCode.OK, await SubmitAsync(token, "brand new"));
         Assert.Equal(HttpStatusCode.BadRequest, await SubmitAsync(token, "second use"));
         (await owner.SendAsync(7)).AssertStatus(2, "logged out by the reset");
+        var accounts = server.Dump("Accounts").Count;
+        owner.Save["xp"] = 99;
+        (await owner.SyncAsync()).AssertStatus(2, "a logged-out device is told so, and is no new player");
+        Assert.Equal(accounts, server.Dump("Accounts").Count);
         (await guest.LogInAsync()).AssertStatus(8);
-        (await guest.LogInAsync(password: "brand new")).AssertStatus(0);
+        (await guest.LogInAsync(password: "brand new")).AssertStatus(0)["saveData"].AssertHas("""{"xp":10}""");
+        var stranger = server.NewDevice();
+        stranger.Token = "never issued";
+        (await stranger.SyncAsync()).AssertStatus(0, "a token that the server never knew starts a new player, as before");
 
         mailbox.Dispose();
         (await AskAsync()).AssertStatus(5, "with the mail server down");

@@ -45,6 +45,8 @@ public sealed class RefusalTests
             store, settings => settings.LoginsPerHour = settings.NewAccountsPerHour = 1000);
         var (player, other) = (await server.NewPlayerAsync(), await server.NewPlayerAsync());
         var identity = await player.JoinFriendsAsync();
+        player.Recruit(Shipped.Mission(other.Id)["smuggler"]!);
+        await player.SyncAsync();
         JsonObject[] requests =
         [
             player.Request(3, Shipped.Mission(other.Id)),

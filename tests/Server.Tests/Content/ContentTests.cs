@@ -44,6 +44,6 @@ public sealed class ContentTests
             Assert.Equal(sent ? """[{"id":42}]""" : null, (string?)reply["aDownloadableContentFiles"]?[0]!["sData"]);
         }
 
-        (await player.SendAsync(3, Shipped.Mission(opponentId: -1).With("missionParams.iPowerUpId", "42"))).AssertStatus(0);
+        (await player.SendMissionAsync(Shipped.Mission(opponentId: -1).With("missionParams.iPowerUpId", "42"))).AssertStatus(0);
     }
 }

@@ -42,7 +42,7 @@ public sealed class FriendsNetworkTests
         offered.AssertHas(asFriend);
         offered.AssertHas($$"""{"iSelectedAirport":{{Device.HomeAirport}}}""");
 
-        (await me.SendAsync(3, Shipped.Mission(friend.Id, friend: true)))["aSmugglingMissions"]![0]!["opponent"]
+        (await me.SendMissionAsync(Shipped.Mission(friend.Id, friend: true)))["aSmugglingMissions"]![0]!["opponent"]
             .AssertHas(asFriend);
         server.Time.Now += server.Settings.MissionTimeout;
         Assert.Single((await me.SendAsync(7))["aVsFriends"]!.AsArray()).AssertHas("""{"sName":"Sam","nWins":1,"nLosses":0}""");

@@ -10,7 +10,7 @@ public sealed class MissionTests
             (await server.NewPlayerAsync(), await server.NewPlayerAsync(), await server.NewPlayerAsync());
         var arguments = Shipped.Mission(receiver.Id, friend: true).With("missionParams.iPowerUpId", "4");
 
-        var outgoing = Assert.Single((await sender.SendAsync(3, arguments)).AssertStatus(0)["aSmugglingMissions"]!.AsArray())!;
+        var outgoing = Assert.Single((await sender.SendMissionAsync(arguments)).AssertStatus(0)["aSmugglingMissions"]!.AsArray())!;
         var id = (int)outgoing["iMissionId"]!;
         outgoing.AssertHas(
             $$"""{"iOpponentId":{{receiver.Id}},"bIncoming":false,"aItems":null,"sCreationDate":"2030-05-01 12:00:00"}""");
@@ -57,7 +57,7 @@ public sealed class MissionTests
     {
         await using var server = await TestServer.StartAsync(store);
         var (sender, receiver) = (await server.NewPlayerAsync(), await server.NewPlayerAsync());
-        await sender.SendAsync(3, Shipped.Mission(receiver.Id));
+        await sender.SendMissionAsync(Shipped.Mission(receiver.Id));
 
         server.Time.Now += TimeSpan.FromHours(24) - TimeSpan.FromSeconds(1);
         var id = (int)Assert.Single(await receiver.MissionsAsync())!["iMissionId"]!;
@@ -74,11 +74,14 @@ public sealed class MissionTests
         await using var server = await TestServer.StartAsync(store);
         var (sender, receiver) = (await server.NewPlayerAsync(Device.HomeAirport, 7), await server.NewPlayerAsync());
         var sound = Shipped.Mission(receiver.Id);
+        sender.Recruit(sound["smuggler"]!);
+        await sender.SyncAsync();
         (string Path, string Value)[] faults =
         [
             ("missionParams.iOpponentId", $"{sender.Id}"), ("missionParams.iOpponentId", "4242"),
             ("missionParams.iAirportId", "7"), ("missionParams.iCollectableId", "4242"), ("missionParams.iPowerUpId", "42"),
-            ("smuggler.iId", "-1"), ("smuggler.iPassengerId", "4242"), ("smuggler.fSneakSkill", "1.01"),
+            ("smuggler.iId", "-1"), ("smuggler.iPassengerId", "4242"), ("smuggler.iPassengerId", "99"),
+            ("smuggler.iPassengerId", "100"), ("smuggler.fSneakSkill", "1.01"),
             ("smuggler.fPackingSkill", "-0.1"), ("smuggler.iBagType", "3"), ("smuggler.iBagVariation", "2"),
             ("smuggler.sName", $"\"{new string('x', 33)}\""), ("smuggler.padding", $"\"{new string('x', 2000)}\""),
             ("aItems", "[]"), ("aItems.0.id", $"{Shipped.Items[0]["id"]}"), ("aItems.1.id", "4242"),
@@ -92,6 +95,54 @@ public sealed class MissionTests
 
         Assert.Empty(server.Dump("Missions"));
         (await sender.SendAsync(3, sound)).AssertStatus(0);
+    }
+
+    [Theory, ClassData<EachStore>]
+    public async Task OnlyASmugglerOfTheSendersStoredSaveGoesOutAsStoredAndOneMissionAtATime(Store store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+        var (sender, receiver) = (await server.NewPlayerAsync(), await server.NewPlayerAsync());
+        var recruit = Shipped.Mission(receiver.Id, smugglerId: 3);
+        var trained = recruit.With("smuggler.fSneakSkill", "0.35");
+        var forged = recruit.With("smuggler.iId", "77777").With("missionParams.iPowerUpId", "5");
+        foreach (var skill in new[] { "fSearchSkill", "fPackingSkill", "fSneakSkill" })
+            forged = forged.With($"smuggler.{skill}", "1");
+
+        (await sender.SendAsync(3, forged)).AssertStatus(1, "a smuggler that no save of the sender's holds");
+        sender.Recruit(recruit["smuggler"]!);
+        (await sender.SendAsync(3, recruit)).AssertStatus(1, "a recruit that the server has not stored yet");
+        await sender.SyncAsync();
+        (await sender.SendAsync(3, forged.With("smuggler.iId", "3"))).AssertStatus(1, "skills above the stored ones");
+        sender.Recruit(trained["smuggler"]!);
+        (await sender.SendAsync(3, trained)).AssertStatus(1, "training that the server has not stored yet");
+        await sender.SyncAsync();
+        (await sender.SendAsync(3, trained)).AssertStatus(0);
+        (await sender.SendAsync(3, trained)).AssertStatus(1, "a smuggler who is out already");
+
+        var met = Assert.Single(await receiver.MissionsAsync())!;
+        met["smuggler"].AssertHas("""{"iId":3,"fSearchSkill":0.25,"fSneakSkill":0.35}""");
+        Assert.Single(server.Dump("Missions"));
+    }
+
+    [Theory, ClassData<EachStore>]
+    public async Task AStoredSmugglerInALookNoTravellerWearsIsRefusedAndNamesLoseTheirInvisibleCharacters(Store store)
+    {
+        await using var server = await TestServer.StartAsync(store);
+        var (sender, receiver) = (await server.NewPlayerAsync(), await server.NewPlayerAsync());
+        var mission = Shipped.Mission(receiver.Id).With("smuggler.sName", "\"T\\u202Eo\\u0007dd\\u2066 \"");
+
+        foreach (var look in new[] { "99", "105" })
+        {
+            sender.Recruit(mission.With("smuggler.iPassengerId", look)["smuggler"]!);
+            await sender.SyncAsync();
+            (await sender.SendAsync(3, mission)).AssertStatus(1, $"a stored save that dresses the smuggler as {look}");
+        }
+
+        (await sender.SendMissionAsync(mission)).AssertStatus(0);
+        Assert.Single(await receiver.MissionsAsync())!["smuggler"].AssertHas("""{"sName":"Todd"}""");
+
+        foreach (var (typed, stored) in new[] { ("\u202EKim\u202C", "Kim"), ("Ki\nm\u2067 \u200F", "Kim"), ("\u0000\u202E", "Kim") })
+            Assert.Equal(stored, (string?)(await sender.SendAsync(8, new() { ["sPlayerName"] = typed }))["sPlayerName"]);
     }
 
     private static void Tell(Device player, int missionId, bool gotThrough, bool seen)

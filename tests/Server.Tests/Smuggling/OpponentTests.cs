@@ -30,7 +30,7 @@ public sealed class OpponentTests
         await using var server = await TestServer.StartAsync(store);
         var player = await server.NewPlayerAsync();
         for (var id = 0; id < 2 * each; id++)
-            (await player.SendAsync(3, Shipped.Mission(Computer, id, skill: id < each ? 0.025 : 1))).AssertStatus(0);
+            (await player.SendMissionAsync(Shipped.Mission(Computer, id, skill: id < each ? 0.025 : 1))).AssertStatus(0);
         Assert.All(await player.MissionsAsync(),
             mission => mission.AssertHas("""{"bIncoming":false,"iStatus":0,"iCompletionStatus":0}"""));
 
@@ -50,7 +50,7 @@ public sealed class OpponentTests
         var answer = missions[true].Last();
         var copy = Shipped.Mission(Computer).With("smuggler", $"{answer["smuggler"]}").With("smuggler.iId", "999")
             .With("aItems", $"{answer["aItems"]}").With("missionParams.iCollectableId", $"{answer["iCollectableId"]}");
-        (await player.SendAsync(3, copy)).AssertStatus(0);
+        (await player.SendMissionAsync(copy)).AssertStatus(0);
     }
 
     private static void AssertProperlyPacked(JsonNode mission)

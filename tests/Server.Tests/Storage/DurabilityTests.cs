@@ -13,6 +13,9 @@ public sealed class DurabilityTests
         var instances = await Task.WhenAll(
             Enumerable.Range(0, store == Store.Postgres ? 2 : 1).Select(_ => server.AddInstanceAsync()));
         var (player, receiver) = (await server.NewPlayerAsync(), await server.NewPlayerAsync());
+        for (var id = 0; id < writes / 4; id++)
+            player.Recruit(Shipped.Mission(receiver.Id, smugglerId: id)["smuggler"]!);
+        await player.SyncAsync();
         Task<JsonObject[]> PostAllAsync(IEnumerable<JsonObject> requests) =>
             Task.WhenAll(requests.Select((request, i) =>
                 new Device(instances[i % instances.Length], server.Time).PostAsync(request)));

@@ -70,6 +70,24 @@ internal sealed class Device(Uri address, TimeProvider time)
 
     public Task<JsonObject> SyncAsync(JsonObject? arguments = null) => SendAsync(16, arguments);
 
+    /// <summary>Puts a smuggler into the save, as recruiting or training it does, without syncing.</summary>
+    public void Recruit(JsonNode smuggler)
+    {
+        var smugglers = Save["aSmugglers"] as JsonArray ?? [];
+        foreach (var same in smugglers.Where(other => (int?)other?["iId"] == (int?)smuggler["iId"]).ToList())
+            smugglers.Remove(same);
+        smugglers.Add(smuggler.DeepClone());
+        Save["aSmugglers"] = smugglers;
+    }
+
+    /// <summary>Sends a mission as the game does: the save that holds the smuggler first.</summary>
+    public async Task<JsonObject> SendMissionAsync(JsonObject arguments)
+    {
+        Recruit(arguments["smuggler"]!);
+        (await SyncAsync()).AssertStatus(0);
+        return await SendAsync(3, arguments);
+    }
+
     public Task<JsonObject> SignUpAsync(string email = "kim@example.org", string password = "open sesame") =>
         SendAsync(12, new() { ["sEmail"] = email, ["sPassword"] = password });
 

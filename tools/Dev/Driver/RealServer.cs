@@ -7,9 +7,10 @@ namespace ClearToBoard.Dev;
 /// The real game server inside this process, over loopback, with a temporary database. A request blocks until it is
 /// answered, so its reply always arrives in the next frame, however fast the driver runs.
 /// </summary>
-public sealed class RealServer : IHttp, IDisposable
+public sealed partial class RealServer : IHttp, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("cleartoboard-server-").FullName;
+    private readonly ServerSettings _settings;
     private readonly GameServer _server;
     private readonly ServerConnection _connection;
 
@@ -17,9 +18,9 @@ public sealed class RealServer : IHttp, IDisposable
     /// <param name="calendar">The server's time; the machine's without one.</param>
     public RealServer(Action<ServerSettings>? adjust = null, TimeProvider? calendar = null)
     {
-        var settings = new ServerSettings { DataDirectory = _folder, Seed = 1 };
-        adjust?.Invoke(settings);
-        _server = GameServer.StartAsync(settings, calendar, Log.Warning).GetAwaiter().GetResult();
+        _settings = new ServerSettings { DataDirectory = _folder, Seed = 1 };
+        adjust?.Invoke(_settings);
+        _server = GameServer.StartAsync(_settings, calendar, Log.Warning).GetAwaiter().GetResult();
         _connection = new ServerConnection(Task.FromResult<Uri?>(_server.Address));
     }
 

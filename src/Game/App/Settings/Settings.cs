@@ -31,6 +31,12 @@ public static partial class Settings
     /// <summary>Empty while there is no account.</summary>
     public static string s_sUserId = "";
 
+    /// <summary>
+    /// The server no longer takes the access token, as after a change of the account's password. The account's keys
+    /// are kept, so that logging in to the same account again keeps the game on this device.
+    /// </summary>
+    public static bool s_bAccessRevoked;
+
     public static string s_sPlayerName = "";
     public static string s_sEmail = "";
     public static string s_sFBID = "";
@@ -65,6 +71,7 @@ public static partial class Settings
             ["bReviewPromptShown"] = s_bReviewPromptShown,
             ["bReviewPrompt2Shown"] = s_bReviewPrompt2Shown,
             ["sUserId"] = s_sUserId,
+            ["bAccessRevoked"] = s_bAccessRevoked,
             ["sPlayerName"] = s_sPlayerName,
             ["sEmail"] = s_sEmail,
             ["sFBID"] = s_sFBID,
@@ -92,7 +99,7 @@ public static partial class Settings
         s_iSyncCounter = 0;
         s_sSessionId = s_sAccessToken = s_sUserId = s_sPlayerName = s_sEmail = s_sFBID = "";
         s_bMusic = s_bSound = true;
-        s_bReviewPromptShown = s_bReviewPrompt2Shown = false;
+        s_bReviewPromptShown = s_bReviewPrompt2Shown = s_bAccessRevoked = false;
     }
 
     public static void NewCoinRewardDate() => s_CoinRewardDate = Clock.Now.AddHours(HoursBetweenCoinRewards);
@@ -146,6 +153,7 @@ public static partial class Settings
         s_bReviewPromptShown = json["bReviewPromptShown"].AsBool();
         s_bReviewPrompt2Shown = json["bReviewPrompt2Shown"].AsBool();
         s_sUserId = json["sUserId"].AsString();
+        s_bAccessRevoked = json["bAccessRevoked"].AsBool();
         s_sPlayerName = json["sPlayerName"].AsString();
         s_sEmail = json["sEmail"].AsString();
         s_sFBID = json["sFBID"].AsString();

@@ -43,9 +43,14 @@ public sealed class PassengerDefinition : FigureLook
             .ToDictionary(group => group.Key, group => group.ToList());
     }
 
-    /// <summary>The id itself if the catalogue has it, else that of an ordinary look.</summary>
-    internal static int KnownIdOrDefault(int id) =>
-        s_PassengerDefinitions.Contains(id) ? id : s_PassengerTypeDefinitions[ePassengerType.CITY][0].m_iId;
+    /// <summary>
+    /// The id itself if it is a traveller's look, else that of an ordinary look. The crew's looks and the anonymous
+    /// one would make a smuggler pass for someone else.
+    /// </summary>
+    internal static int TravellerIdOrDefault(int id) =>
+        s_PassengerDefinitions.Find(id) is { m_eType: not ePassengerType.SPECIAL }
+            ? id
+            : s_PassengerTypeDefinitions[ePassengerType.CITY][0].m_iId;
 
     internal static void CheckEssentials()
     {

@@ -57,7 +57,7 @@ public sealed partial class Smuggler
     public Smuggler(Json json, SmugglingMission? mission)
     {
         m_iId = json["iId"].AsInt(NotRecruited);
-        m_iPassengerId = PassengerDefinition.KnownIdOrDefault(json["iPassengerId"].AsInt());
+        m_iPassengerId = PassengerDefinition.TravellerIdOrDefault(json["iPassengerId"].AsInt());
         m_sName = ForeignText.Name(json["sName"].AsString());
         m_fSearchSkill = Skill(json["fSearchSkill"].AsFloat());
         m_fPackingSkill = Skill(json["fPackingSkill"].AsFloat());

@@ -106,6 +106,12 @@ public sealed class LoginMenu : FriendsConnectPage
                 MessageBoxMenu.ShowMessage(
                     Upper("RESET_PASSWORD_MESSAGE_TITLE"), Text("RESET_PASSWORD_MESSAGE_BODY", Email), m_ForgottPasswordButton);
                 break;
+            case eServerApiCommand.EMAIL_LOGIN or eServerApiCommand.FB_LOGIN when App.isLoggedOutAccount(json):
+                App.LogBackIn(json);
+                break;
+            case eServerApiCommand.EMAIL_LOGIN or eServerApiCommand.FB_LOGIN when Settings.s_bAccessRevoked:
+                AskBeforeReplacing(() => App.LogIn(json));
+                break;
             case eServerApiCommand.EMAIL_LOGIN or eServerApiCommand.FB_LOGIN:
                 App.LogIn(json);
                 break;
@@ -143,10 +149,21 @@ public sealed class LoginMenu : FriendsConnectPage
 
     private void ClearMessages() => m_EmailMessage.Text = m_PasswordMessage.Text = "";
 
-    /// <summary>Logging in replaces whatever has been played here without an account.</summary>
+    /// <summary>
+    /// Logging in replaces whatever has been played here without an account. A device that was logged out keeps its
+    /// game for the same account, so it asks only once the reply names another.
+    /// </summary>
     private void ConfirmLosingProgress(Action proceed)
     {
         ClearMessages();
+        if (Settings.s_bAccessRevoked)
+            proceed();
+        else
+            AskBeforeReplacing(proceed);
+    }
+
+    private void AskBeforeReplacing(Action proceed)
+    {
         if (!m_bLogin || Player.m_iXP == 0)
         {
             proceed();

@@ -100,7 +100,7 @@ public sealed partial class PlayerProfileMenu
     /// <summary>The field goes back to the stored name unless the server takes the new one.</summary>
     private void OnNameEditEnd(string sTyped)
     {
-        var sName = Services.WordFilter.Clean(sTyped.Trim());
+        var sName = Services.WordFilter.Clean(ForeignText.Name(sTyped).Trim());
         if (sName.Length == 0 || sName == App.PlayerName)
         {
             ShowName("GENERIC_TAP_TO_EDIT");

@@ -95,14 +95,7 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
 
         if (json.Succeeded())
             App.OnServerApiResult(json);
-
-        // Before the message, since the player may close the game instead of answering it.
-        Player.AddCoins(m_SpentCoins);
-        Page<SmugglingMenu>().Refund(m_Plan.IsFree);
-        MessageBoxMenu.ShowMessage(
-            Upper("SMUGGLER_POWERUP_MENU_NO_INTERNET_MESSAGE_TITLE"), Upper("SMUGGLER_POWERUP_MENU_NO_INTERNET_MESSAGE_BODY"),
-            m_GoOnMissionButton, FailActionCallback);
-        m_bFailed = true;
+        Fail(bExplained: false);
     }
 
     private SceneObject RowOf(SmugglerPowerUp powerUp) => Find($"Body/Contents/Power Up {powerUp.m_iId}");
@@ -116,17 +109,54 @@ public sealed class SmugglerPowerupMenu : MenuPage, IServerApiResultHandler
             ButtonOf(powerUp).SetEnabled(bEnabled);
     }
 
+    /// <summary>
+    /// The server sends only a smuggler that the save it holds has, with those skills, so the save goes first: a recruit
+    /// or a skill bought a moment ago may not have reached it.
+    /// </summary>
     private void GoOnMission(Button triggerButton, int iPowerUpId, int iSpentCoins)
     {
         (m_GoOnMissionButton, m_SpentCoins) = (triggerButton, iSpentCoins);
         EnableButtons(false);
         Menus.PushPage(eMenuPages.LOADING_SCREEN);
+        var (smuggler, bListsSynced) = (Player.m_CurrentSmuggler!, App.m_bSmugglingMissionsSynced);
+        App.Sync(new ReplyHandler(json => OnSynced(json, smuggler, iPowerUpId, bListsSynced)));
+    }
+
+    private void OnSynced(Json? json, Smuggler smuggler, int iPowerUpId, bool bListsSynced)
+    {
+        if (!json.Succeeded())
+        {
+            // A failed sync has changed no list, so the smuggling page may open again as before.
+            App.m_bSmugglingMissionsSynced = bListsSynced;
+            Page<LoadingScreenMenu>().Hide(true);
+            App.OnServerApiResult(json);
+            Fail(bExplained: json.Status() is eServerStatus.CLOUD_SAVE_CONFLICT or eServerStatus.INCOMPATIBLE_VERSION
+                || App.isAccessRevoked(json));
+            return;
+        }
+
+        App.OnServerApiResult(json);
         App.DoServerCommand(eServerApiCommand.NEW_SMUGGLING_MISSION, this, new Json
         {
-            ["smuggler"] = Player.m_CurrentSmuggler!.ToJSON(),
+            ["smuggler"] = smuggler.ToJSON(),
             ["missionParams"] = m_Plan.ToJSON(iPowerUpId),
             ["aItems"] = m_aItems,
         });
+    }
+
+    /// <param name="bExplained">The application has opened a page of its own for the reply, and the map follows it.</param>
+    private void Fail(bool bExplained)
+    {
+        // Before the message, since the player may close the game instead of answering it.
+        Player.AddCoins(m_SpentCoins);
+        Page<SmugglingMenu>().Refund(m_Plan.IsFree);
+        m_bFailed = true;
+        if (!bExplained)
+        {
+            MessageBoxMenu.ShowMessage(
+                Upper("SMUGGLER_POWERUP_MENU_NO_INTERNET_MESSAGE_TITLE"),
+                Upper("SMUGGLER_POWERUP_MENU_NO_INTERNET_MESSAGE_BODY"), m_GoOnMissionButton, FailActionCallback);
+        }
     }
 
     private void OnSent(Json aMissions)
