@@ -7,8 +7,14 @@ internal static class SetbackNotices
 {
     private const int Shields = 3;
 
-    /// <summary>The tip about shields stops the clip at 60 %, just after the break.</summary>
-    private const float ShieldSeconds = 2.2f, Break = 1.1f;
+    /// <summary>
+    /// The tip about shields stops the clip at 55 to 65 %, just after the break. The shield breaks once the scanner's word on
+    /// a breach has gone, so that one miss never stands on screen as that word and a tip at once.
+    /// </summary>
+    private const float ShieldSeconds = 3.1f, Break = 1.65f;
+
+    /// <summary>How long the shards of a broken shield fly, and when they start to fade.</summary>
+    private const float ShardSeconds = 0.9f, ShardFade = 0.6f;
 
     private static readonly Vector2[] ShardFlights = [new(-46, 26), new(46, 32), new(4, -30)];
 
@@ -71,9 +77,10 @@ internal static class SetbackNotices
         {
             var shard = $"{shield}/Shard {i}";
             clip.Show(shard, (0, false), (Break, true)).Scale(shard, (0, 1.3f))
-                .X(shard, (Break, 0), (2, flight.X, Ease.Out))
-                .Y(shard, (Break, 0), (Break + 0.3f, flight.Y, Ease.Out), (2, flight.Y - 90, Ease.In))
-                .Roll(shard, (Break, 0), (2, -2 * flight.X, Ease.Linear)).Opacity(shard, (1.7f, 1), (2, 0));
+                .X(shard, (Break, 0), (Break + ShardSeconds, flight.X, Ease.Out))
+                .Y(shard, (Break, 0), (Break + 0.3f, flight.Y, Ease.Out), (Break + ShardSeconds, flight.Y - 90, Ease.In))
+                .Roll(shard, (Break, 0), (Break + ShardSeconds, -2 * flight.X, Ease.Linear))
+                .Opacity(shard, (Break + ShardFade, 1), (Break + ShardSeconds, 0));
         }
 
         return clip;
