@@ -91,7 +91,8 @@ public sealed class GameServer : IAsyncDisposable
         .AddSingleton<AccountCommands>().AddSingleton<PasswordReset>().AddSingleton<SaveCommands>()
         .AddSingleton<Opponents>().AddSingleton<ComputerOpponent>().AddSingleton<MissionLists>()
         .AddSingleton<MissionSending>().AddSingleton<Ranking>().AddSingleton<FriendsNetwork>()
-        .AddSingleton<CommandRouter>().AddSingleton<ApiEndpoint>();
+        .AddSingleton<CommandRouter>().AddSingleton<ApiEndpoint>()
+        .AddSingleton<FreePlayLimit>().AddHostedService<StatisticsPruning>();
 
     private static void MapRoutes(WebApplication app)
     {
