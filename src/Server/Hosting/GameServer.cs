@@ -37,7 +37,8 @@ public sealed class GameServer : IAsyncDisposable
     internal static Task<GameServer> StartStandaloneAsync(ServerSettings settings, IConfiguration configuration) =>
         StartAsync(settings, TimeProvider.System, builder =>
         {
-            builder.Logging.AddSimpleConsole(console => (console.TimestampFormat, console.SingleLine) = ("u ", true));
+            builder.Logging.AddSimpleConsole(console =>
+                (console.TimestampFormat, console.UseUtcTimestamp, console.SingleLine) = ("yyyy-MM-dd HH:mm:ss'Z' ", true, true));
             builder.WebHost.UseKestrelHttpsConfiguration();
             builder.WebHost.ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
         });
