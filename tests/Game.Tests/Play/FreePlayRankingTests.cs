@@ -11,8 +11,19 @@ public sealed class FreePlayRankingTests : IServerApiResultHandler, IDisposable
     private readonly GameDriver _game;
     private Json? _ranking;
 
-    /// <summary>A player whose log book has every item, in the scanner and uniform that earn the most.</summary>
-    public FreePlayRankingTests() => _game = new GameDriver(MapStart.Having(50_000, MapStart.Path, player =>
+    public FreePlayRankingTests() =>
+        _game = new GameDriver(MapStart.Having(50_000, MapStart.Path, Outfit) with { Server = _server });
+
+    void IServerApiResultHandler.OnServerApiResult(Json? json) => _ranking = json;
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    /// <summary>Every item in the log book, and the scanner and uniform that earn the most.</summary>
+    private static void Outfit(Player player)
     {
         foreach (var item in Item.s_Items)
             player.AddLogBookEntry(item.m_iId, false);
@@ -22,14 +33,6 @@ public sealed class FreePlayRankingTests : IServerApiResultHandler, IDisposable
             .MaxBy(scanner => scanner.m_fScannerBuckRewardsModifier)!);
         player.Equip(Collection.GetCollectionsOfType(eCollectionType.AGENT_UNIFORM)
             .MaxBy(uniform => uniform.m_fPassengerTimeModifier)!);
-    }) with { Server = _server });
-
-    void IServerApiResultHandler.OnServerApiResult(Json? json) => _ranking = json;
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _server.Dispose();
     }
 
     [Fact]
