@@ -13,14 +13,21 @@ internal sealed class FreePlayLimit(Catalogue catalogue)
     private const string FreePlayMissionId = "FreePlay";
     private const int BonusBoosterId = 5;
 
-    /// <summary>The four that the X-ray shop fills and the one that the colour game wins; each is tapped once.</summary>
-    private const int PowerUpSlots = 5;
+    /// <summary>The X-ray shop fills four slots, each tapped once. The colour game wins a power-up for each four
+    /// passengers of one colour in a row, and a booster is among its prizes.</summary>
+    private const int BoughtPowerUps = 4;
+    private const int PassengersPerPrize = 4;
 
     /// <summary>The ordinary run of perfect scans that raises the streak multiplier by one.</summary>
     private const int PerfectScansPerStep = 10;
 
-    /// <summary>A bag's prohibited items are three at most, with a forced item and a smuggler's collectable on top.</summary>
-    private const int ItemsBeyondTheDraw = 5;
+    /// <summary>A forced item and a smuggler's collectable, on top of what a bag draws.</summary>
+    private const int ItemsBeyondTheDraw = 2;
+
+    /// <summary>What a bag draws when its difficulty doesn't say, and the prohibited items that it holds at most.</summary>
+    private const int DefaultAllowedItems = 10;
+    private const int DefaultFillerItems = 5;
+    private const int MostProhibitedItems = 3;
 
     private const int BagPointsPerStreak = 50;
     private const int FirstClassPoints = 1000;
@@ -68,7 +75,7 @@ internal sealed class FreePlayLimit(Catalogue catalogue)
         {
             _days = DaysOf(missions, FreePlayMissionId);
             var effects = collections.Select(entry => entry.Find("effect")).OfType<Fields>().ToList();
-            double Most(string key) => effects.Select(effect => effect.Find(key)?.Number(0, 1e6) ?? 1).Append(1).Max();
+            double Most(string key) => effects.Select(effect => effect.Find(key)?.Number(-1e9, 1e9) ?? 1).Append(1).Max();
             _rewardFactor = Most("fScannerBuckRewardsModifier");
             _flightTimeFactor = Most("fPassengerTimeModifier");
             _perfectScansPerStep = Math.Max(1, PerfectScansPerStep + effects
@@ -76,9 +83,11 @@ internal sealed class FreePlayLimit(Catalogue catalogue)
             // One tap of a booster raises the multiplier by one, and by one more for each upgrade of it that a player owns.
             _boost = 1 + collections.Where(entry => entry.Find("iPowerupId")?.Int() == BonusBoosterId)
                 .Sum(entry => Math.Max(0, entry.Find("effect")?.Find("iBonusMultiplierModifier")?.Int() ?? 0));
-            _bagItems = ItemsBeyondTheDraw + difficulties
-                .Select(level => level["nMaxAllowedItems"].Int() + (level.Find("nMaxFillerItems")?.Int() ?? 0))
-                .Append(0).Max();
+            _bagItems = ItemsBeyondTheDraw + difficulties.Select(level =>
+                    (level.Find("nMaxAllowedItems")?.Int(0, 1000) ?? DefaultAllowedItems)
+                    + (level.Find("nMaxFillerItems")?.Int(0, 1000) ?? DefaultFillerItems)
+                    + Math.Max(MostProhibitedItems, level.Find("nMaxProhibitedItems")?.Int(0, 1000) ?? 0))
+                .DefaultIfEmpty(DefaultAllowedItems + DefaultFillerItems + MostProhibitedItems).Max();
         }
 
         public double Greatest(int index)
@@ -89,9 +98,10 @@ internal sealed class FreePlayLimit(Catalogue catalogue)
             // After its last day, free play plays that day again and again.
             var last = _days.Count - 1;
             var day = _days[Math.Min(index, last)];
-            var bagsSoFar = _days.Take(Math.Min(index, last) + 1).Sum(earlier => (double)earlier.Passengers)
-                + Math.Max(0, (double)index - last) * _days[last].Passengers;
-            var streak = 1 + Math.Floor(bagsSoFar / _perfectScansPerStep) + PowerUpSlots * _boost * ((double)index + 1);
+            double SoFar(Func<Day, double> perDay) => _days.Take(Math.Min(index, last) + 1).Sum(perDay)
+                + Math.Max(0, (double)index - last) * perDay(_days[last]);
+            var boosters = SoFar(played => BoughtPowerUps + played.Passengers / PassengersPerPrize);
+            var streak = 1 + Math.Floor(SoFar(played => played.Passengers) / _perfectScansPerStep) + _boost * boosters;
 
             var perBag = Math.Floor(_rewardFactor * streak * BagPointsPerStreak) * (1 + _bagItems + day.RuleItems);
             var onTime = day.Aircraft.Sum(passengers => PointsPerSecondLeft * day.PassengerTime * _flightTimeFactor
@@ -107,7 +117,7 @@ internal sealed class FreePlayLimit(Catalogue catalogue)
                 return [];
 
             var found = missions[at];
-            var timeModifier = found.Find("fPassengerTimeModifier")?.Number(-1e6, 1e6) ?? 0;
+            var timeModifier = found.Find("fPassengerTimeModifier")?.Number(-1e9, 1e9) ?? 0;
             var days = new List<Day>();
             foreach (var element in found.ItemsOf("aDays"))
             {
@@ -118,7 +128,7 @@ internal sealed class FreePlayLimit(Catalogue catalogue)
                     ? templateDays[templateIndex]
                     : days.LastOrDefault();
 
-                var passengerTime = element.Find("fPassengerTime")?.Number(0, 1e6)
+                var passengerTime = element.Find("fPassengerTime")?.Number(-1e9, 1e9)
                     ?? (previous == null ? DefaultPassengerTime : previous.PassengerTime + timeModifier);
                 var aircraft = element.Find("aAircrafts")?.Items().Select(passengers => passengers.Int(0, 1000)).ToArray()
                     ?? previous?.Aircraft ?? s_DefaultAircraft;
