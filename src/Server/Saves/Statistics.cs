@@ -27,7 +27,7 @@ internal sealed class StatisticsBatch
     /// <summary>Later ones are not acknowledged, so the game sends them with its next sync.</summary>
     public const int MaxRecordsPerSync = 100;
 
-    /// <summary>Some months of play. Later records are dropped until older ones are pruned.</summary>
+    /// <summary>Some 25 to 100 days of play. Later records are dropped until older ones are pruned.</summary>
     public const int MaxCharactersPerAccount = 512 << 10;
 
     private const string FreePlayMissionId = "FreePlay";
