@@ -42,7 +42,7 @@ internal static class Program
     {
         var overrides = new ConfigurationBuilder()
             .AddEnvironmentVariables(EnvironmentPrefix).AddCommandLine(args, s_Switches).Build();
-        var folder = Directory.CreateDirectory(Bind(overrides).DataDirectory).FullName;
+        var folder = GameServer.CreatePrivateFolder(Bind(overrides).DataDirectory);
         return new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(folder, "settings.json"), optional: true).AddConfiguration(overrides).Build();
     }

@@ -88,10 +88,13 @@ internal readonly struct Fields(JsonElement value, string name)
     /// <summary>The elements of an optional list.</summary>
     public List<Fields> ItemsOf(string key) => Find(key)?.Items() ?? [];
 
+    /// <summary>The length of the value's JSON in UTF-8.</summary>
+    public int RawBytes => JsonMarshal.GetRawUtf8Value(value).Length;
+
     /// <summary>The value's JSON, exactly as it was sent.</summary>
     public string Raw(int maxBytes)
     {
-        Expect(JsonMarshal.GetRawUtf8Value(value).Length <= maxBytes, "smaller");
+        Expect(RawBytes <= maxBytes, "smaller");
         return value.GetRawText();
     }
 

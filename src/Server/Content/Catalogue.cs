@@ -40,6 +40,14 @@ internal sealed class Catalogue(ContentFiles newer)
     public int AvatarOrNone(int avatarId) =>
         (_avatarIds ??= ReadIds("collections", "iAvatarId")).Contains(avatarId) ? avatarId : Account.NoAvatar;
 
+    /// <summary>The file as it ships and, when the host offers a newer one, that one too.</summary>
+    public IEnumerable<List<Fields>> EditionsOf(string name) => newer.TextOf(name) is { } text
+        ? [ReadShipped(name), Fields.Parse(text).Items()]
+        : [ReadShipped(name)];
+
+    private static List<Fields> ReadShipped(string name) =>
+        Fields.Parse(File.ReadAllText(Path.Combine(FindShipped(), name + ".json"))).Items();
+
     private HashSet<int> ReadIds(string name, string key) =>
         [.. Read(name).Select(record => record.Find(key)?.Int()).OfType<int>()];
 

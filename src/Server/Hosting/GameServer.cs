@@ -37,7 +37,8 @@ public sealed class GameServer : IAsyncDisposable
     internal static Task<GameServer> StartStandaloneAsync(ServerSettings settings, IConfiguration configuration) =>
         StartAsync(settings, TimeProvider.System, builder =>
         {
-            builder.Logging.AddSimpleConsole(console => console.TimestampFormat = "u");
+            builder.Logging.AddSimpleConsole(console =>
+                (console.TimestampFormat, console.UseUtcTimestamp, console.SingleLine) = ("yyyy-MM-dd HH:mm:ss'Z' ", true, true));
             builder.WebHost.UseKestrelHttpsConfiguration();
             builder.WebHost.ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
         });
@@ -53,7 +54,7 @@ public sealed class GameServer : IAsyncDisposable
     private static async Task<GameServer> StartAsync(
         ServerSettings settings, TimeProvider time, Action<WebApplicationBuilder> adapt)
     {
-        var folder = Directory.CreateDirectory(settings.DataDirectory).FullName;
+        var folder = CreatePrivateFolder(settings.DataDirectory);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = folder });
         builder.WebHost.UseKestrelCore().UseUrls(settings.Urls);
 
@@ -79,6 +80,11 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Only its owner may read what players stored, as with the game's own folder.</summary>
+    internal static string CreatePrivateFolder(string path) => (OperatingSystem.IsWindows()
+        ? Directory.CreateDirectory(path)
+        : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)).FullName;
+
     private static void AddServices(IServiceCollection services) => services
         .AddRoutingCore()
         .AddSingleton<Database>().AddSingleton<RateLimits>().AddSingleton<Dice>().AddSingleton<Mailer>()
@@ -86,7 +92,8 @@ public sealed class GameServer : IAsyncDisposable
         .AddSingleton<AccountCommands>().AddSingleton<PasswordReset>().AddSingleton<SaveCommands>()
         .AddSingleton<Opponents>().AddSingleton<ComputerOpponent>().AddSingleton<MissionLists>()
         .AddSingleton<MissionSending>().AddSingleton<Ranking>().AddSingleton<FriendsNetwork>()
-        .AddSingleton<CommandRouter>().AddSingleton<ApiEndpoint>();
+        .AddSingleton<CommandRouter>().AddSingleton<ApiEndpoint>()
+        .AddSingleton<FreePlayLimit>().AddHostedService<StatisticsPruning>();
 
     private static void MapRoutes(WebApplication app)
     {

@@ -30,6 +30,9 @@ public sealed class ServerSettings
 
     public TimeSpan ResetLinkLifetime { get; set; } = TimeSpan.FromHours(1);
 
+    /// <summary>Older statistics are deleted, every hour. Without it they are kept.</summary>
+    public TimeSpan? StatisticsLifetime { get; set; }
+
     public int LoginsPerHour { get; set; } = 30;
 
     public int ResetsPerHour { get; set; } = 5;

@@ -2,12 +2,13 @@ namespace ClearToBoard.Server;
 
 /// <summary>The cloud save: synchronising it, and the two ways out of a conflict.</summary>
 internal sealed class SaveCommands(
-    ServerSettings settings, RateLimits limits, MissionLists missions, ContentFiles content, Dice dice)
+    ServerSettings settings, RateLimits limits, MissionLists missions, ContentFiles content, Dice dice,
+    FreePlayLimit freePlay)
 {
     public async Task<JsonObject> SyncAsync(Call call)
     {
         var upload = new Upload(call.Request, settings.MaxSaveBytes);
-        var statistics = new StatisticsBatch(call.Request);
+        var statistics = new StatisticsBatch(call.Request, freePlay);
         var account = await call.FindAccountAsync();
         Session? session = null;
         if (account == null)
@@ -28,7 +29,7 @@ internal sealed class SaveCommands(
         // An overtaken request succeeds, and its statistics and mission results count: only its save is old news.
         if (session != null || !upload.IsOvertakenBy(account))
             upload.WriteTo(account, call.Now);
-        await statistics.RecordAsync(call.Db, account);
+        await statistics.RecordAsync(call.Db, account, call.Now);
 
         var reply = await CommitAsync(call, account, upload);
         statistics.AcknowledgeIn(reply);
