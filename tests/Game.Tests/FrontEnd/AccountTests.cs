@@ -248,7 +248,8 @@ public sealed class AccountTests
         game.Run(0.5f);
         game.Open(eMenuPages.PLAYER_PROFILE);
         game.Run(0.5f);
-        Assert.Equal(["0", "...", "4", "75.0%", "1,200"], [Figure("body3/Contents/Data Field1"),
+        // Nothing sent gives no rate, which is said in words rather than left as if still loading.
+        Assert.Equal(["0", "None yet", "4", "75.0%", "1,200"], [Figure("body3/Contents/Data Field1"),
             Figure("body3/Contents/Data Field3"), Figure("body3/Contents/Data Field5"),
             Figure("body3/Contents/Data Field7"), Figure("body5/Contents/Data Field1")]);
         Assert.Empty(Friends());

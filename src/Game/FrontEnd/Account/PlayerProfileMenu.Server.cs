@@ -60,7 +60,9 @@ public sealed partial class PlayerProfileMenu
             var (nTotal, nWon) = (json[sTotalKey].AsInt(), json[sWonKey].AsInt());
             ShowFigure("body3", iFirstField, Count(sTotalKey));
             ShowFigure("body3", iFirstField + 1, Count(sWonKey));
-            ShowFigure("body3", iFirstField + 2, bKnown && nTotal > 0 ? Str.Percent((double)nWon / nTotal, 1) : Unknown);
+            ShowFigure("body3", iFirstField + 2, !bKnown ? Unknown
+                : nTotal > 0 ? Str.Percent((double)nWon / nTotal, 1)
+                : Text("PLAYER_PROFILE_MENU_NO_RATE"));
             ShowFigure("body3", iFirstField + 3, bKnown ? ForeignText.Name(json[sSkillKey].AsString()) : Unknown);
         }
 

@@ -73,11 +73,12 @@ internal static class FrontEndLayout
         .Opacity("", (1.5f, 1), (1.6f, 0), (BeltSeconds - 0.7f, 0), (BeltSeconds - 0.6f, 1));
 
     private static SceneObject Video() => Box("video", Place.Fill).With(new VideoPlayer())
-        .With(Text("Skip", Place.Bottom(28, 32), TextStyle.Light.Sized(20)))
+        // Inked like the buttons' captions, so that it reads over the brightest frame of the film.
+        .With(Text("Skip", Place.Bottom(28, 36), TextStyle.Banner.Sized(24)))
         .Animated(new AnimatorController()
             .State("waiting", new Clip(IntroFilm.Seconds).Opacity("Skip", (0, 0)))
             .State("playing", new Clip(IntroFilm.Seconds)
-                .Opacity("Skip", (FrontEndMenu.UnskippableSeconds, 0), (FrontEndMenu.UnskippableSeconds + 0.3f, 0.7f)))
+                .Opacity("Skip", (FrontEndMenu.UnskippableSeconds, 0), (FrontEndMenu.UnskippableSeconds + 0.3f, 1)))
             .State("closing", new Clip(0.35f).Opacity("", (0, 1), (0.3f, 0)))
             .On("playvideo", "playing")
             .Go("playing", "closing", If.True("quit")));

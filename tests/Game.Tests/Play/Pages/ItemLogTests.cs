@@ -42,5 +42,24 @@ public sealed class ItemLogTests : IDisposable
             ["Rule Template", "Item_11", "Item_25"], Rows("Special").Where(row => row.ActiveInHierarchy).Select(row => row.Name));
     }
 
+    [Fact]
+    public void TheLogHoldsEveryItemThatWasScannedExceptTheFillers()
+    {
+        _game.StartDay("""{ "aAircrafts": [4], "afPassengerDifficultyWeights": [1, 0, 0, 0], "fPassengerTime": 30 }""");
+        List<BagItem> scanned = [];
+        new DayBot(_game).Play(until: () =>
+        {
+            if (_game.GameMaster.m_Scanner.ScannedBag is { } bag && !scanned.Contains(bag.m_lBagItems[0]))
+                scanned.AddRange(bag.m_lBagItems);
+            return false;
+        });
+
+        var met = scanned.Select(item => item.m_Item).Distinct().ToList();
+        Assert.Contains(met, item => item.m_eCategory == eItemCategory.FILLER);
+        Assert.Equal(
+            met.Where(item => item.m_eCategory == eItemCategory.NORMAL).Select(item => item.m_iId).Order(),
+            _game.Player.m_lLogBookItems.Select(item => item.m_iId).Order());
+    }
+
     private List<SceneObject> Rows(string tab) => [.. _game.Find($"BodyBehind/{tab} Scroll View/Content").Children];
 }

@@ -46,7 +46,7 @@ internal static class AirportScenery
     public static SceneObject Build(int id)
     {
         var look = AirportLook.All[id];
-        var arrows = Color.Lerp(look.Accent, Palette.Paper, 0.25f);
+        var arrows = look.Accent;
         SceneObject Part(string name, Mesh mesh) => new SceneObject($"airport_{id:D2}:{name}").Showing(mesh);
         return new SceneObject($"Airport {id}").With(
         [
