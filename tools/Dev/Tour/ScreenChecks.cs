@@ -14,7 +14,19 @@ public static partial class ScreenChecks
     {
         var page = game.Menus.TopPage!;
         var buttons = page.Owner.All<Button>().Where(button => page.InputEnabled && IsVisible(button));
-        return TextProblems(game).Concat(buttons.Select(button => ButtonProblem(game, button.Owner)).OfType<string>());
+        return TextProblems(game).Concat(buttons.Select(button => ButtonProblem(game, button.Owner)).OfType<string>())
+            .Concat(ShadeProblems(page));
+    }
+
+    /// <summary>A page's shade over the one below, which must reach every edge of the screen.</summary>
+    private static IEnumerable<string> ShadeProblems(MenuPage page)
+    {
+        if (page.Owner.TryFind("FadePlate") is not { } plate || !plate.ActiveInHierarchy)
+            yield break;
+        var (area, screen) = (plate.Rect.OnScreen(Camera.Main), Camera.Main.PixelRect);
+        if (area.Min.X > screen.Min.X + Slack || area.Min.Y > screen.Min.Y + Slack || area.Max.X < screen.Max.X - Slack
+            || area.Max.Y < screen.Max.Y - Slack)
+            yield return $"the shade leaves an edge of the screen bright: it covers {area.Min} to {area.Max} of {screen.Size}";
     }
 
     public static IEnumerable<string> TextProblems(GameDriver game) =>
