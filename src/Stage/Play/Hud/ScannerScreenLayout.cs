@@ -34,14 +34,17 @@ internal static class ScannerScreenLayout
             Picture("Left Edge", Place.Fill.Left(-EdgeWidth, EdgeWidth), "white", Edge),
             Picture("Right Edge", Place.Fill.Right(-EdgeWidth, EdgeWidth), "white", Edge),
             Standby(picture),
-            Picture("Glass", Place.Inset(-Column - 3, -3, -Column - 3, -3), "scanner_glass"),
+            Picture("Glass", Glass(3), "scanner_glass"),
             TagMarker(page),
-            Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(0, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f))
+            Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(-Column, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f))
                 .Hidden(),
             Box("buttons", Place.Bottom(0, glass.Height - Margin)).With(
                 Box("left", Place.Fill.Left(-Column + Margin, ButtonWidth)).With(CameraButton(page)),
                 Box("right", Place.Fill.Right(-Column + Margin, ButtonWidth)).With(ExplodeButton(page), Energy(), Interference())));
     }
+
+    /// <summary>The whole glass, the columns with the picture, and as far beyond it as is asked.</summary>
+    private static Place Glass(float beyond) => Place.Inset(-Column - beyond, -beyond, -Column - beyond, -beyond);
 
     /// <summary>A beam sweeps the screen while there is no bag on it.</summary>
     private static SceneObject Standby(Rect picture)
@@ -63,8 +66,8 @@ internal static class ScannerScreenLayout
             .Scale("Tag", (0, 0), (0.3f, 1, Ease.Overshoot));
         var throb = new Clip(0.9f, loops: true).Opacity("", (0, 1), (0.45f, 0.45f), (0.9f, 1));
         return Box("TagMarker", Place.Fill).Playing(arrive).Hidden().With(
-            Picture("Alert", Place.Fill, "scanner_alert").Playing(throb),
-            Label("Tag", Place.Bottom(-34, 32).Left(0, 270), Palette.Stop),
+            Picture("Alert", Glass(0), "scanner_alert").Playing(throb),
+            Label("Tag", Place.Bottom(-34, 32).Left(-Column, 270), Palette.Stop),
             IconButton("Clear Button", Place.Bottom(Margin, ButtonTall).Left(-Column + Margin, ButtonWidth), "red", "undo_icon",
                 page.OnClearSuspected));
     }
