@@ -59,9 +59,8 @@ public abstract partial class MenuPage
 
     private void CreateFadePlate()
     {
-        var vHalfScreen = Camera.Main.PixelRect.Size / 2;
         var plate = new SceneObject("FadePlate")
-            .With(new UiRect { AnchorMin = new(0.5f), AnchorMax = new(0.5f), OffsetMin = -vHalfScreen, OffsetMax = vHalfScreen })
+            .With(new UiRect { AnchorMin = new(0.5f), AnchorMax = new(0.5f) })
             .With(new Canvas { InputEnabled = false });
         m_FadePlate = plate.Add(new Image { Color = Color.Black });
         plate.SetParent(Owner);
@@ -110,9 +109,14 @@ public abstract partial class MenuPage
         if (fScale <= 0)
             return;
 
-        // Undoes the page's own move, so that the plate stays still over the whole screen.
+        // Undoes the page's own move, so that the plate stays still over the whole screen. A page that has only begun
+        // to zoom is so small that the move takes huge numbers, at which the plate's offsets keep its size only to the
+        // nearest few hundred pixels: so the plate is laid over the screen afresh each time.
+        var plate = m_FadePlate.Owner;
+        var vHalfScreen = Camera.Main.PixelRect.Size / 2;
+        (plate.Rect.OffsetMin, plate.Rect.OffsetMax) = (-vHalfScreen, vHalfScreen);
         var fBehind = (m_iSortingOrderDepthNeededBehind - 1) / App.m_fUICanvasScale;
-        m_FadePlate.Owner.LocalScale = new Vector3(FadePlateOverscan / fScale);
-        m_FadePlate.Owner.LocalPosition = new Vector3(-vPosition.X, -vPosition.Y, fBehind) / fScale;
+        plate.LocalScale = new Vector3(FadePlateOverscan / fScale);
+        plate.LocalPosition = new Vector3(-vPosition.X, -vPosition.Y, fBehind) / fScale;
     }
 }

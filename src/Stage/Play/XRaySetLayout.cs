@@ -38,8 +38,10 @@ internal static class XRaySetLayout
         private const float BeltReach = 2.6f;
         private const float ExplodedReach = 3.3f;
 
-        /// <summary>Width over height. On a narrower screen the items need more distance to stay inside its sides.</summary>
-        private const float RoomyShape = 0.71f;
+        /// <summary>
+        /// Width over height of the opened picture. In a narrower one the items need more distance to stay inside its sides.
+        /// </summary>
+        private const float RoomyShape = 0.58f;
 
         /// <summary>Aims between the open bag and the items above it.</summary>
         private const float ExplodedDrop = 0.34f;
@@ -50,7 +52,7 @@ internal static class XRaySetLayout
         {
             var exploded = (camera.FieldOfView - ScannerScreen.NormalFieldOfView)
                 / (ScannerScreen.ExplodedFieldOfView - ScannerScreen.NormalFieldOfView);
-            var narrowness = MathF.Max(1, RoomyShape * Screen.Y / Screen.X);
+            var narrowness = MathF.Max(1, RoomyShape * Screen.Y / (Screen.X - 2 * ScannerScreenLayout.Column));
             Owner.LocalScale = new Vector3(float.Lerp(BeltReach, ExplodedReach * narrowness, exploded));
             var lookDown = SideViewSlant * (1 - Owner.LocalEuler.X / 90) * (1 - exploded);
             Owner.Pose = new Pose(Vector3.UnitY * -ExplodedDrop * exploded, Vector3.UnitX * lookDown, Vector3.One);

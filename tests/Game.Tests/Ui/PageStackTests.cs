@@ -39,6 +39,34 @@ public sealed class PageStackTests : IDisposable
         Assert.True(leftover.IsDestroyed);
     }
 
+    /// <summary>
+    /// A page that closes from a corner passes through scales so small that undoing its move takes huge numbers; its shade
+    /// must still cover the whole screen when it comes back, on either shape of screen.
+    /// </summary>
+    [Theory]
+    [InlineData(768, 1024)]
+    [InlineData(640, 1136)]
+    public void TheShadeCoversTheWholeScreenEveryTimeAPageIsShown(int width, int height)
+    {
+        using var game = new GameDriver(new GameSetup { Language = "", Width = width, Height = height });
+        game.WaitFor(eMenuPages.LANGUAGE_SELECT);
+        var corner = Ui.BareButton("Corner", Place.Top(4, 60).Right(4, 60), "blue", null).Get<Button>();
+        game.Find("").With(corner.Owner);
+        Rect? first = null;
+        for (var visit = 0; visit < 3; visit++)
+        {
+            MessageBoxMenu.ShowMessage("Title", "Words", corner);
+            game.WaitFor(eMenuPages.MESSAGE_BOX);
+            var shade = game.Page<MessageBoxMenu>().Owner.Find("FadePlate").Rect.OnScreen(Camera.Main);
+            Assert.True(shade.Contains(Vector2.Zero) && shade.Contains(new Vector2(width, height)), $"visit {visit}: {shade}");
+            first ??= shade;
+            Assert.True(Vector2.Distance(first.Value.Min, shade.Min) + Vector2.Distance(first.Value.Max, shade.Max) < 1,
+                $"visit {visit}: {shade}, first {first}");
+            game.Tap("Body/Message Buttons/Ok Button");
+            game.WaitFor(eMenuPages.LANGUAGE_SELECT);
+        }
+    }
+
     [Fact]
     public void APagePushedTwiceIsOnTheStackOnce()
     {

@@ -14,7 +14,60 @@ public static partial class ScreenChecks
     {
         var page = game.Menus.TopPage!;
         var buttons = page.Owner.All<Button>().Where(button => page.InputEnabled && IsVisible(button));
-        return TextProblems(game).Concat(buttons.Select(button => ButtonProblem(game, button.Owner)).OfType<string>());
+        return TextProblems(game).Concat(buttons.Select(button => ButtonProblem(game, button.Owner)).OfType<string>())
+            .Concat(ShadeProblems(page)).Concat(XRayProblems(game));
+    }
+
+    /// <summary>A control on the X-ray that lies over an item of the bag on it, which the player then can't judge.</summary>
+    private static IEnumerable<string> XRayProblems(GameDriver game)
+    {
+        var scanner = game.GameMaster.m_Scanner;
+        if (game.Menus.TopPage is not IngameMenu hud || scanner.ScannedBag is not { } bag
+            || hud.Owner.TryFind("ScannerScreen") is not { } screen)
+            yield break;
+        var picture = scanner.ScreenArea;
+        var controls = screen.Find("buttons").Children.SelectMany(column => column.Children)
+            .Concat(screen.All<Button>().Select(button => button.Owner)).Distinct()
+            .Where(control => control.ActiveInHierarchy && IsOpaque(control));
+        foreach (var control in controls)
+        {
+            var area = control.Rect.OnScreen(Camera.Main);
+            foreach (var item in bag.m_lBagItems.Where(item => item.m_SceneObject is { ActiveInHierarchy: true }))
+            {
+                var covered = SeenArea(scanner, item).Intersect(picture).Intersect(area);
+                if (covered.Width > Slack && covered.Height > Slack)
+                    yield return $"\"{control.Path}\" lies over the item \"{item.m_Item.m_sName}\" in the X-ray";
+            }
+        }
+    }
+
+    /// <summary>Where an item's models are seen on the screen, from the corners of their meshes as they are turned.</summary>
+    private static Rect SeenArea(Scanner scanner, BagItem item)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in item.Renderers.Where(renderer => renderer.IsLive && renderer.Mesh != null))
+        {
+            var (box, world) = (renderer.Mesh!.Bounds, renderer.Owner.WorldMatrix);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var pixel = scanner.GetScreenPos(
+                    Vector3.Transform(box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2), world));
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+        }
+
+        return min.X > max.X ? default : Rect.Between(min, max);
+    }
+
+    /// <summary>A page's shade over the one below, which must reach every edge of the screen.</summary>
+    private static IEnumerable<string> ShadeProblems(MenuPage page)
+    {
+        if (page.Owner.TryFind("FadePlate") is not { } plate || !plate.ActiveInHierarchy)
+            yield break;
+        var (area, screen) = (plate.Rect.OnScreen(Camera.Main), Camera.Main.PixelRect);
+        if (area.Min.X > screen.Min.X + Slack || area.Min.Y > screen.Min.Y + Slack || area.Max.X < screen.Max.X - Slack
+            || area.Max.Y < screen.Max.Y - Slack)
+            yield return $"the shade leaves an edge of the screen bright: it covers {area.Min} to {area.Max} of {screen.Size}";
     }
 
     public static IEnumerable<string> TextProblems(GameDriver game) =>

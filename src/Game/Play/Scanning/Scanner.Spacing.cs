@@ -12,11 +12,12 @@ public sealed partial class Scanner
     private const float SpacingGap = 0.015f;
 
     /// <summary>
-    /// What the items keep clear of, as shares of the picture: the HUD's bar above, and the buttons at the sides.
+    /// What the items keep clear of, as shares of the picture: the HUD's bar above, and a little of each edge. The buttons
+    /// stand beside the picture.
     /// </summary>
     private const float SpacingTop = 0.08f;
 
-    private const float SpacingSides = 0.11f;
+    private const float SpacingSides = 0.02f;
     private const float SpacingBottom = 0.02f;
 
     /// <summary>

@@ -8,8 +8,14 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
 
     private const float ExplodedCameraZ = -2;
 
-    /// <summary>The exploded view leaves the row of buttons free.</summary>
-    private static readonly Vector2 ExplodedAnchorMin = new(0, 0.11f);
+    /// <summary>
+    /// On the belt the screen shows only the middle of the camera's picture, so that the largest bag all but fills the glass
+    /// between the controls, while the picture keeps clear room around the bag for the ride to shift into sight.
+    /// </summary>
+    private const float BeltLens = 0.83f;
+
+    /// <summary>The exploded view leaves the row of buttons below it free.</summary>
+    private const float ExplodedBottom = 0.11f;
 
     /// <summary>The screen's own light, which everything in the picture darkens.</summary>
     private static readonly Color m_ColorClear = Color.Hex(0xf8fdff);
@@ -29,6 +35,12 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
     private readonly Vector2 m_vScannerScreenNormalAnchorMin = image.Owner.Rect.AnchorMin;
     private readonly Vector2 m_vScannerScreenNormalAnchorMax = image.Owner.Rect.AnchorMax;
 
+    /// <summary>The glass beside the picture that holds its controls, which the picture's colour fills.</summary>
+    private readonly Image[] m_aSides = [.. image.Owner.Find("Sides").All<Image>()];
+
+    /// <summary>The share of the screen's width that the picture leaves at either side for its controls.</summary>
+    private readonly float m_fSideShare = image.Owner.Find("Sides/Left").Rect.Width / image.Owner.Parent!.Rect.Width;
+
     public Rect Area => m_Rect.OnScreen(Camera.Main);
 
     public float Reach => camera.Far;
@@ -39,7 +51,12 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
     /// <summary>The part of the camera's picture that is shown, in its pixels.</summary>
     private Rect Shown => Rect.Between(image.Uv.Min * camera.PixelRect.Size, image.Uv.Max * camera.PixelRect.Size);
 
-    public void SetSuperScanner(bool bOnOff) => camera.Background = bOnOff ? m_ColorSuperScanner : m_ColorClear;
+    public void SetSuperScanner(bool bOnOff)
+    {
+        camera.Background = bOnOff ? m_ColorSuperScanner : m_ColorClear;
+        foreach (var side in m_aSides)
+            side.Color = camera.Background.Value;
+    }
 
     /// <summary>From 0 (the console's screen, through a long lens) to 1 (most of the display, close up).</summary>
     public void Expand(float t)
@@ -47,11 +64,11 @@ public sealed class ScannerScreen(RawImage image, Camera camera)
         m_fExpanded = t;
         camera.FieldOfView = float.Lerp(NormalFieldOfView, ExplodedFieldOfView, t);
         camera.Owner.LocalPosition = Vector3.UnitZ * float.Lerp(App.s_Instance.m_fXRayCameraZ, ExplodedCameraZ, t);
-        m_Rect.AnchorMin = Vector2.Lerp(m_vScannerScreenNormalAnchorMin, ExplodedAnchorMin, t);
-        m_Rect.AnchorMax = Vector2.Lerp(m_vScannerScreenNormalAnchorMax, Vector2.One, t);
+        m_Rect.AnchorMin = Vector2.Lerp(m_vScannerScreenNormalAnchorMin, new(m_fSideShare, ExplodedBottom), t);
+        m_Rect.AnchorMax = Vector2.Lerp(m_vScannerScreenNormalAnchorMax, new(1 - m_fSideShare, 1), t);
 
         // The camera's picture is square: show as much of its middle as has the rectangle's shape.
-        var vShare = m_Rect.Size / MathF.Max(m_Rect.Width, m_Rect.Height);
+        var vShare = m_Rect.Size / MathF.Max(m_Rect.Width, m_Rect.Height) * float.Lerp(BeltLens, 1, t);
         m_UvMiddle = Rect.Between((Vector2.One - vShare) / 2, (Vector2.One + vShare) / 2);
         ShowRide();
     }

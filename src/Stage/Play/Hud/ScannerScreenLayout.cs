@@ -3,8 +3,10 @@ using static ClearToBoard.Stage.IngameLayout;
 namespace ClearToBoard.Stage;
 
 /// <summary>
-/// The X-ray picture and what sits on its glass. It is placed by anchors alone, which the exploded view pulls apart;
-/// its buttons hang from its bottom edge, which hardly moves, so that they stay under the player's hand.
+/// The X-ray picture and what sits on its glass. The controls stand in a column at either side of the picture, on glass of
+/// its colour, so that a bag slides under none of them and no item can lie hidden beneath one. The picture is placed by
+/// anchors alone, which the exploded view pulls apart; the columns go with its sides, and the buttons hang from its bottom
+/// edge, which hardly moves, so that they stay under the player's hand.
 /// </summary>
 internal static class ScannerScreenLayout
 {
@@ -12,26 +14,43 @@ internal static class ScannerScreenLayout
     private const float ButtonWidth = 70, ButtonTall = 74;
     private const float BarsHeight = 44;
 
+    /// <summary>The glass at either side of the picture that holds the controls.</summary>
+    public const float Column = Margin + ButtonWidth + Margin;
+
+    /// <summary>A faint line where the picture meets a column, so that the bag is seen to slide in under the glass.</summary>
+    private const float EdgeWidth = 2;
+
+    private static readonly Color Edge = Palette.Steel.WithAlpha(0.55f);
+
     public static SceneObject Build(IngameMenu page)
     {
         var glass = ConsoleLayout.Glass;
-        var place = new Place(glass.Min / Screen, glass.Max / Screen, Vector2.Zero, Vector2.Zero);
+        var picture = Rect.Between(glass.Min + new Vector2(Column, 0), glass.Max - new Vector2(Column, 0));
+        var place = new Place(picture.Min / Screen, picture.Max / Screen, Vector2.Zero, Vector2.Zero);
         return Box("ScannerScreen", place).With(new RawImage { Texture = XRaySetLayout.Picture }).Solid().With(
-            Standby(glass),
-            Picture("Glass", Place.Inset(-3), "scanner_glass"),
+            Box("Sides", Place.Fill).With(
+                Picture("Left", Place.Fill.Left(-Column, Column), "white"),
+                Picture("Right", Place.Fill.Right(-Column, Column), "white")),
+            Picture("Left Edge", Place.Fill.Left(-EdgeWidth, EdgeWidth), "white", Edge),
+            Picture("Right Edge", Place.Fill.Right(-EdgeWidth, EdgeWidth), "white", Edge),
+            Standby(picture),
+            Picture("Glass", Glass(3), "scanner_glass"),
             TagMarker(page),
-            Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(0, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f))
+            Label("ItemRuleNotifications", Place.Bottom(-34, 32).Right(-Column, 230), Palette.Tip).Playing(Tweens.Pulse(0.04f, 1.6f))
                 .Hidden(),
-            Box("buttons", Place.Bottom(0, glass.Height - Margin, Margin)).With(
-                Box("left", Place.Fill.Left(0, ButtonWidth)).With(CameraButton(page)),
-                Box("right", Place.Fill.Right(0, ButtonWidth)).With(ExplodeButton(page), Energy(), Interference())));
+            Box("buttons", Place.Bottom(0, glass.Height - Margin)).With(
+                Box("left", Place.Fill.Left(-Column + Margin, ButtonWidth)).With(CameraButton(page)),
+                Box("right", Place.Fill.Right(-Column + Margin, ButtonWidth)).With(ExplodeButton(page), Energy(), Interference())));
     }
 
+    /// <summary>The whole glass, the columns with the picture, and as far beyond it as is asked.</summary>
+    private static Place Glass(float beyond) => Place.Inset(-Column - beyond, -beyond, -Column - beyond, -beyond);
+
     /// <summary>A beam sweeps the screen while there is no bag on it.</summary>
-    private static SceneObject Standby(Rect glass)
+    private static SceneObject Standby(Rect picture)
     {
         const float BeamWidth = 90, Seconds = 1.8f;
-        var sweep = new Clip(Seconds, loops: true).X("", (0, -BeamWidth), (Seconds, glass.Width, Ease.Linear));
+        var sweep = new Clip(Seconds, loops: true).X("", (0, -BeamWidth), (Seconds, picture.Width, Ease.Linear));
         return Box("Standby", Place.Fill).Masked().Playing(new Clip(0.5f).Opacity("", (0.15f, 0), (0.5f, 1))).With(
             Icon("Reticle", Place.Center(200, 200), "scanner_reticle"),
             Picture("Beam", Place.Fill.Left(0, BeamWidth), "scanner_beam").Playing(sweep));
@@ -47,9 +66,9 @@ internal static class ScannerScreenLayout
             .Scale("Tag", (0, 0), (0.3f, 1, Ease.Overshoot));
         var throb = new Clip(0.9f, loops: true).Opacity("", (0, 1), (0.45f, 0.45f), (0.9f, 1));
         return Box("TagMarker", Place.Fill).Playing(arrive).Hidden().With(
-            Picture("Alert", Place.Fill, "scanner_alert").Playing(throb),
-            Label("Tag", Place.Bottom(-34, 32).Left(0, 270), Palette.Stop),
-            IconButton("Clear Button", Place.Bottom(Margin, ButtonTall).Left(Margin, ButtonWidth), "red", "undo_icon",
+            Picture("Alert", Glass(0), "scanner_alert").Playing(throb),
+            Label("Tag", Place.Bottom(-34, 32).Left(-Column, 270), Palette.Stop),
+            IconButton("Clear Button", Place.Bottom(Margin, ButtonTall).Left(-Column + Margin, ButtonWidth), "red", "undo_icon",
                 page.OnClearSuspected));
     }
 
