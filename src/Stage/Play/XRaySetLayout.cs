@@ -36,6 +36,13 @@ internal static class XRaySetLayout
         private const float SideViewSlant = 30;
 
         private const float BeltReach = 2.6f;
+
+        /// <summary>
+        /// From the side, an item under the lid of the largest bag reaches higher than the lid itself: the camera stands this
+        /// much farther back and aims this much higher, so that the whole inside lies within the picture with room to spare.
+        /// </summary>
+        private const float SideReach = 1.08f, SideRise = 0.085f;
+
         private const float ExplodedReach = 3.3f;
 
         /// <summary>
@@ -53,9 +60,11 @@ internal static class XRaySetLayout
             var exploded = (camera.FieldOfView - ScannerScreen.NormalFieldOfView)
                 / (ScannerScreen.ExplodedFieldOfView - ScannerScreen.NormalFieldOfView);
             var narrowness = MathF.Max(1, RoomyShape * Screen.Y / (Screen.X - 2 * ScannerScreenLayout.Column));
-            Owner.LocalScale = new Vector3(float.Lerp(BeltReach, ExplodedReach * narrowness, exploded));
-            var lookDown = SideViewSlant * (1 - Owner.LocalEuler.X / 90) * (1 - exploded);
-            Owner.Pose = new Pose(Vector3.UnitY * -ExplodedDrop * exploded, Vector3.UnitX * lookDown, Vector3.One);
+            var side = (1 - Owner.LocalEuler.X / 90) * (1 - exploded);
+            var beltReach = BeltReach * float.Lerp(1, SideReach, side);
+            Owner.LocalScale = new Vector3(float.Lerp(beltReach, ExplodedReach * narrowness, exploded));
+            Owner.Pose = new Pose(
+                Vector3.UnitY * (SideRise * side - ExplodedDrop * exploded), Vector3.UnitX * SideViewSlant * side, Vector3.One);
         }
     }
 }
