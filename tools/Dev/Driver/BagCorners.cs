@@ -3,8 +3,33 @@ namespace ClearToBoard.Dev;
 /// <summary>A bag whose items lie in the corners of its inside, where a control at the X-ray's edge would hide them.</summary>
 public static class BagCorners
 {
+    /// <summary>A day of large bags, whose energy lasts for a look at one exploded.</summary>
+    public const string Day = """
+        { "iScannerCharges": 3, "fScannerRechargeTime": 5, "afPassengerDifficultyWeights": [0, 1, 0, 0],
+          "aPassengerList": ["V0", "V0", "V0", "V0", "V0", "V0", "V0", "V0", "V0", "V0"] }
+        """;
+
     /// <summary>Share of the inside between each moved item and the bag's wall, so that nothing pokes through it.</summary>
     private const float Wall = 0.02f;
+
+    /// <summary>Sends bags on until one of the largest kind, with four items or more, comes onto the X-ray.</summary>
+    public static Bag LargestBag(this GameDriver game)
+    {
+        var scanner = game.GameMaster.m_Scanner;
+        var bot = new DayBot(game);
+        for (var tries = 0; tries < 10; tries++)
+        {
+            game.RunUntil(() => scanner.ScannedBag != null, 60);
+            var bag = scanner.ScannedBag!;
+            if (bag is { m_eBagType: eBagType.CARRYON, m_lBagItems.Count: >= 4, m_Owner.isImpossible: false })
+                return bag;
+            game.RunUntil(() => scanner.GetBagScreenPos().X >= scanner.ScreenArea.X, 20);
+            bot.Flick();
+            game.RunUntil(() => scanner.ScannedBag != bag, 30);
+        }
+
+        throw new DriverException("No large bag came in ten passengers.");
+    }
 
     /// <summary>
     /// Moves four of a scanned bag's items into corners of its inside: two on the floor and two under the lid, on opposite

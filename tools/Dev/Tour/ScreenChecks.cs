@@ -18,7 +18,10 @@ public static partial class ScreenChecks
             .Concat(ShadeProblems(page)).Concat(XRayProblems(game));
     }
 
-    /// <summary>A control on the X-ray that lies over an item of the bag on it, which the player then can't judge.</summary>
+    /// <summary>
+    /// An item of the bag on the X-ray that the player can't judge: one under a control, or one cut by the picture's top or
+    /// bottom edge while the bag is wholly in sight across it. Sliding in and out at the sides is how a bag comes and goes.
+    /// </summary>
     private static IEnumerable<string> XRayProblems(GameDriver game)
     {
         var scanner = game.GameMaster.m_Scanner;
@@ -26,32 +29,44 @@ public static partial class ScreenChecks
             || hud.Owner.TryFind("ScannerScreen") is not { } screen)
             yield break;
         var picture = scanner.ScreenArea;
+        var seen = bag.m_lBagItems.Where(item => item.m_SceneObject is { ActiveInHierarchy: true })
+            .Select(item => (item, area: SeenArea(scanner, item))).Where(pair => pair.area.Width > 0).ToList();
+        if (seen.Count > 0 && seen.Min(pair => pair.area.Min.X) >= picture.Min.X - Slack
+            && seen.Max(pair => pair.area.Max.X) <= picture.Max.X + Slack)
+        {
+            foreach (var (item, area) in seen)
+            {
+                var cut = MathF.Max(picture.Min.Y - area.Min.Y, area.Max.Y - picture.Max.Y);
+                if (cut > Slack)
+                    yield return $"the item \"{item.m_Item.m_sName}\" is cut {cut:0} pixels by the edge of the X-ray's picture";
+            }
+        }
+
         var controls = screen.Find("buttons").Children.SelectMany(column => column.Children)
             .Concat(screen.All<Button>().Select(button => button.Owner)).Distinct()
             .Where(control => control.ActiveInHierarchy && IsOpaque(control));
         foreach (var control in controls)
         {
             var area = control.Rect.OnScreen(Camera.Main);
-            foreach (var item in bag.m_lBagItems.Where(item => item.m_SceneObject is { ActiveInHierarchy: true }))
+            foreach (var (item, seenArea) in seen)
             {
-                var covered = SeenArea(scanner, item).Intersect(picture).Intersect(area);
+                var covered = seenArea.Intersect(picture).Intersect(area);
                 if (covered.Width > Slack && covered.Height > Slack)
                     yield return $"\"{control.Path}\" lies over the item \"{item.m_Item.m_sName}\" in the X-ray";
             }
         }
     }
 
-    /// <summary>Where an item's models are seen on the screen, from the corners of their meshes as they are turned.</summary>
+    /// <summary>Where an item's models are seen on the screen, from the points of their meshes as they are turned.</summary>
     private static Rect SeenArea(Scanner scanner, BagItem item)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var renderer in item.Renderers.Where(renderer => renderer.IsLive && renderer.Mesh != null))
         {
-            var (box, world) = (renderer.Mesh!.Bounds, renderer.Owner.WorldMatrix);
-            for (var corner = 0; corner < 8; corner++)
+            var world = renderer.Owner.WorldMatrix;
+            foreach (var point in renderer.Mesh!.Positions)
             {
-                var pixel = scanner.GetScreenPos(
-                    Vector3.Transform(box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2), world));
+                var pixel = scanner.GetScreenPos(Vector3.Transform(point, world));
                 (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
             }
         }

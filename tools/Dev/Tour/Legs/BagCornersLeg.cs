@@ -6,11 +6,6 @@ namespace ClearToBoard.Dev;
 /// </summary>
 public sealed class BagCornersLeg : ITourLeg
 {
-    private const string Day = """
-        { "iScannerCharges": 3, "fScannerRechargeTime": 5, "afPassengerDifficultyWeights": [0, 1, 0, 0],
-          "aPassengerList": ["V0", "V0", "V0", "V0", "V0", "V0", "V0", "V0", "V0", "V0"] }
-        """;
-
     /// <summary>Where the bag's middle is photographed, as shares of the picture's width.</summary>
     private static readonly float[] Stops = [0.3f, 0.5f, 0.7f];
 
@@ -19,8 +14,8 @@ public sealed class BagCornersLeg : ITourLeg
     public void Run(Tour tour)
     {
         var game = tour.Boot(new GameSetup { Profile = DayStart.KnowAllTips });
-        game.StartDay(Day);
-        var bag = LargestBag(game);
+        game.StartDay(BagCorners.Day);
+        var bag = game.LargestBag();
         game.PackIntoCorners(bag);
         var (hud, scanner, holding) = (game.Page<IngameMenu>(), game.GameMaster.m_Scanner, 1);
         foreach (var stop in Stops)
@@ -42,24 +37,5 @@ public sealed class BagCornersLeg : ITourLeg
         game.RunUntil(() => hud.m_eExplodedViewState == eExplodedViewState.PRESENT);
         game.Run(1.5f);
         tour.Photograph("corners-exploded");
-    }
-
-    /// <summary>Sends bags on until one of the largest kind, with four items or more, comes onto the X-ray.</summary>
-    private static Bag LargestBag(GameDriver game)
-    {
-        var scanner = game.GameMaster.m_Scanner;
-        var bot = new DayBot(game);
-        for (var tries = 0; tries < 10; tries++)
-        {
-            game.RunUntil(() => scanner.ScannedBag != null, 60);
-            var bag = scanner.ScannedBag!;
-            if (bag is { m_eBagType: eBagType.CARRYON, m_lBagItems.Count: >= 4, m_Owner.isImpossible: false })
-                return bag;
-            game.RunUntil(() => scanner.GetBagScreenPos().X >= scanner.ScreenArea.X, 20);
-            bot.Flick();
-            game.RunUntil(() => scanner.ScannedBag != bag, 30);
-        }
-
-        throw new DriverException("No large bag came in ten passengers.");
     }
 }
